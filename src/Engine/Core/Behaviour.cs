@@ -1,0 +1,179 @@
+namespace Engine;
+
+/// <summary>
+/// A scripted component. Override the callbacks it needs: <see cref="Awake"/> when created,
+/// <see cref="OnEnable"/>/<see cref="OnDisable"/> as it becomes active or inactive, <see cref="Start"/>
+/// before its first frame, <see cref="Update"/> every frame, <see cref="OnDestroy"/> when destroyed,
+/// trigger contacts and the application's pause, focus and quit events.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    [NotCopied] internal bool awoken;
+    [NotCopied] internal bool started;
+    [NotCopied] internal bool isEnabledInRuntime;
+    [NotCopied] internal long creationOrder;
+    private bool enabledSelf = true;
+
+    public bool enabled
+    {
+        get => enabledSelf;
+        set
+        {
+            if (enabledSelf == value)
+            {
+                return;
+            }
+            enabledSelf = value;
+            RefreshEnabledState();
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool isActiveAndEnabled => enabledSelf && exists && gameObject.activeInHierarchy;
+
+    protected virtual void Awake()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    protected virtual void Start()
+    {
+    }
+
+    protected virtual void Update()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+
+    protected virtual void OnTriggerEnter2D(Collider2D other)
+    {
+    }
+
+    protected virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected virtual void OnApplicationFocus(bool focused)
+    {
+    }
+
+    protected virtual void OnApplicationQuit()
+    {
+    }
+
+    public Coroutine StartCoroutine(System.Collections.IEnumerator routine) => Runtime.Current.Routines.Start(this, routine);
+    public void StopCoroutine(Coroutine? routine) => Runtime.Current.Routines.Stop(routine);
+    public void StopAllCoroutines() => Runtime.Current.Routines.StopAll(this);
+
+    internal override void OnAttachedActive()
+    {
+        if (!awoken)
+        {
+            awoken = true;
+            Runtime.Current.RegisterBehaviour(this);
+            Invoke(Awake);
+        }
+        RefreshEnabledState();
+    }
+
+    internal override void OnHierarchyActiveChanged(bool active)
+    {
+        if (active && !awoken)
+        {
+            OnAttachedActive();
+            return;
+        }
+        RefreshEnabledState();
+        if (!active)
+        {
+            Runtime.Current.Routines.StopAll(this);
+        }
+    }
+
+    internal override void OnRemoved()
+    {
+        bool wasEnabled = isEnabledInRuntime;
+        isEnabledInRuntime = false;
+        Runtime.Current.Routines.StopAll(this);
+        if (wasEnabled)
+        {
+            Invoke(OnDisable);
+        }
+        if (awoken)
+        {
+            Invoke(OnDestroy);
+        }
+    }
+
+    private void RefreshEnabledState()
+    {
+        if (!awoken)
+        {
+            return;
+        }
+        bool shouldBeEnabled = enabledSelf && exists && gameObject.activeInHierarchy;
+        if (shouldBeEnabled == isEnabledInRuntime)
+        {
+            return;
+        }
+        isEnabledInRuntime = shouldBeEnabled;
+        Invoke(shouldBeEnabled ? OnEnable : OnDisable);
+    }
+
+    internal void RunStart()
+    {
+        started = true;
+        Invoke(Start);
+    }
+
+    internal void RunUpdate()
+    {
+        try
+        {
+            Update();
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+        }
+    }
+
+    internal void RaiseTriggerEnter(Collider2D other)
+    {
+        try
+        {
+            OnTriggerEnter2D(other);
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+        }
+    }
+
+    internal void RaisePause(bool paused) => Invoke(() => OnApplicationPause(paused));
+    internal void RaiseFocus(bool focused) => Invoke(() => OnApplicationFocus(focused));
+    internal void RaiseQuit() => Invoke(OnApplicationQuit);
+
+    /// <summary>A failing callback is logged and the frame goes on, as a game engine does.</summary>
+    private static void Invoke(Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Engine;
+
+/// <summary>A part of a scene object. Every component belongs to exactly one object.</summary>
+public abstract class Component
+{
+    [NotCopied] private GameObject? owner;
+
+    public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
+    public Transform transform => gameObject.transform;
+    public string name => gameObject.name;
+    public string tag => gameObject.tag;
+
+    /// <summary>False once the component or its object has been destroyed.</summary>
+    public bool exists => owner != null && owner.exists && !isDestroyed;
+
+    [NotCopied] internal bool isDestroyed;
+
+    internal void Attach(GameObject target) => owner = target;
+
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
+    public bool CompareTag(string value) => gameObject.tag == value;
+
+    /// <summary>Called when the object this component sits on becomes active in the hierarchy (or at once when added to one).</summary>
+    internal virtual void OnAttachedActive()
+    {
+    }
+
+    internal virtual void OnHierarchyActiveChanged(bool active)
+    {
+    }
+
+    internal virtual void OnRemoved()
+    {
+    }
+
+    /// <summary>Copies the state of <paramref name="source"/> into this fresh copy; references are remapped by <paramref name="map"/>.</summary>
+    internal virtual void CopyFrom(Component source, ObjectCopier map) => map.CopyFields(source, this);
+}

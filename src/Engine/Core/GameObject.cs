@@ -1,0 +1,327 @@
+namespace Engine;
+
+/// <summary>An object of the scene: a name, a tag, a layer, a transform and its components.</summary>
+public sealed class GameObject
+{
+    private readonly List<Component> components = new();
+    private bool activeSelfValue = true;
+    private bool activeInHierarchyValue = true;
+
+    public GameObject(string name = "GameObject")
+        : this(name, new Transform())
+    {
+    }
+
+    public GameObject(string name, params Type[] componentTypes)
+        : this(name)
+    {
+        foreach (Type type in componentTypes)
+        {
+            AddComponent(type);
+        }
+    }
+
+    /// <summary>Creates an object whose transform is <paramref name="transform"/> (a rect transform for interface elements).</summary>
+    internal GameObject(string name, Transform transform)
+    {
+        this.name = name;
+        this.transform = transform;
+        transform.Attach(this);
+        components.Add(transform);
+        runtime = Runtime.Current;
+        runtime.RegisterObject(this);
+    }
+
+    public string name;
+    public string tag = "Untagged";
+    public int layer;
+
+    public Transform transform { get; }
+
+    internal Runtime runtime { get; }
+    internal Scene? scene { get; set; }
+    internal bool isKeptAcrossLoads { get; set; }
+    internal bool isDestroyPending { get; set; }
+
+    /// <summary>True until the object is removed at the end of the frame in which it was destroyed.</summary>
+    public bool exists { get; private set; } = true;
+
+    public bool activeSelf => activeSelfValue;
+    public bool activeInHierarchy => activeInHierarchyValue;
+
+    internal IReadOnlyList<Component> Components => components;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelfValue == value)
+        {
+            return;
+        }
+        activeSelfValue = value;
+        PropagateActiveChange();
+    }
+
+    public bool CompareTag(string value) => tag == value;
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(typeof(T));
+
+    public Component AddComponent(Type type)
+    {
+        var component = (Component)(Activator.CreateInstance(type) ?? throw new InvalidOperationException($"Cannot create {type.Name}"));
+        component.Attach(this);
+        components.Add(component);
+        if (activeInHierarchyValue && !runtime.IsSuspended)
+        {
+            component.OnAttachedActive();
+        }
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (Component component in components)
+        {
+            if (component is T match && !component.isDestroyed)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public T[] GetComponents<T>() where T : class => components.Where(c => !c.isDestroyed).OfType<T>().ToArray();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchyValue)
+        {
+            return null;
+        }
+        T? own = GetComponent<T>();
+        if (own != null)
+        {
+            return own;
+        }
+        foreach (Transform child in transform.children)
+        {
+            T? found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        CollectInChildren(found, includeInactive);
+        return found.ToArray();
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (Transform? current = transform; current != null; current = current.parent)
+        {
+            T? found = current.gameObject.GetComponent<T>();
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !activeInHierarchyValue)
+        {
+            return;
+        }
+        foreach (Component component in components)
+        {
+            if (component is T match && !component.isDestroyed)
+            {
+                found.Add(match);
+            }
+        }
+        foreach (Transform child in transform.children)
+        {
+            child.gameObject.CollectInChildren(found, includeInactive);
+        }
+    }
+
+    /// <summary>Copies a whole object tree with its components; references inside the tree point at the copies.</summary>
+    public static GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        ObjectCopier.Instantiate(template, parent, copy =>
+        {
+            copy.transform.position = position;
+            copy.transform.rotation = rotation;
+        });
+
+    public static GameObject Instantiate(GameObject template, Transform? parent = null) =>
+        ObjectCopier.Instantiate(template, parent, copy =>
+        {
+            copy.transform.localPosition = template.transform.localPosition;
+            copy.transform.localRotation = template.transform.localRotation;
+        });
+
+    public static T Instantiate<T>(T template, Vector3 position, Quaternion rotation, Transform? parent = null) where T : Component =>
+        ObjectCopier.CounterpartOf(template, Instantiate(template.gameObject, position, rotation, parent));
+
+    public static T Instantiate<T>(T template, Transform? parent = null) where T : Component =>
+        ObjectCopier.CounterpartOf(template, Instantiate(template.gameObject, parent));
+
+    /// <summary>Destroys the object (with its children) at the end of the frame.</summary>
+    public static void Destroy(GameObject? target)
+    {
+        if (target == null || !target.exists || target.isDestroyPending)
+        {
+            return;
+        }
+        target.isDestroyPending = true;
+        target.runtime.QueueDestroy(target);
+    }
+
+    /// <summary>Removes a component at the end of the frame.</summary>
+    public static void Destroy(Component? target)
+    {
+        if (target == null || target.isDestroyed)
+        {
+            return;
+        }
+        if (target is Transform)
+        {
+            Destroy(target.gameObject);
+            return;
+        }
+        target.gameObject.runtime.QueueDestroy(target);
+    }
+
+    /// <summary>Keeps the object (a root) alive when another scene is loaded.</summary>
+    public static void DontDestroyOnLoad(GameObject target) => target.transform.root.gameObject.isKeptAcrossLoads = true;
+
+    public static GameObject? Find(string name) => Runtime.Current.AllObjects.FirstOrDefault(o => o.exists && o.activeInHierarchy && o.name == name);
+
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (GameObject candidate in Runtime.Current.AllObjects)
+        {
+            if (!candidate.exists || (!includeInactive && !candidate.activeInHierarchy))
+            {
+                continue;
+            }
+            T? found = candidate.GetComponent<T>();
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    internal void OnParentChanged()
+    {
+        if (transform.parent != null)
+        {
+            scene = transform.parent.gameObject.scene;
+        }
+    }
+
+    internal void PropagateActiveChange()
+    {
+        bool parentActive = transform.parent?.gameObject.activeInHierarchy ?? true;
+        bool nowActive = activeSelfValue && parentActive;
+        if (nowActive == activeInHierarchyValue)
+        {
+            return;
+        }
+        activeInHierarchyValue = nowActive;
+        if (!runtime.IsSuspended)
+        {
+            foreach (Component component in components.ToArray())
+            {
+                component.OnHierarchyActiveChanged(nowActive);
+            }
+        }
+        foreach (Transform child in transform.children.ToArray())
+        {
+            child.gameObject.PropagateActiveChange();
+        }
+    }
+
+    /// <summary>Runs the creation callbacks of a tree that was built while callbacks were suspended.</summary>
+    internal void WakeTree()
+    {
+        if (!activeInHierarchyValue)
+        {
+            return;
+        }
+        foreach (Component component in components.ToArray())
+        {
+            component.OnAttachedActive();
+        }
+        foreach (Transform child in transform.children.ToArray())
+        {
+            child.gameObject.WakeTree();
+        }
+    }
+
+    internal void RecomputeActiveSilently()
+    {
+        activeInHierarchyValue = activeSelfValue && (transform.parent?.gameObject.activeInHierarchy ?? true);
+        foreach (Transform child in transform.children)
+        {
+            child.gameObject.RecomputeActiveSilently();
+        }
+    }
+
+    internal void SetActiveSelfSilently(bool value) => activeSelfValue = value;
+
+    internal void AddCopiedComponent(Component component)
+    {
+        component.Attach(this);
+        components.Add(component);
+    }
+
+    internal void RemoveComponentNow(Component component)
+    {
+        if (component.isDestroyed)
+        {
+            return;
+        }
+        component.OnRemoved();
+        component.isDestroyed = true;
+        components.Remove(component);
+    }
+
+    /// <summary>Removes the object, its children first, with their disable and destroy callbacks.</summary>
+    internal void RemoveNow()
+    {
+        if (!exists)
+        {
+            return;
+        }
+        foreach (Transform child in transform.children.ToArray())
+        {
+            child.gameObject.RemoveNow();
+        }
+        foreach (Component component in components.ToArray())
+        {
+            component.OnRemoved();
+            component.isDestroyed = true;
+        }
+        transform.DetachFromParentSilently();
+        exists = false;
+        runtime.UnregisterObject(this);
+    }
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,186 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// Copies an object tree. Every field of every component is copied except those marked
+/// <see cref="NotCopiedAttribute"/>; references to objects and components inside the tree are
+/// replaced by their copies, lists and arrays are copied element by element, and delegates bound
+/// to a component inside the tree are bound to its copy.
+/// </summary>
+public sealed class ObjectCopier
+{
+    private static readonly Dictionary<(Type, Type?), FieldInfo[]> FieldCache = new();
+    private readonly Dictionary<object, object> counterparts = new(ReferenceEqualityComparer.Instance);
+
+    private ObjectCopier()
+    {
+    }
+
+    internal static GameObject Instantiate(GameObject template, Transform? parent, Action<GameObject> place)
+    {
+        var copier = new ObjectCopier();
+        return copier.Run(template, parent, place);
+    }
+
+    /// <summary>The copy, on <paramref name="copyRoot"/>, of a component of the template's root.</summary>
+    internal static T CounterpartOf<T>(T templateComponent, GameObject copyRoot) where T : Component
+    {
+        IReadOnlyList<Component> originals = templateComponent.gameObject.Components;
+        for (int i = 0; i < originals.Count; i++)
+        {
+            if (ReferenceEquals(originals[i], templateComponent))
+            {
+                return (T)copyRoot.Components[i];
+            }
+        }
+        throw new InvalidOperationException($"{templateComponent.GetType().Name} is not on the copied object");
+    }
+
+    private GameObject Run(GameObject template, Transform? parent, Action<GameObject> place)
+    {
+        Runtime runtime = Runtime.Current;
+        runtime.Suspend();
+        GameObject copy;
+        try
+        {
+            copy = CopyTree(template);
+            foreach (var (original, duplicate) in counterparts.ToArray())
+            {
+                if (original is Component source)
+                {
+                    ((Component)duplicate).CopyFrom(source, this);
+                }
+            }
+            copy.transform.SetParent(parent, false);
+            place(copy);
+            copy.RecomputeActiveSilently();
+        }
+        finally
+        {
+            runtime.Resume();
+        }
+        copy.WakeTree();
+        return copy;
+    }
+
+    private GameObject CopyTree(GameObject original)
+    {
+        var transform = (Transform)Activator.CreateInstance(original.transform.GetType())!;
+        var copy = new GameObject(original.name, transform)
+        {
+            tag = original.tag,
+            layer = original.layer,
+        };
+        copy.SetActiveSelfSilently(original.activeSelf);
+        counterparts[original] = copy;
+        counterparts[original.transform] = transform;
+        foreach (Component component in original.Components)
+        {
+            if (component is Transform || component.isDestroyed)
+            {
+                continue;
+            }
+            var duplicate = (Component)Activator.CreateInstance(component.GetType())!;
+            copy.AddCopiedComponent(duplicate);
+            counterparts[component] = duplicate;
+        }
+        foreach (Transform child in original.transform.children)
+        {
+            GameObject childCopy = CopyTree(child.gameObject);
+            transform.AttachChildSilently(childCopy.transform);
+            childCopy.scene = copy.scene;
+        }
+        return copy;
+    }
+
+    /// <summary>Copies the fields declared below <paramref name="stopAt"/> (exclusive; <see cref="Component"/> by default).</summary>
+    public void CopyFields(object source, object target, Type? stopAt = null)
+    {
+        foreach (FieldInfo field in FieldsOf(source.GetType(), stopAt ?? typeof(Component)))
+        {
+            field.SetValue(target, Convert(field.GetValue(source)));
+        }
+    }
+
+    /// <summary>The copy of a value: a counterpart inside the copied tree, or a copy of a list, or the value itself.</summary>
+    public object? Convert(object? value)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case GameObject or Component:
+                return counterparts.TryGetValue(value, out object? counterpart) ? counterpart : value;
+            case Delegate callback:
+                return RebindDelegate(callback);
+            case ICopyableState copyable:
+                return copyable.CopyFor(this);
+            case Array array:
+                return CopyArray(array);
+            case IList list when value.GetType().IsGenericType:
+                return CopyList(list);
+            default:
+                return value;
+        }
+    }
+
+    private Delegate? RebindDelegate(Delegate callback)
+    {
+        Delegate? result = null;
+        foreach (Delegate entry in callback.GetInvocationList())
+        {
+            Delegate rebound = entry.Target != null && counterparts.TryGetValue(entry.Target, out object? target)
+                ? Delegate.CreateDelegate(entry.GetType(), target, entry.Method)
+                : entry;
+            result = Delegate.Combine(result, rebound);
+        }
+        return result;
+    }
+
+    private Array CopyArray(Array array)
+    {
+        var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+        for (int i = 0; i < array.Length; i++)
+        {
+            copy.SetValue(Convert(array.GetValue(i)), i);
+        }
+        return copy;
+    }
+
+    private IList CopyList(IList list)
+    {
+        var copy = (IList)Activator.CreateInstance(list.GetType())!;
+        foreach (object? item in list)
+        {
+            copy.Add(Convert(item));
+        }
+        return copy;
+    }
+
+    private static FieldInfo[] FieldsOf(Type type, Type stopAt)
+    {
+        lock (FieldCache)
+        {
+            if (FieldCache.TryGetValue((type, stopAt), out FieldInfo[]? cached))
+            {
+                return cached;
+            }
+            var fields = new List<FieldInfo>();
+            for (Type? current = type; current != null && current != stopAt && current != typeof(Component) && current != typeof(object); current = current.BaseType)
+            {
+                foreach (FieldInfo field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (!field.IsDefined(typeof(NotCopiedAttribute), false))
+                    {
+                        fields.Add(field);
+                    }
+                }
+            }
+            FieldInfo[] result = fields.ToArray();
+            FieldCache[(type, stopAt)] = result;
+            return result;
+        }
+    }
+}

@@ -1,0 +1,268 @@
+namespace Engine;
+
+/// <summary>
+/// One running engine: its objects, clock, routines and services. A frame always runs in this
+/// order: queued main-loop work, input and application events; first-frame callbacks; trigger
+/// contacts; per-frame updates in creation order; routines; tweens; removal of destroyed
+/// objects, scene loads and the end-of-frame services (stored settings).
+/// </summary>
+public sealed class Runtime
+{
+    [ThreadStatic] private static Runtime? current;
+
+    private readonly List<GameObject> objects = new();
+    private readonly List<Behaviour> behaviours = new();
+    private readonly List<Behaviour> pendingStarts = new();
+    private readonly List<GameObject> pendingObjectDestroys = new();
+    private readonly List<Component> pendingComponentDestroys = new();
+    private readonly Queue<ApplicationEvent> applicationEvents = new();
+    private readonly Dictionary<Type, IEngineService> services = new();
+    private readonly List<IInputPhase> inputPhase = new();
+    private readonly List<IPhysicsPhase> physicsPhase = new();
+    private readonly List<ITweenPhase> tweenPhase = new();
+    private readonly List<IEndOfFramePhase> endOfFramePhase = new();
+    private readonly List<IApplicationEventListener> applicationListeners = new();
+    private int suspendDepth;
+    private long nextCreationOrder;
+
+    public Runtime(EngineOptions? options = null)
+    {
+        this.options = options ?? new EngineOptions();
+        current = this;
+        time = new TimeState();
+        random = new EngineRandom(this.options.seed);
+        routines = new RoutineScheduler(this);
+        scenes = new SceneRegistry(this);
+        mainLoop = new MainLoopQueue();
+        log = new EngineLog(this.options);
+    }
+
+    /// <summary>The runtime of this thread: the one created last on it, or made current since.</summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("No engine runtime runs on this thread");
+
+    public static bool HasCurrent => current != null;
+
+    public void MakeCurrent() => current = this;
+
+    public EngineOptions options { get; }
+    public TimeState time { get; }
+    public EngineRandom random { get; }
+    public RoutineScheduler routines { get; }
+    public SceneRegistry scenes { get; }
+    public MainLoopQueue mainLoop { get; }
+    public EngineLog log { get; }
+    public long frameCount { get; private set; }
+
+    internal RoutineScheduler Routines => routines;
+    internal bool IsSuspended => suspendDepth > 0;
+    internal IReadOnlyList<GameObject> AllObjects => objects;
+
+    /// <summary>Every object that has not been removed, in creation order.</summary>
+    public IReadOnlyList<GameObject> liveObjects => objects;
+
+    /// <summary>The service of type <typeparamref name="T"/>, created and attached on first use.</summary>
+    public T Service<T>() where T : class, IEngineService, new()
+    {
+        if (services.TryGetValue(typeof(T), out IEngineService? existing))
+        {
+            return (T)existing;
+        }
+        var created = new T();
+        AddService(created);
+        return created;
+    }
+
+    /// <summary>Installs a service instance in place of the default one (a desktop or a recording variant).</summary>
+    public void AddService<T>(T service) where T : class, IEngineService
+    {
+        services[typeof(T)] = service;
+        if (service is IInputPhase input)
+        {
+            inputPhase.Add(input);
+        }
+        if (service is IPhysicsPhase physics)
+        {
+            physicsPhase.Add(physics);
+        }
+        if (service is ITweenPhase tween)
+        {
+            tweenPhase.Add(tween);
+        }
+        if (service is IEndOfFramePhase endOfFrame)
+        {
+            endOfFramePhase.Add(endOfFrame);
+        }
+        if (service is IApplicationEventListener listener)
+        {
+            applicationListeners.Add(listener);
+        }
+        service.Attach(this);
+    }
+
+    public bool TryGetService<T>(out T service) where T : class, IEngineService
+    {
+        bool found = services.TryGetValue(typeof(T), out IEngineService? existing);
+        service = (existing as T)!;
+        return found;
+    }
+
+    /// <summary>Queues a pause, focus or quit event for the start of the next frame.</summary>
+    public void RaiseApplicationEvent(ApplicationEvent applicationEvent) => applicationEvents.Enqueue(applicationEvent);
+
+    /// <summary>Delivers a pause, focus or quit event at once (the window's close button, a test).</summary>
+    public void DispatchApplicationEventNow(ApplicationEvent applicationEvent)
+    {
+        MakeCurrent();
+        foreach (Behaviour behaviour in behaviours.ToArray())
+        {
+            if (!behaviour.isEnabledInRuntime && applicationEvent.kind != ApplicationEventKind.Quit)
+            {
+                continue;
+            }
+            switch (applicationEvent.kind)
+            {
+                case ApplicationEventKind.Pause:
+                    behaviour.RaisePause(applicationEvent.value);
+                    break;
+                case ApplicationEventKind.Focus:
+                    behaviour.RaiseFocus(applicationEvent.value);
+                    break;
+                default:
+                    behaviour.RaiseQuit();
+                    break;
+            }
+        }
+        foreach (IApplicationEventListener listener in applicationListeners.ToArray())
+        {
+            listener.OnApplicationEvent(applicationEvent);
+        }
+    }
+
+    /// <summary>Runs one frame that lasted <paramref name="realDeltaSeconds"/> of real time.</summary>
+    public void Step(float realDeltaSeconds)
+    {
+        MakeCurrent();
+        frameCount++;
+        time.Advance(realDeltaSeconds, frameCount);
+        mainLoop.Drain();
+        for (int i = 0; i < inputPhase.Count; i++)
+        {
+            inputPhase[i].OnInputPhase();
+        }
+        while (applicationEvents.Count > 0)
+        {
+            DispatchApplicationEventNow(applicationEvents.Dequeue());
+        }
+        RunPendingStarts();
+        for (int i = 0; i < physicsPhase.Count; i++)
+        {
+            physicsPhase[i].OnPhysicsPhase();
+        }
+        RunUpdates();
+        routines.ResumeAll();
+        for (int i = 0; i < tweenPhase.Count; i++)
+        {
+            tweenPhase[i].OnTweenPhase();
+        }
+        FlushDestroys();
+        scenes.RunPendingLoad();
+        for (int i = 0; i < endOfFramePhase.Count; i++)
+        {
+            endOfFramePhase[i].OnEndOfFrame();
+        }
+    }
+
+    internal void RegisterObject(GameObject gameObject)
+    {
+        objects.Add(gameObject);
+        gameObject.scene = scenes.activeScene;
+    }
+
+    internal void UnregisterObject(GameObject gameObject) => objects.Remove(gameObject);
+
+    internal void RegisterBehaviour(Behaviour behaviour)
+    {
+        behaviour.creationOrder = nextCreationOrder++;
+        behaviours.Add(behaviour);
+        pendingStarts.Add(behaviour);
+    }
+
+    internal void Suspend() => suspendDepth++;
+    internal void Resume() => suspendDepth--;
+
+    internal void QueueDestroy(GameObject gameObject) => pendingObjectDestroys.Add(gameObject);
+    internal void QueueDestroy(Component component) => pendingComponentDestroys.Add(component);
+
+    /// <summary>Removes every object not kept across loads, at once (a scene load).</summary>
+    internal void RemoveSceneObjects()
+    {
+        foreach (GameObject gameObject in objects.ToArray())
+        {
+            if (gameObject.exists && gameObject.transform.parent == null && !gameObject.isKeptAcrossLoads)
+            {
+                gameObject.RemoveNow();
+            }
+        }
+        CompactBehaviours();
+    }
+
+    private void RunPendingStarts()
+    {
+        if (pendingStarts.Count == 0)
+        {
+            return;
+        }
+        // Components created by a Start run their own Start in the same pass, as they are appended.
+        for (int i = 0; i < pendingStarts.Count; i++)
+        {
+            Behaviour behaviour = pendingStarts[i];
+            if (!behaviour.started && behaviour.isEnabledInRuntime && !behaviour.isDestroyed)
+            {
+                behaviour.RunStart();
+            }
+        }
+        pendingStarts.RemoveAll(b => b.started || b.isDestroyed);
+    }
+
+    private void RunUpdates()
+    {
+        int count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour behaviour = behaviours[i];
+            if (behaviour.started && behaviour.isEnabledInRuntime && !behaviour.isDestroyed)
+            {
+                behaviour.RunUpdate();
+            }
+        }
+    }
+
+    private void FlushDestroys()
+    {
+        if (pendingObjectDestroys.Count == 0 && pendingComponentDestroys.Count == 0)
+        {
+            return;
+        }
+        while (pendingComponentDestroys.Count > 0 || pendingObjectDestroys.Count > 0)
+        {
+            Component[] components = pendingComponentDestroys.ToArray();
+            pendingComponentDestroys.Clear();
+            foreach (Component component in components)
+            {
+                if (component.exists)
+                {
+                    component.gameObject.RemoveComponentNow(component);
+                }
+            }
+            GameObject[] doomed = pendingObjectDestroys.ToArray();
+            pendingObjectDestroys.Clear();
+            foreach (GameObject gameObject in doomed)
+            {
+                gameObject.RemoveNow();
+            }
+        }
+        CompactBehaviours();
+    }
+
+    private void CompactBehaviours() => behaviours.RemoveAll(b => b.isDestroyed);
+}

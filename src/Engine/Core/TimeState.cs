@@ -1,0 +1,42 @@
+namespace Engine;
+
+/// <summary>The frame clock of one runtime.</summary>
+public sealed class TimeState
+{
+    private float timeScaleValue = 1f;
+
+    public float deltaTime { get; private set; }
+    public float unscaledDeltaTime { get; private set; }
+    public float time { get; private set; }
+    public float unscaledTime { get; private set; }
+    public double realtimeSinceStartup { get; private set; }
+
+    /// <summary>Scaled and unscaled time kept in double precision, so long waits stay exact.</summary>
+    internal double preciseTime { get; private set; }
+    internal double preciseUnscaledTime { get; private set; }
+    public long frameCount { get; private set; }
+
+    /// <summary>The longest frame the clocks advance by; longer frames are cut to it.</summary>
+    public float maximumDeltaTime { get; set; } = 1f / 3f;
+
+    public int targetFrameRate { get; set; } = -1;
+
+    public float timeScale
+    {
+        get => timeScaleValue;
+        set => timeScaleValue = value < 0 ? 0 : value;
+    }
+
+    internal void Advance(float realDeltaSeconds, long frame)
+    {
+        float real = Math.Max(0f, realDeltaSeconds);
+        realtimeSinceStartup += real;
+        unscaledDeltaTime = Math.Min(real, maximumDeltaTime);
+        deltaTime = unscaledDeltaTime * timeScaleValue;
+        preciseUnscaledTime += unscaledDeltaTime;
+        preciseTime += deltaTime;
+        unscaledTime = (float)preciseUnscaledTime;
+        time = (float)preciseTime;
+        frameCount = frame;
+    }
+}

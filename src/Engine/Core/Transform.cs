@@ -1,0 +1,161 @@
+namespace Engine;
+
+/// <summary>Position, rotation about z and scale of an object, relative to its parent.</summary>
+public class Transform : Component
+{
+    [NotCopied] internal readonly List<Transform> children = new();
+    [NotCopied] private Transform? parentTransform;
+
+    public Vector3 localPosition;
+    public Quaternion localRotation = Quaternion.identity;
+    public Vector3 localScale = Vector3.one;
+
+    public Transform? parent
+    {
+        get => parentTransform;
+        set => SetParent(value, true);
+    }
+
+    public int childCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+    public Transform root => parentTransform?.root ?? this;
+
+    public Vector3 position
+    {
+        get => parentTransform == null ? localPosition : parentTransform.TransformPoint(localPosition);
+        set => localPosition = parentTransform == null ? value : parentTransform.InverseTransformPoint(value);
+    }
+
+    public Quaternion rotation
+    {
+        get => parentTransform == null ? localRotation : parentTransform.rotation * localRotation;
+        set => localRotation = parentTransform == null ? value : new Quaternion(value.zDegrees - parentTransform.rotation.zDegrees);
+    }
+
+    public Vector3 eulerAngles
+    {
+        get => rotation.eulerAngles;
+        set => rotation = new Quaternion(value.z);
+    }
+
+    public Vector3 localEulerAngles
+    {
+        get => localRotation.eulerAngles;
+        set => localRotation = new Quaternion(value.z);
+    }
+
+    public Vector3 lossyScale => parentTransform == null ? localScale : Vector3.Scale(parentTransform.lossyScale, localScale);
+
+    /// <summary>The object's x axis in world space.</summary>
+    public Vector3 right
+    {
+        get => rotation * Vector3.right;
+        set => rotation = Quaternion.FromDirection(value);
+    }
+
+    public Vector3 up => rotation * Vector3.up;
+
+    public Vector3 TransformPoint(Vector3 local) => position + rotation * Vector3.Scale(lossyScale, local);
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Vector3 unrotated = new Quaternion(-rotation.zDegrees) * (world - position);
+        Vector3 scale = lossyScale;
+        return new Vector3(SafeDivide(unrotated.x, scale.x), SafeDivide(unrotated.y, scale.y), SafeDivide(unrotated.z, scale.z));
+    }
+
+    public void Translate(Vector3 delta) => position += delta;
+
+    public void Rotate(float zDegrees) => localRotation = new Quaternion(localRotation.zDegrees + zDegrees);
+
+    /// <summary>Turns the object about <paramref name="point"/> by <paramref name="degrees"/> around the z axis.</summary>
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        Quaternion turn = Quaternion.AngleAxis(degrees, axis);
+        position = point + turn * (position - point);
+        rotation = turn * rotation;
+    }
+
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parentTransform)
+        {
+            return;
+        }
+        for (Transform? ancestor = newParent; ancestor != null; ancestor = ancestor.parentTransform)
+        {
+            if (ancestor == this)
+            {
+                throw new InvalidOperationException($"Cannot parent '{name}' under its own descendant");
+            }
+        }
+        Vector3 worldPosition = position;
+        Quaternion worldRotation = rotation;
+        Vector3 worldScale = lossyScale;
+        bool wasActive = gameObject.activeInHierarchy;
+        parentTransform?.children.Remove(this);
+        parentTransform = newParent;
+        newParent?.children.Add(this);
+        gameObject.OnParentChanged();
+        if (worldPositionStays)
+        {
+            position = worldPosition;
+            rotation = worldRotation;
+            Vector3 parentScale = newParent?.lossyScale ?? Vector3.one;
+            localScale = new Vector3(SafeDivide(worldScale.x, parentScale.x), SafeDivide(worldScale.y, parentScale.y), SafeDivide(worldScale.z, parentScale.z));
+        }
+        if (wasActive != gameObject.activeInHierarchy)
+        {
+            gameObject.PropagateActiveChange();
+        }
+    }
+
+    public int GetSiblingIndex() => parentTransform?.children.IndexOf(this) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (parentTransform == null)
+        {
+            return;
+        }
+        parentTransform.children.Remove(this);
+        parentTransform.children.Insert(Math.Clamp(index, 0, parentTransform.children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>Finds a descendant by a path of names separated by '/'.</summary>
+    public Transform? Find(string path)
+    {
+        Transform? current = this;
+        foreach (string part in path.Split('/'))
+        {
+            current = current?.children.FirstOrDefault(child => child.name == part);
+        }
+        return current;
+    }
+
+    internal void DetachFromParentSilently()
+    {
+        parentTransform?.children.Remove(this);
+        parentTransform = null;
+    }
+
+    internal void AttachChildSilently(Transform child)
+    {
+        child.parentTransform = this;
+        children.Add(child);
+    }
+
+    internal override void CopyFrom(Component source, ObjectCopier map)
+    {
+        var original = (Transform)source;
+        localPosition = original.localPosition;
+        localRotation = original.localRotation;
+        localScale = original.localScale;
+        map.CopyFields(source, this, typeof(Transform));
+    }
+
+    private static float SafeDivide(float value, float divisor) => MathF.Abs(divisor) < 1e-9f ? 0 : value / divisor;
+}

@@ -1,0 +1,52 @@
+namespace Engine;
+
+/// <summary>
+/// Runs the engine with no window on a fixed clock: builds scenes, steps frames, and records what
+/// was logged. Tests drive the real game through it.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly List<LogEntry> logLines = new();
+
+    public HeadlessHost(int seed = 1)
+    {
+        runtime = new Runtime(new EngineOptions { seed = seed, logToConsole = false });
+        runtime.log.written += logLines.Add;
+    }
+
+    public Runtime runtime { get; }
+
+    /// <summary>The fixed length of a frame, 1/60 s unless set.</summary>
+    public float frameSeconds { get; set; } = 1f / 60f;
+
+    public IReadOnlyList<LogEntry> logs => logLines;
+
+    public bool HasLog(string text) => logLines.Any(entry => entry.message.Contains(text, StringComparison.Ordinal));
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            runtime.Step(frameSeconds);
+        }
+    }
+
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
+    public void StepFor(float seconds) => Step((int)MathF.Ceiling(seconds / frameSeconds - 1e-4f));
+
+    /// <summary>Steps until the condition holds; false when it did not within <paramref name="maxFrames"/>.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 10_000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            Step();
+        }
+        return condition();
+    }
+
+    public void Dispose() => runtime.MakeCurrent();
+}

@@ -1,0 +1,168 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>
+/// Runs routines: a routine runs at once up to its first wait, then resumes at most once a frame,
+/// after the per-frame updates, when what it waits on is over.
+/// </summary>
+public sealed class RoutineScheduler
+{
+    private readonly Runtime runtime;
+    private readonly List<Coroutine> running = new();
+
+    internal RoutineScheduler(Runtime runtime) => this.runtime = runtime;
+
+    public int count => running.Count;
+
+    internal Coroutine Start(Behaviour owner, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var coroutine = new Coroutine(owner, routine);
+        if (!owner.isActiveAndEnabled)
+        {
+            Debug.LogWarning($"Routine not started: '{owner.name}' is inactive");
+            coroutine.isRunning = false;
+            return coroutine;
+        }
+        running.Add(coroutine);
+        coroutine.lastResumedFrame = runtime.frameCount;
+        Advance(coroutine);
+        return coroutine;
+    }
+
+    internal void Stop(Coroutine? coroutine)
+    {
+        if (coroutine != null)
+        {
+            coroutine.isRunning = false;
+        }
+    }
+
+    internal void StopAll(Behaviour owner)
+    {
+        foreach (Coroutine coroutine in running)
+        {
+            if (coroutine.owner == owner)
+            {
+                coroutine.isRunning = false;
+            }
+        }
+    }
+
+    internal void ResumeAll()
+    {
+        int count = running.Count;
+        bool anyFinished = false;
+        for (int i = 0; i < count; i++)
+        {
+            Coroutine coroutine = running[i];
+            if (coroutine.isRunning && coroutine.lastResumedFrame != runtime.frameCount && IsWaitOver(coroutine))
+            {
+                coroutine.lastResumedFrame = runtime.frameCount;
+                Advance(coroutine);
+            }
+            anyFinished |= !coroutine.isRunning;
+        }
+        if (anyFinished)
+        {
+            running.RemoveAll(c => !c.isRunning);
+        }
+    }
+
+    private bool IsWaitOver(Coroutine coroutine)
+    {
+        switch (coroutine.waitKind)
+        {
+            case WaitKind.ScaledTime:
+                return runtime.time.preciseTime >= coroutine.waitUntil;
+            case WaitKind.RealTime:
+                return runtime.time.realtimeSinceStartup >= coroutine.waitUntil;
+            case WaitKind.Custom:
+                return !KeepsWaiting(coroutine.customWait!);
+            case WaitKind.Routine:
+                return !coroutine.awaitedRoutine!.isRunning;
+            default:
+                return true;
+        }
+    }
+
+    private static bool KeepsWaiting(CustomYieldInstruction wait)
+    {
+        try
+        {
+            return wait.keepWaiting;
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+            return false;
+        }
+    }
+
+    /// <summary>Runs the routine up to its next wait; a nested routine runs inside its caller.</summary>
+    private void Advance(Coroutine coroutine)
+    {
+        while (coroutine.isRunning)
+        {
+            IEnumerator top = coroutine.stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception exception)
+            {
+                Debug.LogException(exception);
+                coroutine.isRunning = false;
+                return;
+            }
+            if (!moved)
+            {
+                coroutine.stack.Pop();
+                if (coroutine.stack.Count == 0)
+                {
+                    coroutine.isRunning = false;
+                    return;
+                }
+                continue;
+            }
+            if (SetWait(coroutine, top.Current))
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Records what the routine waits on; false when the yielded value is a nested routine to run now.</summary>
+    private bool SetWait(Coroutine coroutine, object? yielded)
+    {
+        coroutine.customWait = null;
+        coroutine.awaitedRoutine = null;
+        switch (yielded)
+        {
+            case IEnumerator nested:
+                coroutine.stack.Push(nested);
+                return false;
+            case WaitForSeconds wait:
+                coroutine.waitKind = WaitKind.ScaledTime;
+                coroutine.waitUntil = runtime.time.preciseTime + wait.seconds;
+                return true;
+            case WaitForSecondsRealtime wait:
+                coroutine.waitKind = WaitKind.RealTime;
+                coroutine.waitUntil = runtime.time.realtimeSinceStartup + wait.seconds;
+                return true;
+            case CustomYieldInstruction wait:
+                coroutine.waitKind = WaitKind.Custom;
+                coroutine.customWait = wait;
+                return true;
+            case Coroutine other:
+                coroutine.waitKind = WaitKind.Routine;
+                coroutine.awaitedRoutine = other;
+                return true;
+            default:
+                coroutine.waitKind = WaitKind.NextFrame;
+                return true;
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using System.Collections;
+using Engine;
+
+public class ObjectLifecycleTests
+{
+    private sealed class Recorder : Behaviour
+    {
+        public List<string> calls = new();
+        public string label = "";
+        public Recorder? partner;
+
+        protected override void Awake() => calls.Add($"{label}:awake");
+        protected override void OnEnable() => calls.Add($"{label}:enable");
+        protected override void Start() => calls.Add($"{label}:start");
+        protected override void Update() => calls.Add($"{label}:update");
+        protected override void OnDisable() => calls.Add($"{label}:disable");
+        protected override void OnDestroy() => calls.Add($"{label}:destroy");
+    }
+
+    private sealed class Waiter : Behaviour
+    {
+        public readonly List<float> resumedAt = new();
+
+        public IEnumerator WaitScaled(float seconds)
+        {
+            yield return new WaitForSeconds(seconds);
+            resumedAt.Add(Time.time);
+        }
+    }
+
+    [Fact]
+    public void CallbacksRunInFrameOrderAndDestroyWaitsForTheEndOfTheFrame()
+    {
+        using var host = new HeadlessHost();
+        var target = new GameObject("a").AddComponent<Recorder>();
+        host.Step();
+        GameObject.Destroy(target.gameObject);
+        Assert.True(target.gameObject.exists);
+        host.Step();
+        Assert.False(target.gameObject.exists);
+        Assert.Equal(new[] { ":awake", ":enable", ":start", ":update", ":update", ":disable", ":destroy" }, target.calls);
+    }
+
+    [Fact]
+    public void InstantiateRemapsReferencesInsideTheCopiedTree()
+    {
+        using var host = new HeadlessHost();
+        var template = new GameObject("row");
+        template.SetActive(false);
+        var child = new GameObject("label");
+        child.transform.SetParent(template.transform);
+        var outside = new GameObject("outside").AddComponent<Recorder>();
+        var root = template.AddComponent<Recorder>();
+        var inner = child.AddComponent<Recorder>();
+        root.partner = inner;
+        inner.partner = outside;
+
+        GameObject copy = GameObject.Instantiate(template, new Vector3(3, 4), Quaternion.identity);
+
+        var copiedRoot = copy.GetComponent<Recorder>()!;
+        var copiedInner = copy.transform.GetChild(0).GetComponent<Recorder>()!;
+        Assert.Same(copiedInner, copiedRoot.partner);
+        Assert.Same(outside, copiedInner.partner);
+        Assert.Equal(new Vector3(3, 4), copy.transform.position);
+        Assert.False(copy.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(1f, 1)]
+    [InlineData(2f, 1)]
+    public void ScaledWaitsFollowTheTimeScale(float scale, int expectedResumes)
+    {
+        using var host = new HeadlessHost();
+        var waiter = new GameObject("w").AddComponent<Waiter>();
+        Time.timeScale = scale;
+        waiter.StartCoroutine(waiter.WaitScaled(0.5f));
+        host.StepFor(0.5f);
+        Assert.Equal(expectedResumes, waiter.resumedAt.Count);
+    }
+}
