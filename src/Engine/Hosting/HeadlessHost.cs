@@ -4,7 +4,7 @@ namespace Engine;
 /// Runs the engine with no window on a fixed clock: builds scenes, steps frames, and records what
 /// was logged. Tests drive the real game through it.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed partial class HeadlessHost : IDisposable
 {
     private readonly List<LogEntry> logLines = new();
 

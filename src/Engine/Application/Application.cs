@@ -1,0 +1,17 @@
+namespace Engine;
+
+/// <summary>The running application: folders, device language, identity, URLs and quitting.</summary>
+public static class Application
+{
+    private static ApplicationState State => Runtime.Current.Service<ApplicationState>();
+
+    public static string persistentDataPath => State.persistentDataPath;
+    public static string streamingAssetsPath => State.streamingAssetsPath;
+    public static SystemLanguage systemLanguage => State.systemLanguage;
+    public static bool isEditor => State.isEditor;
+    public static string identifier => State.identifier;
+    public static string version => State.version;
+    public static bool isFocused => State.isFocused;
+    public static void OpenURL(string url) => State.OpenURL(url);
+    public static void Quit() => State.Quit();
+}
