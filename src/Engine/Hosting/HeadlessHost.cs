@@ -12,6 +12,7 @@ public sealed partial class HeadlessHost : IDisposable
     {
         runtime = new Runtime(new EngineOptions { seed = seed, logToConsole = false });
         runtime.log.written += logLines.Add;
+        runtime.Service<WebTransfers>().framesWaitForTransfers = true;
     }
 
     public Runtime runtime { get; }
