@@ -13,6 +13,7 @@ public sealed partial class HeadlessHost : IDisposable
         runtime = new Runtime(new EngineOptions { seed = seed, logToConsole = false, dataFolder = FreshDataFolder(), languageCode = "en" });
         runtime.log.written += logLines.Add;
         InitializeApplication();
+        runtime.Service<WebTransfers>().framesWaitForTransfers = true;
     }
 
     public Runtime runtime { get; }
