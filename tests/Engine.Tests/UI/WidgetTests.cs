@@ -68,6 +68,9 @@ public class WidgetTests
         Assert.Equal(0, clicks);
         host.Scroll(2, new Vector2(270, 480));
         Assert.Equal(600f - 2 * scroll.scrollSensitivity, scroll.content.anchoredPosition.y, 3);
+
+        scroll.content.localPosition = new Vector3(scroll.content.localPosition.x, 0, 0);
+        Assert.Equal(1f, scroll.verticalNormalizedPosition, 3);
     }
 
     [Fact]
