@@ -9,24 +9,11 @@ public sealed class GameSettingsTests : IDisposable
 
     public void Dispose() => sdk.Dispose();
 
-    /// <summary>A copy of the shipped resource changed by <paramref name="change"/>, in a streaming-assets folder of its own.</summary>
-    private string UseResource(Action<JObject>? change = null, string? rawText = null)
-    {
-        string folder = Path.Combine(sdk.dataFolder, "assets-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(folder, "Resources"));
-        JObject shipped = JObject.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Resources", "DorvexGameSettings.json")));
-        change?.Invoke(shipped);
-        string file = Path.Combine(folder, "Resources", "DorvexGameSettings.json");
-        File.WriteAllText(file, rawText ?? shipped.ToString());
-        sdk.app.streamingAssetsPath = folder;
-        return file;
-    }
-
     [Fact]
     public void TheShippedResourceLoadsOnceAndOffersItsParts()
     {
         int before = GameSettings.loadCount;
-        UseResource();
+        sdk.UseSettings();
 
         Assert.Same(GameSettings.Instance, GameSettings.Instance);
         Assert.Equal(before + 1, GameSettings.loadCount);
@@ -58,7 +45,7 @@ public sealed class GameSettingsTests : IDisposable
     [Fact]
     public void AResourceWithoutASaveKeyUsesTheDefaultKey()
     {
-        UseResource(json => json.Remove("_Save"));
+        sdk.UseSettings(json => json.Remove("_Save"));
 
         Assert.Equal(Convert.FromBase64String(SaveSettings.DEFAULT_AES_ENCRYPTION_KEY), GameSettings.Save.AesKey);
     }
@@ -88,7 +75,7 @@ public sealed class GameSettingsTests : IDisposable
         }
         else
         {
-            file = edit!.Contains('=') ? UseResource(json => Edit(json, edit)) : UseResource(rawText: edit);
+            file = edit!.Contains('=') ? sdk.UseSettings(json => Edit(json, edit)) : sdk.UseSettings(rawText: edit);
         }
 
         var failure = Assert.Throws<GameSettingsException>(() => GameSettings.Load());
