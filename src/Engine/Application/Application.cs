@@ -12,6 +12,7 @@ public static class Application
     public static string identifier => State.identifier;
     public static string version => State.version;
     public static bool isFocused => State.isFocused;
+    public static NetworkReachability internetReachability => Runtime.Current.Service<ReachabilityState>().current;
     public static void OpenURL(string url) => State.OpenURL(url);
     public static void Quit() => State.Quit();
 }

@@ -1,0 +1,172 @@
+namespace Engine;
+
+/// <summary>
+/// One HTTP request: GET, or POST of a form. The transfer runs on the HTTP client off the main loop;
+/// its outcome is posted back to the main loop, so that <see cref="result"/>, <see cref="responseCode"/>,
+/// <see cref="text"/> and <see cref="error"/> change only between frames.
+/// </summary>
+public sealed class WebRequest
+{
+    private static readonly HttpClient Client = new(new SocketsHttpHandler { UseCookies = false })
+    {
+        Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+    };
+
+    private readonly List<KeyValuePair<string, string>> headers = new();
+    private readonly List<KeyValuePair<string, string>>? form;
+    private WebRequestAsyncOperation? operation;
+
+    private WebRequest(string url, HttpMethod method, IDictionary<string, string>? form)
+    {
+        this.url = url;
+        this.method = method.Method;
+        this.form = form?.ToList();
+    }
+
+    public static WebRequest Get(string url) => new(url, HttpMethod.Get, null);
+
+    /// <summary>A POST whose body is <paramref name="form"/> as "application/x-www-form-urlencoded".</summary>
+    public static WebRequest Post(string url, IDictionary<string, string> form) => new(url, HttpMethod.Post, form);
+
+    public string url { get; }
+    public string method { get; }
+
+    /// <summary>Seconds before the request is abandoned as a connection error; 0 waits for ever.</summary>
+    public int timeout { get; set; }
+
+    public WebRequestResult result { get; private set; } = WebRequestResult.InProgress;
+
+    /// <summary>The HTTP status of the answer; -1 while none came.</summary>
+    public long responseCode { get; private set; } = -1;
+
+    /// <summary>The body of the answer as text (also for an error status).</summary>
+    public string text { get; private set; } = "";
+
+    /// <summary>What went wrong; null on success.</summary>
+    public string? error { get; private set; }
+
+    public bool isDone { get; private set; }
+
+    public void SetRequestHeader(string name, string value)
+    {
+        if (operation != null)
+        {
+            throw new InvalidOperationException("Headers cannot change once the request is sent");
+        }
+        headers.Add(new KeyValuePair<string, string>(name, value));
+    }
+
+    /// <summary>Starts the transfer; yield the returned operation from a routine to wait for the end.</summary>
+    public WebRequestAsyncOperation SendWebRequest()
+    {
+        if (operation != null)
+        {
+            return operation;
+        }
+        operation = new WebRequestAsyncOperation(this);
+        Runtime runtime = Runtime.Current;
+        WebTransfers transfers = runtime.Service<WebTransfers>();
+        HttpRequestMessage message;
+        try
+        {
+            message = BuildMessage();
+        }
+        catch (Exception exception) when (exception is UriFormatException or InvalidOperationException or FormatException or ArgumentException)
+        {
+            Finish(new TransferOutcome(WebRequestResult.ConnectionError, -1, "", exception.Message));
+            return operation;
+        }
+        transfers.Begin();
+        _ = Task.Run(async () =>
+        {
+            TransferOutcome outcome = await TransferAsync(message, timeout);
+            runtime.mainLoop.Post(() => Finish(outcome));
+            transfers.End();
+        });
+        return operation;
+    }
+
+    private HttpRequestMessage BuildMessage()
+    {
+        var message = new HttpRequestMessage(new HttpMethod(method), new Uri(url, UriKind.Absolute));
+        if (form != null)
+        {
+            message.Content = new FormUrlEncodedContent(form);
+        }
+        foreach (KeyValuePair<string, string> header in headers)
+        {
+            if (header.Key.StartsWith("Content-", StringComparison.OrdinalIgnoreCase))
+            {
+                message.Content ??= new ByteArrayContent(Array.Empty<byte>());
+                message.Content.Headers.Remove(header.Key);
+                message.Content.Headers.TryAddWithoutValidation(header.Key, header.Value);
+            }
+            else if (!message.Headers.TryAddWithoutValidation(header.Key, header.Value))
+            {
+                throw new ArgumentException($"Header '{header.Key}' cannot be set");
+            }
+        }
+        return message;
+    }
+
+    private static async Task<TransferOutcome> TransferAsync(HttpRequestMessage message, int timeoutSeconds)
+    {
+        using var cancel = timeoutSeconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds)) : new CancellationTokenSource();
+        using (message)
+        {
+            HttpResponseMessage response;
+            try
+            {
+                response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                return new TransferOutcome(WebRequestResult.ConnectionError, -1, "", "Request timeout");
+            }
+            catch (HttpRequestException exception)
+            {
+                return new TransferOutcome(WebRequestResult.ConnectionError, -1, "", ConnectionErrorText(exception));
+            }
+            using (response)
+            {
+                long status = (long)response.StatusCode;
+                string body;
+                try
+                {
+                    body = await response.Content.ReadAsStringAsync(cancel.Token);
+                }
+                catch (OperationCanceledException)
+                {
+                    return new TransferOutcome(WebRequestResult.ConnectionError, status, "", "Request timeout");
+                }
+                catch (Exception exception) when (exception is HttpRequestException or IOException or InvalidOperationException or System.Text.DecoderFallbackException)
+                {
+                    return new TransferOutcome(WebRequestResult.DataProcessingError, status, "", exception.Message);
+                }
+                if (status >= 400)
+                {
+                    return new TransferOutcome(WebRequestResult.ProtocolError, status, body, $"HTTP/{response.Version} {status} {response.ReasonPhrase}");
+                }
+                return new TransferOutcome(WebRequestResult.Success, status, body, null);
+            }
+        }
+    }
+
+    private static string ConnectionErrorText(HttpRequestException exception) => exception.HttpRequestError switch
+    {
+        HttpRequestError.ConnectionError => "Cannot connect to destination host",
+        HttpRequestError.NameResolutionError => "Cannot resolve destination host",
+        _ => exception.Message,
+    };
+
+    private void Finish(TransferOutcome outcome)
+    {
+        responseCode = outcome.responseCode;
+        text = outcome.text;
+        error = outcome.error;
+        result = outcome.result;
+        isDone = true;
+    }
+
+    private readonly record struct TransferOutcome(WebRequestResult result, long responseCode, string text, string? error);
+}

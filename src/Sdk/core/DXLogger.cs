@@ -1,0 +1,60 @@
+using Engine;
+
+namespace Dorvex.Internal;
+
+/// <summary>The SDK's logger: every line is the prefix followed by the message, filtered by one global level.</summary>
+public static class DXLogger
+{
+    public enum LogLevel
+    {
+        NONE = 0,
+        NORMAL = 1,
+        EXTENDED = 2,
+        VERBOSE = 4,
+    }
+
+    public const string MESSAGE_PREFIX = "Dorvex : ";
+
+    /// <summary>Everything is written until the platform manager sets the level from the debug settings.</summary>
+    public static LogLevel logLevel = LogLevel.VERBOSE;
+
+    public static void Log(string msg)
+    {
+        if (logLevel >= LogLevel.NORMAL)
+        {
+            Debug.Log(MESSAGE_PREFIX + msg);
+        }
+    }
+
+    public static void LogWarning(string msg)
+    {
+        if (logLevel >= LogLevel.NORMAL)
+        {
+            Debug.LogWarning(MESSAGE_PREFIX + msg);
+        }
+    }
+
+    public static void LogError(string msg)
+    {
+        if (logLevel >= LogLevel.NORMAL)
+        {
+            Debug.LogError(MESSAGE_PREFIX + msg);
+        }
+    }
+
+    public static void LogExtended(string msg)
+    {
+        if (logLevel >= LogLevel.EXTENDED)
+        {
+            Debug.Log(MESSAGE_PREFIX + msg);
+        }
+    }
+
+    public static void LogVerbose(string msg)
+    {
+        if (logLevel >= LogLevel.VERBOSE)
+        {
+            Debug.Log(MESSAGE_PREFIX + msg);
+        }
+    }
+}

@@ -1,0 +1,178 @@
+using Dorvex.Internal;
+using Dorvex.Internal.Games;
+
+namespace Dorvex.Games;
+
+/// <summary>
+/// The game's only door into the platform SDK. Operations that start platform work are refused
+/// with a warning until the platform manager has finished its initialisation.
+/// </summary>
+public static class DorvexSDK
+{
+    private static DorvexManager? manager => DorvexManager.Instance;
+
+    public static bool IsReady => manager is { IsInitialized: true };
+
+    public static bool IsRewardedAvailable => IsReady && manager!.Ads is { isRewardedAvailable: true };
+
+    /// <summary>Adds <paramref name="callback"/> to the ready event; when already ready it is also called at once.</summary>
+    public static void SubscribeToSDKReady(Action? callback)
+    {
+        DorvexManager? current = manager;
+        if (current == null)
+        {
+            return;
+        }
+        current.OnReady += callback;
+        if (IsReady)
+        {
+            callback?.Invoke();
+        }
+    }
+
+    public static void UnsubscribeFromSDKReady(Action? callback)
+    {
+        if (manager is { } current)
+        {
+            current.OnReady -= callback;
+        }
+    }
+
+    public static void ShowPrivacySettings() => manager?.Privacy?.ShowConsentUI();
+
+    public static void ShowInterstitial(bool showPreInterstitialScreen)
+    {
+        if (Refused("DorvexSDK : ShowInterstitial : Can't display interstitial before Dorvex initilization is done"))
+        {
+            return;
+        }
+        manager!.Ads?.TryShowInterstitial(showPreInterstitialScreen);
+    }
+
+    public static void ShowRewarded(Action? callback)
+    {
+        if (Refused("DorvexSDK : ShowRewarded : Can't display rewarded before Dorvex initilization is done"))
+        {
+            return;
+        }
+        manager!.Ads?.TryShowRewarded(callback);
+    }
+
+    public static void ShowMediationDebugger()
+    {
+        if (Refused("DorvexSDK : ShowMediationDebugger : Can't display debugger before Dorvex initilization is done"))
+        {
+            return;
+        }
+        manager!.Ads?.ShowDebugger();
+    }
+
+    public static void SubscribeToPreInterstitialScreenDisplayed(Action? callback)
+    {
+        if (manager?.Ads is { } ads)
+        {
+            ads.OnPreInterstitialScreenDisplayed += callback;
+        }
+    }
+
+    public static void UnsubscribeFromPreInterstitialScreenDisplayed(Action? callback)
+    {
+        if (manager?.Ads is { } ads)
+        {
+            ads.OnPreInterstitialScreenDisplayed -= callback;
+        }
+    }
+
+    public static void SubscribeToPreInterstitialScreenDismissed(Action? callback)
+    {
+        if (manager?.Ads is { } ads)
+        {
+            ads.OnPreInterstitialScreenDismissed += callback;
+        }
+    }
+
+    public static void UnsubscribeFromPreInterstitialScreenDismissed(Action? callback)
+    {
+        if (manager?.Ads is { } ads)
+        {
+            ads.OnPreInterstitialScreenDismissed -= callback;
+        }
+    }
+
+    public static void SubscribeToAdDisplayed(Action? callback)
+    {
+        if (manager?.Ads is { } ads)
+        {
+            ads.OnAdDisplayed += callback;
+        }
+    }
+
+    public static void UnsubscribeFromAdDisplayed(Action? callback)
+    {
+        if (manager?.Ads is { } ads)
+        {
+            ads.OnAdDisplayed -= callback;
+        }
+    }
+
+    public static void SubscribeToAdDismissed(Action? callback)
+    {
+        if (manager?.Ads is { } ads)
+        {
+            ads.OnAdDismissed += callback;
+        }
+    }
+
+    public static void UnsubscribeFromAdDismissed(Action? callback)
+    {
+        if (manager?.Ads is { } ads)
+        {
+            ads.OnAdDismissed -= callback;
+        }
+    }
+
+    public static void SubscribeToAppResumePlacement(Action? callback)
+    {
+        if (manager is { } current)
+        {
+            current.OnAppResumePlacementAvailable += callback;
+        }
+    }
+
+    public static void UnsubscribeFromAppResumePlacement(Action? callback)
+    {
+        if (manager is { } current)
+        {
+            current.OnAppResumePlacementAvailable -= callback;
+        }
+    }
+
+    public static void NotifyGameStart(int level)
+    {
+        if (Refused("DorvexSDK : NotifyGameStart : Can't notify game start before Dorvex initilization is done"))
+        {
+            return;
+        }
+        manager!.NotifyGameStart(level);
+    }
+
+    public static void NotifyGameEnd(int level, bool success)
+    {
+        if (Refused("DorvexSDK : NotifyGameEnd : Can't notify game end before Dorvex initilization is done"))
+        {
+            return;
+        }
+        manager!.NotifyGameEnd(level, success);
+    }
+
+    /// <summary>True, with the operation's warning written, while the SDK is not ready.</summary>
+    private static bool Refused(string warning)
+    {
+        if (IsReady)
+        {
+            return false;
+        }
+        DXLogger.LogWarning(warning);
+        return true;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Collections;
+using Engine;
+
+public sealed class WebRequestTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly LocalHttpServer server = new();
+
+    public void Dispose()
+    {
+        server.Dispose();
+        host.Dispose();
+    }
+
+    private sealed class Runner : Behaviour
+    {
+    }
+
+    [Theory]
+    [InlineData("/status/200", WebRequestResult.Success, 200, null)]
+    [InlineData("/status/500", WebRequestResult.ProtocolError, 500, "HTTP/1.1 500 Internal Server Error")]
+    [InlineData("/status/401", WebRequestResult.ProtocolError, 401, "HTTP/1.1 401 Unauthorized")]
+    public void AnswersBecomeResultsWithStatusAndBody(string path, WebRequestResult expected, long status, string? error)
+    {
+        WebRequest request = WebRequest.Get(server.baseUrl + path + "?a=1");
+        WebRequestAsyncOperation operation = request.SendWebRequest();
+        Assert.Equal(WebRequestResult.InProgress, request.result);
+
+        Assert.True(host.StepUntil(() => operation.isDone, maxFrames: 5));
+
+        Assert.Equal((expected, status, error), (request.result, request.responseCode, request.error));
+        Assert.Equal($"GET {path}?a=1||||é", request.text);
+    }
+
+    [Fact]
+    public void APostSendsItsFormAndHeadersAndARoutineWaitsForIt()
+    {
+        WebRequest request = WebRequest.Post(server.baseUrl + "/ping", new Dictionary<string, string> { ["name"] = "a b", ["n"] = "1" });
+        request.SetRequestHeader("Authorization", "abc+/=");
+        var runner = new GameObject("runner").AddComponent<Runner>();
+        bool resumed = false;
+        runner.StartCoroutine(Send(request, () => resumed = true));
+
+        Assert.True(host.StepUntil(() => resumed, maxFrames: 5));
+
+        Assert.Equal(WebRequestResult.Success, request.result);
+        Assert.Equal("POST /ping|abc+/=|application/x-www-form-urlencoded|name=a+b&n=1|é", request.text);
+    }
+
+    [Fact]
+    public void AnEmptyFormPostsAnEmptyBody()
+    {
+        WebRequest request = WebRequest.Post(server.baseUrl + "/ping", new Dictionary<string, string>());
+        request.SendWebRequest();
+
+        Assert.True(host.StepUntil(() => request.isDone, maxFrames: 5));
+
+        Assert.Equal("POST /ping||application/x-www-form-urlencoded||é", request.text);
+    }
+
+    [Fact]
+    public void NoServerIsAConnectionErrorWithoutStatus()
+    {
+        WebRequest request = WebRequest.Get($"http://127.0.0.1:{LocalHttpServer.FreePort()}/x");
+        request.SendWebRequest();
+
+        Assert.True(host.StepUntil(() => request.isDone, maxFrames: 5));
+
+        Assert.Equal((WebRequestResult.ConnectionError, -1L, "Cannot connect to destination host"), (request.result, request.responseCode, request.error));
+    }
+
+    [Fact]
+    public void ASlowServerTimesOut()
+    {
+        WebRequest request = WebRequest.Get(server.baseUrl + "/slow");
+        request.timeout = 1;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        request.SendWebRequest();
+
+        Assert.True(host.StepUntil(() => request.isDone, maxFrames: 5));
+
+        Assert.Equal((WebRequestResult.ConnectionError, "Request timeout"), (request.result, request.error));
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0.9, 4);
+    }
+
+    [Fact]
+    public void AMalformedUrlFailsAtOnceWithoutThrowing()
+    {
+        WebRequest request = WebRequest.Get("not a url");
+        request.SendWebRequest();
+
+        Assert.True(request.isDone);
+        Assert.Equal(WebRequestResult.ConnectionError, request.result);
+    }
+
+    [Fact]
+    public void ReachabilityCanBeFixedAndOtherwiseComesFromTheInterfaces()
+    {
+        host.SetReachability(NetworkReachability.NotReachable);
+        Assert.Equal(NetworkReachability.NotReachable, Application.internetReachability);
+        host.SetReachability(NetworkReachability.ReachableViaCarrierDataNetwork);
+        Assert.Equal(NetworkReachability.ReachableViaCarrierDataNetwork, Application.internetReachability);
+
+        host.SetReachability(null);
+        Assert.Equal(ReachabilityState.ReadInterfaces(), Application.internetReachability);
+    }
+
+    private static IEnumerator Send(WebRequest request, Action done)
+    {
+        yield return request.SendWebRequest();
+        done();
+    }
+}

@@ -1,0 +1,50 @@
+using Dorvex.Internal;
+using Engine;
+
+public sealed class LoggerTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose()
+    {
+        DXLogger.logLevel = DXLogger.LogLevel.VERBOSE;
+        host.Dispose();
+    }
+
+    [Fact]
+    public void EverythingIsWrittenBeforeTheManagerSetsALevel() => Assert.Equal(DXLogger.LogLevel.VERBOSE, DXLogger.logLevel);
+
+    [Theory]
+    [InlineData(DXLogger.LogLevel.VERBOSE, "log warning error extended verbose")]
+    [InlineData(DXLogger.LogLevel.EXTENDED, "log warning error extended")]
+    [InlineData(DXLogger.LogLevel.NORMAL, "log warning error")]
+    [InlineData(DXLogger.LogLevel.NONE, "")]
+    public void TheLevelFiltersWhatIsWritten(DXLogger.LogLevel level, string expected)
+    {
+        DXLogger.logLevel = level;
+        DXLogger.Log("log");
+        DXLogger.LogWarning("warning");
+        DXLogger.LogError("error");
+        DXLogger.LogExtended("extended");
+        DXLogger.LogVerbose("verbose");
+
+        Assert.Equal(expected, string.Join(" ", host.logs.Select(entry => entry.message.Replace("Dorvex : ", ""))));
+    }
+
+    [Fact]
+    public void LinesCarryThePrefixAndTheEngineLevel()
+    {
+        DXLogger.LogWarning("A : B : text");
+        DXLogger.LogError("C : D : text");
+        DXLogger.LogVerbose("E : F : text");
+
+        Assert.Equal(
+            new[]
+            {
+                new LogEntry(LogLevel.Warning, "Dorvex : A : B : text"),
+                new LogEntry(LogLevel.Error, "Dorvex : C : D : text"),
+                new LogEntry(LogLevel.Information, "Dorvex : E : F : text"),
+            },
+            host.logs);
+    }
+}
