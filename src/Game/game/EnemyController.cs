@@ -43,7 +43,7 @@ public class EnemyController : Behaviour
     public BoxCollider2D? col;
     public EnemyConfig? enemyConfig;
 
-    private static GameManager Game => GameManager.instance!;
+    private static GameManager Game => GameManager.instance;
 
     private Enemy Kind => enemyConfig!.enemyList[enemyID];
 
@@ -53,8 +53,8 @@ public class EnemyController : Behaviour
 
     public void LoadEnemyConfig()
     {
-        enemyConfig = Game.configManager!.enemyConfig;
-        EnemyCommonConfig common = Game.configManager.enemyCommonConfig!;
+        enemyConfig = Game.configManager.enemyConfig;
+        EnemyCommonConfig common = Game.configManager.enemyCommonConfig;
         int wave = Game.generator.currentWave;
         Enemy kind = Kind;
         HP = kind.hp * (common.waveUpHP * wave + 1);

@@ -12,7 +12,7 @@ public class EnemyGenerator : Behaviour
     public int enemyGenInWave;
     public int enemyInWave;
 
-    private static GameManager Game => GameManager.instance!;
+    private static GameManager Game => GameManager.instance;
 
     private EnemyInWorld World => levelData[currentWorld];
 

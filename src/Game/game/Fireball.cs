@@ -37,7 +37,7 @@ public class Fireball : Behaviour
         }
         if (enemy.currentState != EnemyController.STATE.DIE)
         {
-            enemy.HP -= GameManager.instance!.data.Value(UpgradeItemModel.TYPE.SATELLITE, 1) * 0.01f;
+            enemy.HP -= GameManager.instance.data.Value(UpgradeItemModel.TYPE.SATELLITE, 1) * 0.01f;
             if (enemy.HP <= 0)
             {
                 enemy.HP = 0;
@@ -78,7 +78,7 @@ public class Fireball : Behaviour
     private IEnumerator Pause()
     {
         Stunt();
-        yield return new WaitForSeconds(1f / GameManager.instance!.data.Value(UpgradeItemModel.TYPE.SATELLITE, 2));
+        yield return new WaitForSeconds(1f / GameManager.instance.data.Value(UpgradeItemModel.TYPE.SATELLITE, 2));
         Live();
     }
 }

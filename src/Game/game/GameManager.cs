@@ -17,14 +17,14 @@ public class GameManager : Behaviour
         WIN = 4,
     }
 
-    public static GameManager? instance;
+    public static GameManager instance = null!;
 
-    public ConfigManager? configManager;
-    public DataManager? dataManager;
-    public TurretController? turretController;
-    public EnemyGenerator? enemyGenerator;
+    public ConfigManager configManager = null!;
+    public DataManager dataManager = null!;
+    public TurretController turretController = null!;
+    public EnemyGenerator enemyGenerator = null!;
     public GameObject[] mapList = Array.Empty<GameObject>();
-    public FireballManager? fireBallManager;
+    public FireballManager fireBallManager = null!;
     public float enemyAttackRange = 0.45f;
     public GiftItem? giftItem;
     public FloatingText? giftFLoatingTxt;
@@ -60,7 +60,7 @@ public class GameManager : Behaviour
     public ParticleSystem? clickFx;
     public ParticleSystem? gemsFx;
     public GetCoinVfx? getCoinVfx;
-    public UIManager? uiManager;
+    public UIManager uiManager = null!;
     public GAME_STATE currentState;
     public bool isPaused;
 
@@ -72,13 +72,13 @@ public class GameManager : Behaviour
     /// <summary>Gold whose credit tween is still running; it is already counted in the saved balance.</summary>
     private int pendingGold;
 
-    public UIManager ui => uiManager!;
-    public DataManager data => dataManager!;
-    public TurretController turret => turretController!;
-    public EnemyGenerator generator => enemyGenerator!;
+    public UIManager ui => uiManager;
+    public DataManager data => dataManager;
+    public TurretController turret => turretController;
+    public EnemyGenerator generator => enemyGenerator;
 
     /// <summary>The number of worlds the generator knows.</summary>
-    public int worldCount => enemyGenerator?.levelData.Length ?? 0;
+    public int worldCount => enemyGenerator == null ? 0 : enemyGenerator.levelData.Length;
 
     protected override void Awake()
     {
@@ -90,7 +90,7 @@ public class GameManager : Behaviour
     {
         if (instance == this)
         {
-            instance = null;
+            instance = null!;
         }
     }
 
@@ -228,7 +228,7 @@ public class GameManager : Behaviour
         currentKilledBoss = 0;
         RemoveAllEnemies();
         turret.LoadTurretConfig();
-        fireBallManager?.ShowFireBall(Common.RoundValue(data.turretSatelliteUpgradeData[0].currentValue));
+        fireBallManager.ShowFireBall(Common.RoundValue(data.turretSatelliteUpgradeData[0].currentValue));
         generator.InitLevel();
         ui.gameView.InitView();
         ui.gameView.mainBoard.IniteView();

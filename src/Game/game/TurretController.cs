@@ -41,7 +41,7 @@ public class TurretController : Behaviour
     /// <summary>The barrel picture, turned towards the target as the turret fires.</summary>
     public Transform? barrel;
 
-    private static GameManager Game => GameManager.instance!;
+    private static GameManager Game => GameManager.instance;
 
     private static float AttackLine(int index) => Game.data.Value(UpgradeItemModel.TYPE.ATK, index);
 

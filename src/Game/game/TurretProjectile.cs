@@ -51,7 +51,7 @@ public class TurretProjectile : Behaviour
             }
             if (isCrit)
             {
-                GameManager.instance!.SpawnEffectTxt(LocalizationManager.GetText("LAB_CRIT_PER"), (int)FloatingText.TYPE.CRIT, enemy.transform.position);
+                GameManager.instance.SpawnEffectTxt(LocalizationManager.GetText("LAB_CRIT_PER"), (int)FloatingText.TYPE.CRIT, enemy.transform.position);
             }
             ObjectPool.Despawn(gameObject);
         }

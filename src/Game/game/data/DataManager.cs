@@ -14,7 +14,7 @@ public class DataManager : Behaviour
 
     public void LoadTurretLevel()
     {
-        TurretConfig config = (configManager ?? GameManager.instance!.configManager!).turretConfig!;
+        TurretConfig config = (configManager ?? GameManager.instance.configManager).turretConfig;
         turretAttackUpgradeData = new List<UpgradeItemModel>();
         Fill(turretAttackUpgradeData, config, UpgradeItemModel.TYPE.ATK);
         Fill(turretHpUpgradeData, config, UpgradeItemModel.TYPE.HP);
