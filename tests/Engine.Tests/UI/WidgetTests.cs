@@ -1,0 +1,78 @@
+using Engine;
+using Engine.UI;
+
+public class WidgetTests
+{
+    [Theory]
+    [InlineData(true, 0.75f)]
+    [InlineData(false, 0.2f)]
+    public void DraggingASliderMovesItsValueWhenInteractable(bool interactable, float expected)
+    {
+        using var host = new HeadlessHost();
+        Slider slider = UIFactory.CreateSlider("Volume", UIFactory.CreateCanvas("Canvas").transform, new Vector2(200, 20), Color.white, Color.red, Color.black);
+        slider.value = 0.2f;
+        slider.interactable = interactable;
+        var heard = new List<float>();
+        slider.onValueChanged.AddListener(heard.Add);
+        host.Step();
+
+        host.Drag(new Vector2(170, 480), new Vector2(170 + 150, 480), 5);
+
+        Assert.Equal(expected, slider.value, 3);
+        Assert.Equal(interactable, heard.Count > 0);
+        Assert.Equal(expected, slider.fillRect!.anchorMax.x, 3);
+    }
+
+    [Fact]
+    public void GroupOpacityMultipliesDownTheTreeUntilAGroupIgnoresItsParents()
+    {
+        using var host = new HeadlessHost();
+        Canvas canvas = UIFactory.CreateCanvas("Canvas");
+        CanvasGroup outer = UIFactory.CreatePanel("Outer", canvas.transform, Color.white);
+        outer.alpha = 0.5f;
+        CanvasGroup inner = UIFactory.CreatePanel("Inner", outer.transform, new Color(1, 1, 1, 0.8f));
+        inner.alpha = 0.5f;
+        CanvasGroup own = UIFactory.CreatePanel("Own", inner.transform, Color.white);
+        own.alpha = 0.9f;
+        own.ignoreParentGroups = true;
+        host.Step();
+
+        var items = new List<UIDrawItem>();
+        UIRenderList.Collect(host.runtime, items);
+
+        Assert.Equal(new[] { "Outer", "Inner", "Own" }, items.Select(i => i.graphic.name));
+        Assert.Equal(new[] { 0.5f, 0.2f, 0.9f }, items.Select(i => i.color.a), new FloatComparer());
+        Assert.Equal(new Rect(0, 0, 540, 960), items[0].screenRect);
+    }
+
+    [Fact]
+    public void DraggingAScrollViewMovesTheContentWithinBoundsAndClicksNoRow()
+    {
+        using var host = new HeadlessHost();
+        ScrollRect scroll = UIFactory.CreateScrollView("List", UIFactory.CreateCanvas("Canvas").transform, new Vector2(300, 400), Color.white, spacing: 0);
+        int clicks = 0;
+        for (int i = 0; i < 10; i++)
+        {
+            Button row = UIFactory.CreateButton($"Row{i}", scroll.content!, "", new Vector2(300, 100), Color.white, Color.black);
+            row.onClick.AddListener(() => clicks++);
+        }
+        host.Step();
+        Assert.Equal(1f, scroll.verticalNormalizedPosition, 3);
+
+        host.Drag(new Vector2(270, 600), new Vector2(270, 400), 5);
+        Assert.Equal(200f, scroll.content!.anchoredPosition.y, 3);
+        host.Drag(new Vector2(270, 600), new Vector2(270, 0), 5);
+
+        Assert.Equal(600f, scroll.content.anchoredPosition.y, 3);
+        Assert.Equal(0f, scroll.verticalNormalizedPosition, 3);
+        Assert.Equal(0, clicks);
+        host.Scroll(2, new Vector2(270, 480));
+        Assert.Equal(600f - 2 * scroll.scrollSensitivity, scroll.content.anchoredPosition.y, 3);
+    }
+
+    private sealed class FloatComparer : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-4f;
+        public int GetHashCode(float value) => 0;
+    }
+}
