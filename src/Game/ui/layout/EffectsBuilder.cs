@@ -14,7 +14,7 @@ public static class EffectsBuilder
         var text = template.AddComponent<WorldText>();
         text.fontSize = fontSize;
         text.sortingOrder = TEXT_ORDER;
-        text.alignment = Engine.UI.TextAnchor.MiddleCenter;
+        text.alignment = TextAlignment.Center;
         var floating = template.AddComponent<FloatingText>();
         floating.contentText = text;
         floating.colorArr = new[] { UiColors.gold, UiColors.coin, UiColors.critical };

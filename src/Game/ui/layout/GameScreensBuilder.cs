@@ -3,7 +3,7 @@ using Engine.UI;
 
 /// <summary>
 /// Builds the interface of the game scene: one canvas over the battle field holding the twelve
-/// screens (all hidden until the game shows them), the screen holder and the event system.
+/// screens (all hidden until the game shows them) and the screen holder.
 /// Build it after the game controller's object, so the controller starts first.
 /// </summary>
 public static class GameScreensBuilder
@@ -12,7 +12,6 @@ public static class GameScreensBuilder
 
     public static UIManager Build()
     {
-        EnsureEventSystem();
         var canvasObject = new GameObject("UICanvas", typeof(RectTransform));
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.sortingOrder = CANVAS_ORDER;
@@ -32,13 +31,5 @@ public static class GameScreensBuilder
         ui.tutView = TutViewBuilder.Build(root);
         ui.notiView = NotifyViewBuilder.Build(root);
         return ui;
-    }
-
-    private static void EnsureEventSystem()
-    {
-        if (EventSystem.current == null)
-        {
-            new GameObject("EventSystem").AddComponent<EventSystem>();
-        }
     }
 }
