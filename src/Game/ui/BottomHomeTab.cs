@@ -32,7 +32,7 @@ public sealed class BottomHomeTab : BaseView
 
     public void ChooseFactory()
     {
-        Sfx.Play(a => a.btnClickSfx);
+        AudioManager.Play(a => a.btnClickSfx);
         UIManager ui = GameManager.instance.uiManager;
         ui.factoryView.ShowView();
         ui.homeView.HideView();
@@ -46,7 +46,7 @@ public sealed class BottomHomeTab : BaseView
 
     public void ChooseHome()
     {
-        Sfx.Play(a => a.btnClickSfx);
+        AudioManager.Play(a => a.btnClickSfx);
         UIManager ui = GameManager.instance.uiManager;
         ui.factoryView.HideView();
         ui.homeView.ShowView();
@@ -56,7 +56,7 @@ public sealed class BottomHomeTab : BaseView
 
     public void ChooseStore()
     {
-        Sfx.Play(a => a.btnClickSfx);
+        AudioManager.Play(a => a.btnClickSfx);
         UIManager ui = GameManager.instance.uiManager;
         ui.factoryView.HideView();
         ui.homeView.HideView();

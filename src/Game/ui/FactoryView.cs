@@ -136,7 +136,7 @@ public sealed class FactoryView : BaseView
 
     private void SwitchTab(UpgradeItemModel.TYPE chosen)
     {
-        Sfx.Play(a => a.btnClickSfx);
+        AudioManager.Play(a => a.btnClickSfx);
         foreach (UpgradeItemModel.TYPE type in Enum.GetValues<UpgradeItemModel.TYPE>())
         {
             FactoryPage page = PageOf(type);
@@ -198,7 +198,7 @@ public sealed class FactoryView : BaseView
             game.uiManager.notiView.ShowView();
             return;
         }
-        Sfx.Play(a => a.upgradeSfx);
+        AudioManager.Play(a => a.upgradeSfx);
         game.SubGold(price);
         SetUnlockLevel(game, type, next);
         LoadGroup(type);

@@ -93,7 +93,7 @@ public sealed class GameView : BaseView
 
     public void ChangeGameSpeed()
     {
-        Sfx.Play(a => a.btnClickSfx);
+        AudioManager.Play(a => a.btnClickSfx);
         GameManager.instance.ChangeGameSpeed();
         RefreshSpeedText();
     }
@@ -115,7 +115,7 @@ public sealed class GameView : BaseView
 
     public void ShowSetting()
     {
-        Sfx.Play(a => a.btnClickSfx);
+        AudioManager.Play(a => a.btnClickSfx);
         GameManager.instance.uiManager.settingView.ShowView();
     }
 
@@ -127,7 +127,7 @@ public sealed class GameView : BaseView
 
     public void GetX4GoldCB()
     {
-        Sfx.Play(a => a.goldRWSfx);
+        AudioManager.Play(a => a.goldRWSfx);
         if (coinOfferCountdown != null)
         {
             StopCoroutine(coinOfferCountdown);
@@ -228,7 +228,7 @@ public sealed class GameView : BaseView
         int remaining = COIN_OFFER_STEPS;
         while (waitToDisable)
         {
-            Sfx.Play(a => a.tickSfx);
+            AudioManager.Play(a => a.tickSfx);
             rwCoinDisableTimerTxt.text = Loc.Number(remaining);
             yield return new WaitForSeconds(Time.timeScale);
             remaining--;

@@ -87,7 +87,7 @@ public sealed class MainBoard : Behaviour
 
     private void SwitchTab(int chosen, Action loader, VerticalLayoutGroup root)
     {
-        Sfx.Play(a => a.btnClickSfx);
+        AudioManager.Play(a => a.btnClickSfx);
         GameObject[] onLooks = { atkTabOn, defenseTabOn, resourceTabOn, alliesTabOn };
         GameObject[] offLooks = { atkTabOff, defenseTabOff, resourceTabOff, alliesTabOff };
         CanvasGroup[] pages = { attackView, hpView, resourceView, alliesView };

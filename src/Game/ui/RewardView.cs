@@ -35,7 +35,7 @@ public sealed class RewardView : BaseView
     public override void ShowView()
     {
         base.ShowView();
-        Sfx.Play(a => a.rwPopupSfx);
+        AudioManager.Play(a => a.rwPopupSfx);
         coinValueTxt.text = Loc.Number(bonusCoinTotal);
         gemValueTxt.text = Loc.Number(bonusGemTotal);
     }
@@ -60,7 +60,7 @@ public sealed class RewardView : BaseView
 
     private void Pay(int factor)
     {
-        Sfx.Play(a => a.goldRWSfx);
+        AudioManager.Play(a => a.goldRWSfx);
         GameManager game = GameManager.instance;
         game.MoreGold(CounterMath.Multiply(bonusCoinTotal, factor));
         game.MoreGems(CounterMath.Multiply(bonusGemTotal, factor));

@@ -101,7 +101,7 @@ public sealed class SettingView : BaseView
 
     public void ToggleVir()
     {
-        Sfx.Play(a => a.btnClickSfx);
+        AudioManager.Play(a => a.btnClickSfx);
         AudioManager? audio = AudioManager.instance;
         if (audio == null)
         {
@@ -114,7 +114,7 @@ public sealed class SettingView : BaseView
 
     public void ToggleAlarm()
     {
-        Sfx.Play(a => a.btnClickSfx);
+        AudioManager.Play(a => a.btnClickSfx);
         AudioManager? audio = AudioManager.instance;
         if (audio == null)
         {

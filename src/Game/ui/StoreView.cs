@@ -88,7 +88,7 @@ public sealed class StoreView : BaseView
 
     public void GetFreeGemsCB()
     {
-        Sfx.Play(a => a.goldRWSfx);
+        AudioManager.Play(a => a.goldRWSfx);
         GameManager.instance.MoreGems(FREE_GEMS);
         moreGemBtn.SetActive(false);
         ActiveTimer();

@@ -113,7 +113,7 @@ public sealed class UpgradeItem : Behaviour
         {
             Haptics.Play(HapticPreset.Light);
         }
-        Sfx.Play(a => a.upgradeSfx);
+        AudioManager.Play(a => a.upgradeSfx);
         game.PlayClickFx();
     }
 
