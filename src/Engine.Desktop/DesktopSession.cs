@@ -1,3 +1,4 @@
+using Engine.UI;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -16,8 +17,10 @@ public sealed class DesktopSession : IDisposable
     private readonly FontLibrary fonts;
     private readonly TextPainter text;
     private readonly WorldPainter world;
+    private readonly UiPainter ui;
     private readonly DesktopInput input;
     private readonly List<string> textsThisFrame = new();
+    private readonly List<UIDrawItem> uiItems = new();
     private bool focused = true;
     private bool minimized;
 
@@ -34,7 +37,10 @@ public sealed class DesktopSession : IDisposable
         fonts = new FontLibrary(Path.Combine(Application.streamingAssetsPath, LocalizationManager.FileName));
         text = new TextPainter(fonts);
         world = new WorldPainter(textures, text);
+        ui = new UiPainter(textures, text);
         input = new DesktopInput(runtime);
+        UISystem.Of(runtime).textMeasurer = new FontTextMeasurer(text);
+        runtime.Service<HapticsService>().played += ShakeView;
     }
 
     public RenderTexture2D canvas { get; }
@@ -70,6 +76,8 @@ public sealed class DesktopSession : IDisposable
 
     public void Dispose()
     {
+        runtime.Service<HapticsService>().played -= ShakeView;
+        UISystem.Of(runtime).textMeasurer = new EstimatedTextMeasurer();
         runtime.Service<AudioService>().output = null;
         audio?.Dispose();
         Raylib.UnloadRenderTexture(canvas);
@@ -88,6 +96,7 @@ public sealed class DesktopSession : IDisposable
         Camera? camera = renderWorld.mainCamera;
         IReadOnlyList<WorldDrawItem> items = renderWorld.BuildDrawList(camera);
         text.currentLanguage = runtime.Service<LocalizationState>().currentLanguage;
+        UIRenderList.Collect(runtime, uiItems);
         textsThisFrame.Clear();
         foreach (WorldDrawItem item in items)
         {
@@ -96,12 +105,32 @@ public sealed class DesktopSession : IDisposable
                 textsThisFrame.Add(item.text);
             }
         }
+        foreach (UIDrawItem item in uiItems)
+        {
+            if (item.graphic is Engine.UI.Text label)
+            {
+                textsThisFrame.AddRange(label.GetLines());
+            }
+        }
         text.Prepare(textsThisFrame);
 
         Raylib.BeginTextureMode(canvas);
         Raylib.ClearBackground((camera?.backgroundColor ?? Art.Palette.background).ToRaylib());
         world.Draw(items);
+        ui.Draw(uiItems);
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>Haptic presets on the desktop: a brief shake of the battle view, light or stronger.</summary>
+    private void ShakeView(HapticPreset preset)
+    {
+        (float amplitude, float seconds) = preset switch
+        {
+            HapticPreset.Light => (0.04f, 0.12f),
+            HapticPreset.Medium => (0.08f, 0.18f),
+            _ => (0.14f, 0.25f),
+        };
+        runtime.Service<RenderWorld>().mainCamera?.Shake(amplitude, seconds);
     }
 
     private Letterbox CurrentFit() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screen.width, screen.height);
@@ -118,6 +147,10 @@ public sealed class DesktopSession : IDisposable
         if (nowFocused != focused)
         {
             focused = nowFocused;
+            if (!nowFocused)
+            {
+                input.ReleaseAll();
+            }
             runtime.RaiseApplicationEvent(new ApplicationEvent(ApplicationEventKind.Focus, nowFocused));
         }
         bool nowMinimized = Raylib.IsWindowMinimized();

@@ -6,21 +6,11 @@ namespace App.Scenes;
 /// <summary>
 /// A showcase of the window until the game's scenes take its place: the battlefield with the
 /// turret turning, enemies of every kind walking and striking, shots, sparks, floating numbers,
-/// and texts in several languages.
+/// and the board of interface widgets.
 /// </summary>
 public static class SampleScene
 {
     public const string Name = "Sample";
-
-    private static readonly string[] Greetings =
-    {
-        "Ember Turret",
-        "Tiếng Việt: Bắt đầu trận đấu",
-        "Français : Améliorer la tourelle",
-        "日本語: タワーを強化する",
-        "한국어: 포탑 업그레이드",
-        "繁體中文：升級砲塔",
-    };
 
     public static void Build()
     {
@@ -30,7 +20,7 @@ public static class SampleScene
         camera.orthographicSize = 5f;
         camera.transform.position = new Vector3(0, 0, -10);
 
-        AddSprite("Ground", SpriteFactory.Ground(1, 540, 530), new Vector3(0, 2.25f, 0), -1000, Vector3.one);
+        AddSprite("Ground", SpriteFactory.Ground(1, 540, 528), new Vector3(0, 2.25f, 0), -1000, Vector3.one * (100f / 96f));
         AddSprite("Range", SpriteFactory.RangeCircle(), new Vector3(0, 2.2f, 0), -900, new Vector3(1.6f, 1.6f, 1));
         AddSprite("Turret", SpriteFactory.Turret(), new Vector3(0, 2.2f, 0), 10, Vector3.one);
         SpriteRenderer barrel = AddSprite("Barrel", SpriteFactory.TurretBarrel(), new Vector3(0, 2.2f, 0), 11, Vector3.one);
@@ -60,10 +50,6 @@ public static class SampleScene
 
         AddText("+12", new Vector3(-1.6f, 3.4f, 0), 26, Palette.coin);
         AddText("CRIT 48", new Vector3(1.5f, 0.9f, 0), 24, Palette.critical);
-        for (int i = 0; i < Greetings.Length; i++)
-        {
-            AddText(Greetings[i], new Vector3(0, -1.3f - i * 0.55f, 0), i == 0 ? 32 : 22, i == 0 ? Palette.ember : Palette.text);
-        }
         AddSprite("Coin", SpriteFactory.Coin(40), new Vector3(-2.2f, 4.6f, 0), 50, Vector3.one);
         AddSprite("Gold", SpriteFactory.Gold(40), new Vector3(-1.4f, 4.6f, 0), 50, Vector3.one);
         AddSprite("Gem", SpriteFactory.Gem(40), new Vector3(-0.6f, 4.6f, 0), 50, Vector3.one);
@@ -74,6 +60,8 @@ public static class SampleScene
         music.loop = true;
         music.volume = 0.5f;
         music.Play();
+
+        SampleInterface.Build(music);
     }
 
     private static SpriteRenderer AddSprite(string name, Sprite sprite, Vector3 position, int order, Vector3 scale)

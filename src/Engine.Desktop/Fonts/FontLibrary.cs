@@ -46,10 +46,14 @@ internal sealed class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>The font for a text (prepared this frame) and whether it is raylib's built-in one.</summary>
+    /// <summary>The font for a text, loaded with its characters, and whether it is raylib's built-in one.</summary>
     public (Font font, bool builtIn) FontFor(string text, string currentLanguage)
     {
         Face face = FaceNamed(TextScript.FaceOfText(text, currentLanguage));
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            face.Want(rune.Value);
+        }
         if (face.isStale)
         {
             Load(face);
