@@ -120,7 +120,10 @@ public sealed class EventSystem : IEngineService
             return;
         }
         pressDownHandler = FindHandler<IPointerDownHandler>(hit);
-        pressDownHandler?.OnPointerDown(press);
+        if (pressDownHandler != null)
+        {
+            Deliver(() => pressDownHandler.OnPointerDown(press));
+        }
         pressTarget = (pressDownHandler as Component)?.gameObject ?? (FindHandler<IPointerClickHandler>(hit) as Component)?.gameObject;
         dragHandler = FindHandler<IDragHandler>(hit);
         if (dragHandler is Component dragComponent)
@@ -128,7 +131,7 @@ public sealed class EventSystem : IEngineService
             press.useDragThreshold = true;
             foreach (IInitializePotentialDragHandler handler in Handlers<IInitializePotentialDragHandler>(dragComponent.gameObject))
             {
-                handler.OnInitializePotentialDrag(press);
+                Deliver(() => handler.OnInitializePotentialDrag(press));
             }
         }
     }
@@ -151,11 +154,11 @@ public sealed class EventSystem : IEngineService
             isDragging = true;
             foreach (IBeginDragHandler handler in Handlers<IBeginDragHandler>(dragComponent.gameObject))
             {
-                handler.OnBeginDrag(data);
+                Deliver(() => handler.OnBeginDrag(data));
             }
             if (pressTarget != dragComponent.gameObject)
             {
-                (pressDownHandler as IPointerUpHandler)?.OnPointerUp(data);
+                ReleasePress(data);
                 pressDownHandler = null;
                 pressTarget = null;
                 eligibleForClick = false;
@@ -163,7 +166,7 @@ public sealed class EventSystem : IEngineService
         }
         if (dragComponent.exists)
         {
-            dragHandler.OnDrag(data);
+            Deliver(() => dragHandler.OnDrag(data));
         }
     }
 
@@ -171,13 +174,13 @@ public sealed class EventSystem : IEngineService
     {
         PointerEventData data = press!;
         data.position = point;
-        (pressDownHandler as IPointerUpHandler)?.OnPointerUp(data);
+        ReleasePress(data);
         GameObject? releasedOn = Raycast(point);
         IPointerClickHandler? clickHandler = releasedOn == null ? null : FindHandler<IPointerClickHandler>(releasedOn);
         if (eligibleForClick && clickHandler is Component clickComponent && clickComponent.gameObject == pressTarget)
         {
             data.ResetUse();
-            clickHandler.OnPointerClick(data);
+            Deliver(() => clickHandler.OnPointerClick(data));
             if (data.used)
             {
                 lastClicked = clickComponent.gameObject;
@@ -188,7 +191,7 @@ public sealed class EventSystem : IEngineService
         {
             foreach (IEndDragHandler handler in Handlers<IEndDragHandler>(dragComponent.gameObject))
             {
-                handler.OnEndDrag(data);
+                Deliver(() => handler.OnEndDrag(data));
             }
         }
         press = null;
@@ -202,7 +205,32 @@ public sealed class EventSystem : IEngineService
     {
         GameObject? hit = Raycast(point);
         IScrollHandler? handler = hit == null ? null : FindHandler<IScrollHandler>(hit);
-        handler?.OnScroll(new PointerEventData { position = point, pressPosition = point, scrollDelta = notches, pointerPressRaycast = hit });
+        if (handler != null)
+        {
+            var data = new PointerEventData { position = point, pressPosition = point, scrollDelta = notches, pointerPressRaycast = hit };
+            Deliver(() => handler.OnScroll(data));
+        }
+    }
+
+    private void ReleasePress(PointerEventData data)
+    {
+        if (pressDownHandler is IPointerUpHandler upHandler)
+        {
+            Deliver(() => upHandler.OnPointerUp(data));
+        }
+    }
+
+    /// <summary>A handler that throws is logged; the pointer's other events still go out.</summary>
+    private static void Deliver(Action handler)
+    {
+        try
+        {
+            handler();
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+        }
     }
 
     /// <summary>The first enabled component handling <typeparamref name="T"/> on the object or the nearest ancestor that has one.</summary>
