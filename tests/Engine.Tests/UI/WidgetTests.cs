@@ -51,13 +51,16 @@ public class WidgetTests
         using var host = new HeadlessHost();
         ScrollRect scroll = UIFactory.CreateScrollView("List", UIFactory.CreateCanvas("Canvas").transform, new Vector2(300, 400), Color.white, spacing: 0);
         int clicks = 0;
+        var rows = new List<Button>();
         for (int i = 0; i < 10; i++)
         {
             Button row = UIFactory.CreateButton($"Row{i}", scroll.content!, "", new Vector2(300, 100), Color.white, Color.black);
             row.onClick.AddListener(() => clicks++);
+            rows.Add(row);
         }
         host.Step();
         Assert.Equal(1f, scroll.verticalNormalizedPosition, 3);
+        Assert.False(host.Tap(rows[5]), "a row clipped away by the viewport takes no tap");
 
         host.Drag(new Vector2(270, 600), new Vector2(270, 400), 5);
         Assert.Equal(200f, scroll.content!.anchoredPosition.y, 3);
