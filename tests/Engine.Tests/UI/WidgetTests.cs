@@ -147,6 +147,22 @@ public class WidgetTests
         Assert.Equal(bestFit, label.GetLines().Count * label.lineHeight <= 40);
     }
 
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0f, 0f)]
+    [InlineData(TextAnchor.MiddleCenter, 39f, 38f)]
+    [InlineData(TextAnchor.LowerRight, 78f, 76f)]
+    public void LinesArePlacedByTheAlignment(TextAnchor alignment, float left, float top)
+    {
+        using var host = new HeadlessHost();
+        // Ten letters at size 20 measure 110 by 24 in the estimate; the box is 188 by 100.
+        Text label = UIFactory.CreateText("Label", UIFactory.CreateCanvas("Canvas").transform, "abcdefghij", 20, new Vector2(188, 100), alignment);
+        var lines = new List<PlacedLine>();
+
+        label.GetPlacedLines(new Rect(0, 0, 188, 100), lines);
+
+        Assert.Equal(new PlacedLine("abcdefghij", new Vector2(left, top), 20), Assert.Single(lines));
+    }
+
     private sealed class FloatComparer : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-4f;
