@@ -57,7 +57,8 @@ public sealed class EventSystem : IEngineService
         IReadOnlyList<Canvas> canvases = UISystem.Of(owner).RootCanvasesInOrder();
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
-            Graphic? hit = HitTree(canvases[i].transform, canvasPoint, GroupState.Open);
+            RectTransform root = canvases[i].rectTransform;
+            Graphic? hit = HitTree(root, UIPlacement.Of(root.parent), canvasPoint, GroupState.Above(root.gameObject), UISystem.Of(owner).hasGroupsIgnoringParents);
             if (hit != null)
             {
                 return hit;
@@ -254,36 +255,40 @@ public sealed class EventSystem : IEngineService
         target.Components.Where(c => c is Behaviour { isActiveAndEnabled: true }).OfType<T>().ToList();
 
     /// <summary>The topmost catcher in a subtree: children drawn later first, then the element itself.</summary>
-    private static Graphic? HitTree(Transform node, Vector2 canvasPoint, GroupState above)
+    private static Graphic? HitTree(RectTransform rect, in UIPlacement parentPlacement, Vector2 canvasPoint, GroupState above, bool mayReappear)
     {
-        GameObject target = node.gameObject;
+        GameObject target = rect.gameObject;
         if (!target.activeInHierarchy)
         {
             return null;
         }
-        var rect = node as RectTransform;
-        rect?.Sync();
-        if (rect != null && ClipsChildren(target) && !rect.ContainsCanvasPointSynced(canvasPoint))
+        GroupState state = above.Under(target);
+        if (!state.blocksRaycasts && !mayReappear)
+        {
+            // Nothing under a group that lets taps through catches one, unless a group below ignores its parents.
+            return null;
+        }
+        UIPlacement placement = rect.SyncUnder(parentPlacement);
+        if (ClipsChildren(target) && !placement.Contains(canvasPoint))
         {
             return null;
         }
-        GroupState state = above.Under(target);
-        for (int i = node.childCount - 1; i >= 0; i--)
+        for (int i = rect.childCount - 1; i >= 0; i--)
         {
-            Graphic? hit = HitTree(node.GetChild(i), canvasPoint, state);
+            Graphic? hit = rect.GetChild(i) is RectTransform child ? HitTree(child, placement, canvasPoint, state, mayReappear) : null;
             if (hit != null)
             {
                 return hit;
             }
         }
-        if (rect == null || !state.blocksRaycasts)
+        if (!state.blocksRaycasts)
         {
             return null;
         }
         IReadOnlyList<Component> components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { raycastTarget: true, enabled: true, isDestroyed: false } graphic && rect.ContainsCanvasPointSynced(canvasPoint))
+            if (components[i] is Graphic { raycastTarget: true, enabled: true, isDestroyed: false } graphic && placement.Contains(canvasPoint))
             {
                 return graphic;
             }
