@@ -87,9 +87,6 @@ internal sealed class InputState : IEngineService, IInputPhase
     public bool GetButton(int button) => button is >= 0 and < ButtonSlots && buttonsHeld[button];
     public bool GetButtonUp(int button) => button is >= 0 and < ButtonSlots && buttonsUp[button];
 
-    /// <summary>True when raw events wait for a later frame.</summary>
-    public bool hasPending => !pending.IsEmpty;
-
     public void OnInputPhase()
     {
         Array.Clear(keysDown);
