@@ -116,6 +116,9 @@ public class PhysicsTests
         Assert.Empty(Physics2D.OverlapCircleAll(new Vector2(11.2f, 0), 0.5f));
         Assert.Single(Physics2D.OverlapCircleAll(new Vector2(11.2f, 0), 0.75f));
         Assert.Empty(Physics2D.OverlapCircleAll(new Vector2(10, 2.3f), 0.2f));
+        Assert.True(box.OverlapPoint(new Vector2(9.6f, -1.9f)));
+        Assert.False(box.OverlapPoint(new Vector2(10.6f, 0)));
+        Assert.Equal(new Rect(9.5f, -2f, 1f, 4f), box.bounds);
     }
 
     [Fact]
@@ -209,6 +212,37 @@ public class PhysicsTests
         public List<string> sink = new();
 
         protected override void OnTriggerEnter2D(Collider2D other) => sink.Add($"{name}>{other.name}");
+    }
+
+    private sealed class Projectile : Behaviour
+    {
+        public readonly List<string> hits = new();
+
+        protected override void OnTriggerEnter2D(Collider2D other)
+        {
+            hits.Add(other.name);
+            gameObject.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void AColliderTakenOutByItsFirstContactTouchesNothingElseInThatStep()
+    {
+        using var host = new HeadlessHost();
+        var enemies = new List<ContactLog>();
+        for (int i = 0; i < 3; i++)
+        {
+            enemies.Add(Circle($"enemy{i}", new Vector2(i * 0.1f, 0), 0.5f, trigger: false).gameObject.AddComponent<ContactLog>());
+        }
+        CircleCollider2D shot = Circle("shot", Vector2.zero, 0.2f);
+        var projectile = shot.gameObject.AddComponent<Projectile>();
+
+        host.Step(2);
+
+        Assert.Equal(new[] { "enemy0" }, projectile.hits);
+        Assert.Equal(new[] { "shot" }, enemies[0].entered);
+        Assert.Empty(enemies[1].entered);
+        Assert.Empty(enemies[2].entered);
     }
 
     [Fact]

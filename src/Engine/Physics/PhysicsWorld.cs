@@ -30,8 +30,6 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
     {
     }
 
-    internal int registeredCount => registered.Count;
-
     internal void Register(Collider2D collider)
     {
         if (collider.worldIndex >= 0)
@@ -205,7 +203,11 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
         }
     }
 
-    /// <summary>Sends the enter to both objects, unless an earlier callback of this step took one collider out.</summary>
+    /// <summary>
+    /// Sends the enter to both objects (the enabled behaviours of each), unless a callback earlier in
+    /// this step disabled or deactivated one of the colliders: a projectile taken out by its first
+    /// hit touches nothing else in that step. Such a pair counts as not overlapping.
+    /// </summary>
     private void Deliver(ContactPair pair)
     {
         if (!IsTouchable(pair.first) || !IsTouchable(pair.second))
@@ -214,10 +216,7 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
             return;
         }
         SendEnter(pair.first.gameObject, pair.second);
-        if (IsTouchable(pair.first) && IsTouchable(pair.second))
-        {
-            SendEnter(pair.second.gameObject, pair.first);
-        }
+        SendEnter(pair.second.gameObject, pair.first);
     }
 
     private static bool IsTouchable(Collider2D collider) => collider.isEligible && collider.inBroadPhase;

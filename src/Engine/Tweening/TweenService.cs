@@ -13,8 +13,6 @@ internal sealed class TweenService : IEngineService, ITweenPhase
 
     public void Attach(Runtime owner) => runtime = owner;
 
-    internal int runningCount => running.Count;
-
     public T Add<T>(T tween) where T : Tween
     {
         tween.createdFrame = runtime!.frameCount;
