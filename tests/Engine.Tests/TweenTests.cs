@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 public class TweenTests
 {
@@ -82,6 +83,23 @@ public class TweenTests
         Assert.Equal(stoppedAt, killed.position.x);
         Assert.Equal(new Vector3(10, 0), finished.position);
         Assert.False(plain.IsActive());
+    }
+
+    [Fact]
+    public void OverlappingFadesBothWriteEachFrameAndTheLastCompletionDecides()
+    {
+        using var host = new HeadlessHost();
+        var panel = new GameObject("panel").AddComponent<CanvasGroup>();
+        var finals = new List<float>();
+        panel.DOFade(0f, 0.2f).SetEase(Ease.Linear).OnComplete(() => finals.Add(panel.alpha));
+        host.Step(6);
+        panel.DOFade(1f, 0.2f).SetEase(Ease.Linear).OnComplete(() => finals.Add(panel.alpha));
+        host.Step(12);
+
+        Assert.Equal(2, finals.Count);
+        Assert.InRange(finals[0], 0.1f, 0.9f);
+        Assert.Equal(1f, finals[1]);
+        Assert.Equal(1f, panel.alpha);
     }
 
     [Theory]
