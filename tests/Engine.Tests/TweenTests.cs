@@ -75,7 +75,7 @@ public class TweenTests
         float stoppedAt = killed.position.x;
 
         plain.Kill();
-        Assert.Equal(1, Tweener.Kill(finished, complete: true));
+        Assert.Equal(1, Tweener.Kill(finished.gameObject, complete: true));
         GameObject.Destroy(doomed.gameObject);
         host.Step(70);
 
