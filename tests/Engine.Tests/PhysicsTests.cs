@@ -245,6 +245,54 @@ public class PhysicsTests
         Assert.Empty(enemies[2].entered);
     }
 
+    private sealed class PooledShot : Behaviour
+    {
+        public int hits;
+        public bool fireAgain = true;
+
+        protected override void OnTriggerEnter2D(Collider2D other)
+        {
+            hits++;
+            ObjectPool.Despawn(gameObject);
+        }
+
+        public void Refire(GameObject template)
+        {
+            if (fireAgain && !gameObject.activeSelf)
+            {
+                fireAgain = false;
+                ObjectPool.Spawn(template, Vector3.zero, Quaternion.identity);
+            }
+        }
+    }
+
+    private sealed class Gun : Behaviour
+    {
+        public GameObject template = null!;
+        public PooledShot? shot;
+
+        protected override void Update() => shot?.Refire(template);
+    }
+
+    [Fact]
+    public void APooledColliderGivenBackAndTakenAgainInOneFrameHitsTheSameTargetAgain()
+    {
+        using var host = new HeadlessHost();
+        Circle("enemy", Vector2.zero, 0.5f, trigger: false);
+        var template = new GameObject("shot template");
+        template.SetActive(false);
+        template.AddComponent<CircleCollider2D>().isTrigger = true;
+        template.AddComponent<PooledShot>();
+        PooledShot shot = ObjectPool.Spawn(template.GetComponent<PooledShot>()!, Vector3.zero, Quaternion.identity);
+        var gun = new GameObject("gun").AddComponent<Gun>();
+        gun.template = template;
+        gun.shot = shot;
+
+        host.Step(3);
+
+        Assert.Equal(2, shot.hits);
+    }
+
     [Fact]
     public void LayerNamesCanBeLookedUpBothWays()
     {

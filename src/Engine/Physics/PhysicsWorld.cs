@@ -36,10 +36,9 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
         {
             return;
         }
-        if (collider.id == 0)
-        {
-            collider.id = nextId++;
-        }
+        // A fresh id on every activation: contacts of an earlier activation never carry over to
+        // this one (a pooled projectile given back and taken again within a frame hits anew).
+        collider.id = nextId++;
         collider.worldIndex = registered.Count;
         registered.Add(collider);
         appearedSinceStep.Add(collider);
@@ -108,7 +107,7 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
         }
     }
 
-    /// <summary>Fills <paramref name="results"/> with the colliders touching the circle, in registration order; returns how many.</summary>
+    /// <summary>Fills <paramref name="results"/> with the colliders touching the circle, in activation order; returns how many.</summary>
     internal int OverlapCircle(Vector2 point, float radius, Collider2D[] results, int layerMask)
     {
         CollectOverlaps(point, radius, layerMask);
