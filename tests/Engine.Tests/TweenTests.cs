@@ -45,6 +45,33 @@ public class TweenTests
         Assert.False(tween.IsActive());
     }
 
+    [Theory]
+    [InlineData("DOMove", 0f, 5f)]
+    [InlineData("DOLocalMove", 10f, 10f)]
+    [InlineData("DOMoveBy", 12f, 5f)]
+    [InlineData("DOLocalMoveBy", 12f, 10f)]
+    public void MovesWorkInWorldOrLocalSpaceToAPlaceOrByAChange(string move, float worldX, float worldY)
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("parent").transform;
+        parent.position = new Vector3(10, 0);
+        parent.localScale = new Vector3(2, 2, 1);
+        var child = new GameObject("child").transform;
+        child.SetParent(parent, false);
+        child.localPosition = new Vector3(1, 0);
+        var target = new Vector3(0, 5);
+        _ = move switch
+        {
+            "DOMove" => child.DOMove(target, 0.25f),
+            "DOLocalMove" => child.DOLocalMove(target, 0.25f),
+            "DOMoveBy" => child.DOMoveBy(target, 0.25f),
+            _ => child.DOLocalMoveBy(target, 0.25f),
+        };
+        host.StepFor(0.25f);
+        Assert.Equal(worldX, child.position.x, 4);
+        Assert.Equal(worldY, child.position.y, 4);
+    }
+
     [Fact]
     public void CompletionsRunAfterEveryTweenOfTheFrameHasAdvanced()
     {
