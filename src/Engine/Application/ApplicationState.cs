@@ -1,28 +1,70 @@
 namespace Engine;
 
 /// <summary>The application of one runtime: its folders, language, identity and the requests it made.</summary>
-public sealed class ApplicationState : IEngineService
+public sealed class ApplicationState : IEngineService, IApplicationEventListener
 {
-    private readonly List<string> openedUrls = new();
+    public const string LogFileName = "player.log";
 
-    public string persistentDataPath { get; set; } = Path.Combine(Path.GetTempPath(), "EmberTurret");
+    private readonly List<string> openedUrls = new();
+    private string? dataFolder;
+    private string? explicitDataFolder;
+
+    /// <summary>The data folder, created on first use: the options' folder, else EMBER_TURRET_DATA, else the XDG data folder.</summary>
+    public string persistentDataPath
+    {
+        get
+        {
+            if (dataFolder == null)
+            {
+                dataFolder = DataFolder.Resolve(explicitDataFolder);
+                CreateFolder(dataFolder);
+            }
+            return dataFolder;
+        }
+        set
+        {
+            dataFolder = Path.GetFullPath(value);
+            CreateFolder(dataFolder);
+        }
+    }
+
     public string streamingAssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
     public SystemLanguage systemLanguage { get; set; } = SystemLanguage.English;
     public bool isEditor { get; set; }
     public string identifier { get; set; } = "com.emberturret.game";
     public string version { get; set; } = "1.0.0";
     public bool isFocused { get; set; } = true;
-    public bool quitRequested { get; private set; }
+    public bool quitRequested => quitRequestCount > 0;
+
+    /// <summary>How many times the application asked to quit.</summary>
+    public int quitRequestCount { get; private set; }
 
     /// <summary>Opens a URL with the desktop's opener; replaced by a recorder in tests.</summary>
     public Action<string> urlOpener { get; set; } = DesktopOpener.Open;
 
     public IReadOnlyList<string> urlsOpened => openedUrls;
 
+    /// <summary>Raised once, at the first quit request; the host ends the main loop.</summary>
     public event Action? quitting;
 
     public void Attach(Runtime runtime)
     {
+        EngineOptions options = runtime.options;
+        explicitDataFolder = options.dataFolder;
+        isEditor = options.isEditor;
+        systemLanguage = DeviceLanguage.Detect(options.languageCode);
+        if (options.logToDataFolder)
+        {
+            runtime.log.OpenFile(Path.Combine(persistentDataPath, LogFileName));
+        }
+    }
+
+    public void OnApplicationEvent(ApplicationEvent applicationEvent)
+    {
+        if (applicationEvent.kind == ApplicationEventKind.Focus)
+        {
+            isFocused = applicationEvent.value;
+        }
     }
 
     public void OpenURL(string url)
@@ -40,11 +82,22 @@ public sealed class ApplicationState : IEngineService
 
     public void Quit()
     {
-        if (quitRequested)
+        quitRequestCount++;
+        if (quitRequestCount == 1)
         {
-            return;
+            quitting?.Invoke();
         }
-        quitRequested = true;
-        quitting?.Invoke();
+    }
+
+    private static void CreateFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Data folder '{folder}' cannot be created: {exception.Message}");
+        }
     }
 }

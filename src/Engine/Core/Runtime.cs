@@ -35,6 +35,8 @@ public sealed class Runtime
         scenes = new SceneRegistry(this);
         mainLoop = new MainLoopQueue();
         log = new EngineLog(this.options);
+        // Settled at once, so the language is known and the log file open before any scene is built.
+        Service<ApplicationState>();
     }
 
     /// <summary>The runtime of this thread: the one created last on it, or made current since.</summary>

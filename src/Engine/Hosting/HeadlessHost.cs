@@ -10,8 +10,9 @@ public sealed partial class HeadlessHost : IDisposable
 
     public HeadlessHost(int seed = 1)
     {
-        runtime = new Runtime(new EngineOptions { seed = seed, logToConsole = false });
+        runtime = new Runtime(new EngineOptions { seed = seed, logToConsole = false, dataFolder = FreshDataFolder(), languageCode = "en" });
         runtime.log.written += logLines.Add;
+        InitializeApplication();
         runtime.Service<WebTransfers>().framesWaitForTransfers = true;
     }
 

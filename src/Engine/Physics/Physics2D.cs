@@ -1,0 +1,24 @@
+namespace Engine;
+
+/// <summary>Queries of the 2D physics world. Layer masks select colliders by their object's layer.</summary>
+public static class Physics2D
+{
+    private const int AllLayers = ~0;
+
+    private static PhysicsWorld World => Runtime.Current.Service<PhysicsWorld>();
+
+    /// <summary>Every enabled collider of an active object that touches the circle, in creation order.</summary>
+    public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = AllLayers) =>
+        World.OverlapCircleAll(point, radius, layerMask);
+
+    /// <summary>As <see cref="OverlapCircleAll"/>, into <paramref name="results"/> (as many as fit); returns how many were written.</summary>
+    public static int OverlapCircleNonAlloc(Vector2 point, float radius, Collider2D[] results, int layerMask = AllLayers) =>
+        World.OverlapCircle(point, radius, results, layerMask);
+
+    /// <summary>The first collider (in creation order) that touches the circle, or null.</summary>
+    public static Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = AllLayers) =>
+        World.FirstOverlap(point, radius, layerMask);
+
+    /// <summary>Takes every collider's place from its transform now, so queries in the same frame see objects that moved.</summary>
+    public static void SyncTransforms() => World.SyncTransforms();
+}

@@ -1,0 +1,108 @@
+namespace Engine;
+
+/// <summary>
+/// Plays sprite animations on the object's <see cref="SpriteRenderer"/>, switching between states
+/// by boolean parameters ("Walk", "Attack"). The first state added is the entry state. Each frame
+/// the first transition, in the order added, whose conditions hold moves the animator; frames
+/// advance on scaled time.
+/// </summary>
+public sealed class Animator : Behaviour
+{
+    [NotCopied] private readonly Dictionary<string, bool> parameters = new(StringComparer.Ordinal);
+    [NotCopied] private AnimatorState? current;
+    [NotCopied] private float stateTime;
+    [NotCopied] private SpriteRenderer? target;
+
+    private List<AnimatorState> states = new();
+    private List<AnimatorTransition> transitions = new();
+
+    public float speed = 1f;
+
+    public IReadOnlyList<AnimatorState> stateList => states;
+    public string? currentStateName => current?.name;
+
+    /// <summary>Seconds spent in the current state.</summary>
+    public float currentStateTime => stateTime;
+
+    public AnimatorState AddState(string name, float frameRate, bool loop, params Sprite[] frames)
+    {
+        var state = new AnimatorState(name, frameRate, loop, frames);
+        states.RemoveAll(s => s.name == name);
+        states.Add(state);
+        return state;
+    }
+
+    public void AddTransition(string? from, string to, params (string parameter, bool value)[] conditions) =>
+        transitions.Add(new AnimatorTransition(from, to, conditions));
+
+    public void SetBool(string name, bool value) => parameters[name] = value;
+
+    public bool GetBool(string name) => parameters.TryGetValue(name, out bool value) && value;
+
+    public bool IsInState(string name) => current?.name == name;
+
+    /// <summary>Jumps to a state at once, from its first frame.</summary>
+    public void Play(string stateName)
+    {
+        AnimatorState? state = states.Find(s => s.name == stateName);
+        if (state == null)
+        {
+            Debug.LogWarning($"Animator on '{gameObject.name}' has no state '{stateName}'");
+            return;
+        }
+        Enter(state);
+    }
+
+    protected override void Update()
+    {
+        if (current == null && states.Count > 0)
+        {
+            Enter(states[0]);
+        }
+        if (current == null)
+        {
+            return;
+        }
+        FollowTransitions();
+        stateTime += Time.deltaTime * speed;
+        ShowFrame();
+    }
+
+    private void FollowTransitions()
+    {
+        foreach (AnimatorTransition transition in transitions)
+        {
+            if (transition.to == current!.name || (transition.from != null && transition.from != current.name))
+            {
+                continue;
+            }
+            if (!transition.conditions.All(c => GetBool(c.parameter) == c.value))
+            {
+                continue;
+            }
+            AnimatorState? next = states.Find(s => s.name == transition.to);
+            if (next != null)
+            {
+                Enter(next);
+                return;
+            }
+        }
+    }
+
+    private void Enter(AnimatorState state)
+    {
+        current = state;
+        stateTime = 0f;
+        ShowFrame();
+    }
+
+    private void ShowFrame()
+    {
+        target ??= GetComponent<SpriteRenderer>();
+        Sprite? frame = current?.FrameAt(stateTime);
+        if (target != null && frame != null)
+        {
+            target.sprite = frame;
+        }
+    }
+}

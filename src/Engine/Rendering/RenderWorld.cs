@@ -1,0 +1,107 @@
+namespace Engine;
+
+/// <summary>
+/// The world renderers of one runtime and the draw list the window draws each frame: every
+/// visible renderer, in ascending sorting order, ties in creation order, placed through the main camera.
+/// </summary>
+public sealed class RenderWorld : IEngineService
+{
+    private static readonly Comparison<Renderer> DrawOrder = (a, b) =>
+    {
+        int byOrder = a.sortingOrder.CompareTo(b.sortingOrder);
+        return byOrder != 0 ? byOrder : a.renderSequence.CompareTo(b.renderSequence);
+    };
+
+    private readonly List<Renderer> renderers = new();
+    private readonly List<Renderer> sorted = new();
+    private readonly List<WorldDrawItem> items = new();
+    private readonly List<Camera> cameras = new();
+    private int removedCount;
+
+    public void Attach(Runtime runtime)
+    {
+    }
+
+    /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
+    public Camera? mainCamera
+    {
+        get
+        {
+            Camera? fallback = null;
+            foreach (Camera camera in CamerasNow())
+            {
+                if (!camera.isActiveAndEnabled)
+                {
+                    continue;
+                }
+                if (camera.CompareTag(Camera.MainCameraTag))
+                {
+                    return camera;
+                }
+                fallback ??= camera;
+            }
+            return fallback;
+        }
+    }
+
+    /// <summary>The renderers drawn this frame, in draw order.</summary>
+    public IReadOnlyList<Renderer> SortedRenderers()
+    {
+        Compact();
+        sorted.Clear();
+        foreach (Renderer renderer in renderers)
+        {
+            if (renderer.isVisible)
+            {
+                sorted.Add(renderer);
+            }
+        }
+        sorted.Sort(DrawOrder);
+        return sorted;
+    }
+
+    /// <summary>What to draw this frame through <paramref name="camera"/> (the main camera when null), in draw order.</summary>
+    public IReadOnlyList<WorldDrawItem> BuildDrawList(Camera? camera = null)
+    {
+        items.Clear();
+        camera ??= mainCamera;
+        if (camera == null)
+        {
+            return items;
+        }
+        CameraView view = camera.view;
+        foreach (Renderer renderer in SortedRenderers())
+        {
+            renderer.AppendDrawItems(items, view);
+        }
+        return items;
+    }
+
+    internal void Register(Renderer renderer) => renderers.Add(renderer);
+
+    internal void Unregister() => removedCount++;
+
+    internal void RegisterCamera(Camera camera)
+    {
+        if (!cameras.Contains(camera))
+        {
+            cameras.Add(camera);
+        }
+    }
+
+    private List<Camera> CamerasNow()
+    {
+        cameras.RemoveAll(c => !c.exists);
+        return cameras;
+    }
+
+    private void Compact()
+    {
+        if (removedCount == 0)
+        {
+            return;
+        }
+        renderers.RemoveAll(r => !r.exists);
+        removedCount = 0;
+    }
+}

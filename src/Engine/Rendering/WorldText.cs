@@ -1,0 +1,37 @@
+namespace Engine;
+
+/// <summary>
+/// A line of text in the world (floating numbers). <see cref="fontSize"/> is in canvas units at
+/// scale 1; the object's scale grows or shrinks it.
+/// </summary>
+public sealed class WorldText : Renderer
+{
+    public string text = "";
+    public float fontSize = 20f;
+    public Color color = Color.white;
+    public TextAlignment alignment = TextAlignment.Center;
+
+    internal override void AppendDrawItems(List<WorldDrawItem> items, in CameraView view)
+    {
+        if (string.IsNullOrEmpty(text) || color.a <= 0f)
+        {
+            return;
+        }
+        float drawnSize = fontSize * MathF.Abs(transform.lossyScale.y);
+        if (drawnSize < 0.5f)
+        {
+            return;
+        }
+        items.Add(new WorldDrawItem
+        {
+            kind = WorldDrawKind.Text,
+            text = text,
+            position = view.ToCanvas(transform.position),
+            fontSize = drawnSize,
+            color = color,
+            alignment = alignment,
+            rotation = -transform.rotation.zDegrees,
+            sortingOrder = sortingOrder,
+        });
+    }
+}

@@ -1,0 +1,224 @@
+using Engine;
+
+public class PhysicsTests
+{
+    private sealed class ContactLog : Behaviour
+    {
+        public readonly List<string> entered = new();
+
+        protected override void OnTriggerEnter2D(Collider2D other) => entered.Add(other.name);
+    }
+
+    private static CircleCollider2D Circle(string name, Vector2 position, float radius, bool trigger = true)
+    {
+        var body = new GameObject(name);
+        body.transform.position = position;
+        var collider = body.AddComponent<CircleCollider2D>();
+        collider.radius = radius;
+        collider.isTrigger = trigger;
+        return collider;
+    }
+
+    public enum Change
+    {
+        StayTogether,
+        SeparateAndReturn,
+        DisableCollider,
+        DeactivateObject,
+        NeitherIsTrigger,
+        DisableThenEnable,
+        DeactivateThenActivate,
+    }
+
+    [Theory]
+    [InlineData(Change.StayTogether, 1)]
+    [InlineData(Change.SeparateAndReturn, 2)]
+    [InlineData(Change.DisableCollider, 0)]
+    [InlineData(Change.DeactivateObject, 0)]
+    [InlineData(Change.NeitherIsTrigger, 0)]
+    [InlineData(Change.DisableThenEnable, 1)]
+    [InlineData(Change.DeactivateThenActivate, 1)]
+    public void TriggerEnterFiresOncePerNewOverlapOfEnabledCollidersOfActiveObjects(Change change, int expectedEnters)
+    {
+        using var host = new HeadlessHost();
+        CircleCollider2D bullet = Circle("bullet", new Vector2(0, 0), 0.5f, trigger: change != Change.NeitherIsTrigger);
+        CircleCollider2D enemy = Circle("enemy", new Vector2(5, 0), 0.5f, trigger: false);
+        var log = enemy.gameObject.AddComponent<ContactLog>();
+        if (change is Change.DisableCollider or Change.DisableThenEnable)
+        {
+            bullet.enabled = false;
+        }
+        if (change is Change.DeactivateObject or Change.DeactivateThenActivate)
+        {
+            bullet.gameObject.SetActive(false);
+        }
+        host.Step();
+        enemy.transform.position = new Vector2(0.8f, 0);
+        host.Step(3);
+        if (change == Change.SeparateAndReturn)
+        {
+            enemy.transform.position = new Vector2(5, 0);
+            host.Step();
+            enemy.transform.position = new Vector2(0.8f, 0);
+            host.Step(2);
+        }
+        if (change == Change.DisableThenEnable)
+        {
+            bullet.enabled = true;
+            host.Step(2);
+        }
+        if (change == Change.DeactivateThenActivate)
+        {
+            bullet.gameObject.SetActive(true);
+            host.Step(2);
+        }
+        Assert.Equal(expectedEnters, log.entered.Count);
+        Assert.All(log.entered, name => Assert.Equal("bullet", name));
+    }
+
+    [Fact]
+    public void EnterReachesEveryEnabledBehaviourOfBothObjects()
+    {
+        using var host = new HeadlessHost();
+        CircleCollider2D bullet = Circle("bullet", Vector2.zero, 0.5f);
+        var box = new GameObject("tower").AddComponent<BoxCollider2D>();
+        box.size = new Vector2(1, 1);
+        box.transform.position = new Vector2(0.9f, 0);
+        var bulletLog = bullet.gameObject.AddComponent<ContactLog>();
+        var towerFirst = box.gameObject.AddComponent<ContactLog>();
+        var towerSecond = box.gameObject.AddComponent<ContactLog>();
+        var towerDisabled = box.gameObject.AddComponent<ContactLog>();
+        towerDisabled.enabled = false;
+
+        host.Step();
+
+        Assert.Equal(new[] { "tower" }, bulletLog.entered);
+        Assert.Equal(new[] { "bullet" }, towerFirst.entered);
+        Assert.Equal(new[] { "bullet" }, towerSecond.entered);
+        Assert.Empty(towerDisabled.entered);
+    }
+
+    [Fact]
+    public void CollidersFollowWorldPositionRotationAndLossyScale()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("parent");
+        parent.transform.position = new Vector3(10, 0);
+        parent.transform.localScale = new Vector3(4, 4, 1);
+        var box = new GameObject("wall").AddComponent<BoxCollider2D>();
+        box.transform.SetParent(parent.transform, false);
+        box.size = new Vector2(1, 0.25f);
+        box.transform.localRotation = new Quaternion(90);
+        host.Step();
+
+        // The box is 4 wide and 1 tall, turned upright: it spans x 9.5..10.5 and y -2..2.
+        Assert.Single(Physics2D.OverlapCircleAll(new Vector2(10, 1.9f), 0.05f));
+        Assert.Empty(Physics2D.OverlapCircleAll(new Vector2(11.2f, 0), 0.5f));
+        Assert.Single(Physics2D.OverlapCircleAll(new Vector2(11.2f, 0), 0.75f));
+        Assert.Empty(Physics2D.OverlapCircleAll(new Vector2(10, 2.3f), 0.2f));
+    }
+
+    [Fact]
+    public void OverlapQueriesFilterByLayerAndListInCreationOrder()
+    {
+        using var host = new HeadlessHost();
+        int enemyLayer = LayerMask.NameToLayer("Enemy");
+        var enemies = new List<Collider2D>();
+        for (int i = 0; i < 5; i++)
+        {
+            CircleCollider2D enemy = Circle($"enemy{i}", new Vector2(4 - i, 0), 0.3f, trigger: false);
+            enemy.gameObject.layer = enemyLayer;
+            enemies.Add(enemy);
+        }
+        Circle("tower", Vector2.zero, 0.5f).gameObject.layer = LayerMask.NameToLayer("Tower");
+        Circle("far enemy", new Vector2(40, 0), 0.3f).gameObject.layer = enemyLayer;
+        enemies[2].enabled = false;
+        host.Step();
+
+        Collider2D[] found = Physics2D.OverlapCircleAll(Vector2.zero, 3.5f, LayerMask.GetMask("Enemy"));
+        var buffer = new Collider2D[2];
+        int written = Physics2D.OverlapCircleNonAlloc(Vector2.zero, 3.5f, buffer, LayerMask.GetMask("Enemy", "Tower"));
+
+        Assert.Equal(new[] { "enemy1", "enemy3", "enemy4" }, found.Select(c => c.name));
+        Assert.Equal(2, written);
+        Assert.Equal(new[] { "enemy1", "enemy3" }, buffer.Select(c => c.name));
+        Assert.Equal(6, Physics2D.OverlapCircleAll(Vector2.zero, 100f).Length);
+    }
+
+    [Fact]
+    public void QueriesSeeCollidersCreatedSinceTheLastStepButNotDestroyedOnes()
+    {
+        using var host = new HeadlessHost();
+        CircleCollider2D old = Circle("old", Vector2.zero, 0.5f);
+        host.Step();
+        Circle("fresh", new Vector2(0.5f, 0), 0.5f);
+        old.gameObject.SetActive(false);
+
+        Assert.Equal(new[] { "fresh" }, Physics2D.OverlapCircleAll(Vector2.zero, 1f).Select(c => c.name));
+    }
+
+    [Fact]
+    public void TheGridFindsExactlyTheContactsOfAnAllPairsScan()
+    {
+        List<string> Run(BroadPhase broadPhase)
+        {
+            using var host = new HeadlessHost(seed: 7);
+            host.runtime.Service<PhysicsWorld>().broadPhase = broadPhase;
+            var rng = new System.Random(3);
+            var bodies = new List<Transform>();
+            var contacts = new List<string>();
+            for (int i = 0; i < 300; i++)
+            {
+                var body = new GameObject($"b{i}");
+                body.transform.position = new Vector2((float)rng.NextDouble() * 20, (float)rng.NextDouble() * 20);
+                body.transform.localRotation = new Quaternion((float)rng.NextDouble() * 360);
+                Collider2D collider = i % 3 == 0 ? body.AddComponent<BoxCollider2D>() : body.AddComponent<CircleCollider2D>();
+                if (collider is BoxCollider2D box)
+                {
+                    box.size = new Vector2(0.2f + (float)rng.NextDouble(), 0.2f + (float)rng.NextDouble());
+                }
+                collider.isTrigger = i % 2 == 0;
+                body.AddComponent<ContactRecorder>().sink = contacts;
+                bodies.Add(body.transform);
+            }
+            var wall = new GameObject("wall").AddComponent<BoxCollider2D>();
+            wall.size = new Vector2(200, 1);
+            wall.transform.position = new Vector2(10, 10);
+            wall.gameObject.AddComponent<ContactRecorder>().sink = contacts;
+            CircleCollider2D zone = Circle("zone", new Vector2(10, 10), 30f);
+            zone.gameObject.AddComponent<ContactRecorder>().sink = contacts;
+            for (int frame = 0; frame < 40; frame++)
+            {
+                foreach (Transform body in bodies)
+                {
+                    body.position += new Vector3((float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() - 0.5f);
+                }
+                contacts.Add($"frame {frame}");
+                host.Step();
+            }
+            return contacts;
+        }
+
+        List<string> byGrid = Run(BroadPhase.Grid);
+        Assert.True(byGrid.Count > 1000);
+        Assert.Equal(Run(BroadPhase.AllPairs), byGrid);
+    }
+
+    private sealed class ContactRecorder : Behaviour
+    {
+        public List<string> sink = new();
+
+        protected override void OnTriggerEnter2D(Collider2D other) => sink.Add($"{name}>{other.name}");
+    }
+
+    [Fact]
+    public void LayerNamesCanBeLookedUpBothWays()
+    {
+        Assert.Equal(0, LayerMask.NameToLayer("Default"));
+        Assert.Equal("Enemy", LayerMask.LayerToName(LayerMask.NameToLayer("Enemy")));
+        Assert.Equal(-1, LayerMask.NameToLayer("No Such Layer"));
+        Assert.Equal(0, LayerMask.GetMask("No Such Layer"));
+        Assert.Equal((1 << 0) | (1 << LayerMask.NameToLayer("UI")), LayerMask.GetMask("Default", "UI"));
+        Assert.Equal("", LayerMask.LayerToName(40));
+    }
+}

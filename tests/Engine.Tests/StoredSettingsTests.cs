@@ -1,0 +1,184 @@
+using System.Text;
+using Engine;
+
+public class StoredSettingsTests
+{
+    private static string SettingsPath(HeadlessHost host) => Path.Combine(host.dataFolder, "settings.json");
+
+    private static HeadlessHost Restart(string folder) => new() { dataFolder = folder };
+
+    [Fact]
+    public void ValuesSurviveARestartWithTheirTypes()
+    {
+        string folder;
+        using (var host = new HeadlessHost())
+        {
+            folder = host.dataFolder;
+            PlayerPrefs.SetInt("Gold", int.MinValue);
+            PlayerPrefs.SetInt("Gem", 42);
+            PlayerPrefs.SetFloat("Tenth", 0.1f);
+            PlayerPrefs.SetFloat("Whole", 3f);
+            PlayerPrefs.SetFloat("Tiny", 1e-5f);
+            PlayerPrefs.SetFloat("Huge", -1e20f);
+            PlayerPrefs.SetString("Name", "Zoë \"the\" 塔\nline two");
+            PlayerPrefs.SetString("Empty", "");
+            host.Step();
+        }
+        string text = File.ReadAllText(Path.Combine(folder, "settings.json"), Encoding.UTF8);
+        Assert.Contains("\"Gem\": 42,", text);
+        Assert.Contains("\"Whole\": 3.0\n", text);
+        Assert.Contains("\"Tiny\": 1.0E-05,", text);
+        Assert.Contains("塔", text);
+
+        using var restarted = Restart(folder);
+        Assert.Equal(int.MinValue, PlayerPrefs.GetInt("Gold"));
+        Assert.Equal(42, PlayerPrefs.GetInt("Gem"));
+        Assert.Equal(0.1f, PlayerPrefs.GetFloat("Tenth"));
+        Assert.Equal(3f, PlayerPrefs.GetFloat("Whole"));
+        Assert.Equal(1e-5f, PlayerPrefs.GetFloat("Tiny"));
+        Assert.Equal(-1e20f, PlayerPrefs.GetFloat("Huge"));
+        Assert.Equal("Zoë \"the\" 塔\nline two", PlayerPrefs.GetString("Name"));
+        Assert.True(PlayerPrefs.HasKey("Empty"));
+        Assert.Equal(0f, PlayerPrefs.GetFloat("Gem"));
+        Assert.Equal(7, PlayerPrefs.GetInt("Tenth", 7));
+        Assert.Equal(0, PlayerPrefs.GetInt("Missing"));
+        Assert.False(PlayerPrefs.HasKey("Missing"));
+    }
+
+    [Fact]
+    public void ChangesAreWrittenAtTheEndOfTheFrameAndDeletionsPersist()
+    {
+        using var host = new HeadlessHost();
+        PlayerPrefs.SetInt("Wave", 3);
+        PlayerPrefs.SetInt("Kills", 9);
+        Assert.False(File.Exists(SettingsPath(host)));
+        host.Step();
+        Assert.True(File.Exists(SettingsPath(host)));
+
+        PlayerPrefs.DeleteKey("Wave");
+        host.Step();
+        using (var restarted = Restart(host.dataFolder))
+        {
+            Assert.False(PlayerPrefs.HasKey("Wave"));
+            Assert.Equal(9, PlayerPrefs.GetInt("Kills"));
+            PlayerPrefs.DeleteAll();
+            restarted.Step();
+        }
+        Assert.Equal("{}", File.ReadAllText(SettingsPath(host)));
+    }
+
+    public enum Leaving
+    {
+        Pause,
+        FocusLoss,
+        Quit,
+        Save,
+    }
+
+    [Theory]
+    [InlineData(Leaving.Pause)]
+    [InlineData(Leaving.FocusLoss)]
+    [InlineData(Leaving.Quit)]
+    [InlineData(Leaving.Save)]
+    public void ChangesAreWrittenAtOnceWhenTheApplicationIsLeft(Leaving how)
+    {
+        using var host = new HeadlessHost();
+        PlayerPrefs.SetInt("Gold", 5);
+        switch (how)
+        {
+            case Leaving.Pause:
+                host.RaisePause(true);
+                break;
+            case Leaving.FocusLoss:
+                host.RaiseFocus(false);
+                break;
+            case Leaving.Quit:
+                host.RaiseQuit();
+                break;
+            default:
+                PlayerPrefs.Save();
+                break;
+        }
+        Assert.Contains("\"Gold\": 5", File.ReadAllText(SettingsPath(host)));
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("")]
+    [InlineData("{\"Gold\": 12, \"Gem\": 3")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"Gold\": true}")]
+    [InlineData("{\"Gold\": [1]}")]
+    [InlineData("{\"Gold\": {\"a\": 1}}")]
+    [InlineData("{\"Gold\": null}")]
+    [InlineData("{\"Gold\": 99999999999}")]
+    [InlineData("{\"Gold\": 1e999}")]
+    public void ADamagedFileIsKeptAsideLoggedOnceAndPlayGoesOnFromDefaults(string content)
+    {
+        using var host = new HeadlessHost();
+        string path = SettingsPath(host);
+        File.WriteAllText(path, content);
+
+        Assert.Equal(0, PlayerPrefs.GetInt("Gold"));
+        PlayerPrefs.GetInt("Gem");
+
+        Assert.False(File.Exists(path));
+        string aside = Assert.Single(Directory.GetFiles(host.dataFolder, "settings.json.damaged-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Single(host.logs, entry => entry.level == LogLevel.Warning && entry.message.Contains("damaged"));
+
+        PlayerPrefs.SetInt("Gold", 1);
+        host.Step();
+        using var restarted = Restart(host.dataFolder);
+        Assert.Equal(1, PlayerPrefs.GetInt("Gold"));
+    }
+
+    [Fact]
+    public void ALeftoverTemporaryFileFromAnInterruptedWriteIsIgnored()
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllText(SettingsPath(host), "{\"Gold\": 12}");
+        File.WriteAllText(SettingsPath(host) + ".tmp", "{\"Gold\": 99, \"Ge");
+
+        Assert.Equal(12, PlayerPrefs.GetInt("Gold"));
+        PlayerPrefs.SetInt("Gem", 1);
+        host.Step();
+
+        Assert.False(File.Exists(SettingsPath(host) + ".tmp"));
+        Assert.Contains("\"Gold\": 12", File.ReadAllText(SettingsPath(host)));
+    }
+
+    [Fact]
+    public void AWriteThatCannotCompleteLeavesThePreviousFileWholeAndIsRetried()
+    {
+        using var host = new HeadlessHost();
+        PlayerPrefs.SetInt("Gold", 12);
+        host.Step();
+        string before = File.ReadAllText(SettingsPath(host));
+        // A folder where the temporary file should go makes every write fail before the rename.
+        Directory.CreateDirectory(SettingsPath(host) + ".tmp");
+
+        PlayerPrefs.SetInt("Gold", 13);
+        host.Step(3);
+
+        Assert.Equal(before, File.ReadAllText(SettingsPath(host)));
+        Assert.Single(host.logs, entry => entry.level == LogLevel.Warning && entry.message.Contains("could not be written"));
+        Assert.Equal(13, PlayerPrefs.GetInt("Gold"));
+
+        Directory.Delete(SettingsPath(host) + ".tmp");
+        host.Step();
+        Assert.Contains("\"Gold\": 13", File.ReadAllText(SettingsPath(host)));
+    }
+
+    [Fact]
+    public void NonFiniteFloatsAreRefusedSoTheFileStaysReadable()
+    {
+        using var host = new HeadlessHost();
+        PlayerPrefs.SetFloat("Speed", 1.5f);
+        PlayerPrefs.SetFloat("Speed", float.NaN);
+        PlayerPrefs.SetFloat("Speed", float.PositiveInfinity);
+        host.Step();
+        using var restarted = Restart(host.dataFolder);
+        Assert.Equal(1.5f, PlayerPrefs.GetFloat("Speed"));
+    }
+}

@@ -1,0 +1,79 @@
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+using Engine;
+
+public sealed partial class ShippedLocalizationTests
+{
+    private static readonly string RepoRoot = FindRepoRoot();
+
+    private static string FindRepoRoot([CallerFilePath] string thisFile = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(thisFile)!, "..", "..", ".."));
+
+    private static string Sheet => File.ReadAllText(Path.Combine(RepoRoot, LocalizationBuild.SheetPath));
+
+    [GeneratedRegex(@"\{\d+\}")]
+    private static partial Regex Placeholder();
+
+    [Fact]
+    public void TheCommittedTableIsWhatTheToolMakesOfTheSheet()
+    {
+        string folder = Directory.CreateTempSubdirectory("loc-shipped-").FullName;
+        try
+        {
+            LocalizationBuild.RunTool(Sheet, folder);
+            Assert.Equal(
+                File.ReadAllText(Path.Combine(folder, LocalizationManager.FileName)),
+                File.ReadAllText(Path.Combine(RepoRoot, LocalizationBuild.AssetsFolder, LocalizationManager.FileName)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void WordIDsHasOneMemberPerSheetRowNumberedByItsRow()
+    {
+        List<LanguageItem> rows = TranslationSheet.Read(Sheet);
+
+        Assert.Equal(583, rows.Count);
+        Assert.Equal(rows.Select(row => row.ID), Enum.GetValues<WordIDs>().Select(id => id.ToString()));
+        Assert.Equal(Enumerable.Range(0, 583), Enum.GetValues<WordIDs>().Select(id => (int)id));
+        Assert.Equal((WordIDs)0, WordIDs.LOADING_TEXT);
+        Assert.Equal((WordIDs)582, WordIDs.FULL);
+        Assert.Equal(
+            WordIDsSource.Compose(rows),
+            File.ReadAllText(Path.Combine(RepoRoot, LocalizationBuild.WordIDsPath)));
+    }
+
+    [Fact]
+    public void EveryLanguageHasATextForEveryIdWithTheEnglishPlaceholders()
+    {
+        using var host = new HeadlessHost();
+        host.runtime.Service<ApplicationState>().streamingAssetsPath = Path.Combine(RepoRoot, LocalizationBuild.AssetsFolder);
+        LocalizationManager.Load();
+        Assert.Equal(Enum.GetNames<SupportedLanguages>().OrderBy(name => (int)Enum.Parse<SupportedLanguages>(name)), LocalizationManager.Languages);
+
+        var problems = new List<string>();
+        foreach (string language in LocalizationManager.Languages)
+        {
+            foreach (WordIDs id in Enum.GetValues<WordIDs>())
+            {
+                LocalizationManager.SetLanguage("English");
+                string[] english = Placeholders(LocalizationManager.GetText(id.ToString()));
+                LocalizationManager.SetLanguage(language);
+                string text = LocalizationManager.GetText(id.ToString());
+                if (text.Trim().Length == 0 || !english.SequenceEqual(Placeholders(text)))
+                {
+                    problems.Add($"{language} {id}: \"{text}\"");
+                }
+            }
+        }
+
+        Assert.Empty(problems);
+        Assert.DoesNotContain(host.logs, entry => entry.level >= LogLevel.Warning);
+    }
+
+    private static string[] Placeholders(string text) =>
+        Placeholder().Matches(text).Select(match => match.Value).Order().ToArray();
+}
