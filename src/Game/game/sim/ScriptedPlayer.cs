@@ -18,6 +18,9 @@ public sealed class ScriptedPlayer
     private readonly UpgradePolicy policy;
     private int balancedTurn;
 
+    /// <summary>The battle speed the player sets with the speed button at each run start: 1, 1.5 or 2.</summary>
+    public float speed { get; init; } = 1f;
+
     public ScriptedPlayer(HeadlessHost host, UpgradePolicy policy)
     {
         this.host = host;
@@ -38,6 +41,7 @@ public sealed class ScriptedPlayer
         Game.currentWorld = worldIndex;
         PressBattle();
         OpenEveryTab();
+        SetSpeed();
         float nextShopping = 0;
         int maxFrames = (int)(MAX_RUN_SECONDS / host.frameSeconds);
         for (int frame = 0; frame < maxFrames && Game.currentState == GameManager.GAME_STATE.PLAYING; frame++)
@@ -77,6 +81,14 @@ public sealed class ScriptedPlayer
         if (!host.Tap(battle))
         {
             battle.onClick.Invoke();
+        }
+    }
+
+    private void SetSpeed()
+    {
+        for (int presses = 0; presses < 3 && Time.timeScale != speed; presses++)
+        {
+            Game.uiManager.gameView.ChangeGameSpeed();
         }
     }
 
