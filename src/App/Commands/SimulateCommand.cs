@@ -49,7 +49,8 @@ public static class SimulateCommand
             errors.WriteLine("simulate: --runs must be at least 1");
             return 2;
         }
-        using var host = new HeadlessHost(seed);
+        // Nothing is drawn: the interface is laid out only where a tap needs it.
+        using var host = new HeadlessHost(seed) { layoutEveryFrame = false };
         host.runtime.log.written += entry => errors.WriteLine($"[{entry.level}] {entry.message}");
         host.dataFolder = dataDir ?? Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
         GameAssets assets;
@@ -71,6 +72,7 @@ public static class SimulateCommand
         long startFrame = host.runtime.frameCount;
         GameScene.Build(assets);
         host.Step();
+        errors.WriteLine(string.Create(CultureInfo.InvariantCulture, $"simulate: scene built in {clock.Elapsed.TotalSeconds:0.###} s"));
         var player = new ScriptedPlayer(host, policy) { speed = speed };
         var results = new List<RunResult>();
         for (int i = 0; i < runs; i++)
