@@ -1,0 +1,59 @@
+using System.Runtime.CompilerServices;
+using Engine;
+using Engine.UI;
+
+/// <summary>The game scene with every screen, run headless on a fresh data folder (or a given one).</summary>
+internal sealed class ScreensScene : IDisposable
+{
+    public static readonly string AssetsRoot = FindAssets();
+
+    public ScreensScene(int seed = 1, string? dataFolder = null, Action<HeadlessHost>? beforeStart = null)
+    {
+        host = new HeadlessHost(seed);
+        if (dataFolder != null)
+        {
+            host.dataFolder = dataFolder;
+        }
+        host.runtime.Service<ApplicationState>().streamingAssetsPath = AssetsRoot;
+        LocalizationManager.Load();
+        beforeStart?.Invoke(host);
+        GameAssets assets = GameAssets.Load(AssetsRoot, EnemyTemplateSpec.EnemyIds);
+        var root = new GameObject("GameManager");
+        game = root.AddComponent<GameManager>();
+        game.configManager = root.AddComponent<ConfigManager>();
+        game.configManager.turretConfig = assets.turretConfig;
+        game.configManager.turretLockConfig = assets.turretLockConfig;
+        game.configManager.enemyConfig = assets.enemyConfig;
+        game.configManager.enemyCommonConfig = assets.enemyCommonConfig;
+        game.dataManager = root.AddComponent<DataManager>();
+        game.dataManager.configManager = game.configManager;
+        BattleFieldBuilder.Build(game, assets);
+        game.uiManager = GameScreensBuilder.Build();
+        game.giftFLoatingTxt = EffectsBuilder.FloatingTextTemplate("GiftText", 0.3f);
+        game.effectFLoatingTxt = EffectsBuilder.FloatingTextTemplate("EffectText", 0.3f);
+        host.Step();
+    }
+
+    public HeadlessHost host { get; }
+    public GameManager game { get; }
+    public UIManager ui => game.uiManager;
+
+    public string dataFolder => host.dataFolder;
+
+    /// <summary>Steps until the screen's fade has finished.</summary>
+    public void Settle(float seconds = 0.3f) => host.StepFor(seconds);
+
+    public static bool IsShown(BaseView view) => view.canvasGroup.alpha == 1f && view.canvasGroup.blocksRaycasts;
+
+    public static bool IsHidden(BaseView view) => view.canvasGroup.alpha == 0f && !view.canvasGroup.blocksRaycasts;
+
+    /// <summary>A tap on a widget through the event system, as the player makes it.</summary>
+    public bool Tap(Component widget) => host.Tap(widget);
+
+    public static Button ButtonOf(Text label) => label.transform.parent!.GetComponent<Button>()!;
+
+    public void Dispose() => host.Dispose();
+
+    private static string FindAssets([CallerFilePath] string thisFile = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(thisFile)!, "..", "..", "..", "assets"));
+}
