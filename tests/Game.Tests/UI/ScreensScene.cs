@@ -34,6 +34,24 @@ internal sealed class ScreensScene : IDisposable
         host.Step();
     }
 
+    /// <summary>A returning player: every tutorial step is done, so no overlay comes in the way.</summary>
+    public static ScreensScene Returning(int seed = 1, Action<HeadlessHost>? beforeStart = null) =>
+        new(seed, beforeStart: host =>
+        {
+            foreach (string key in new[] { "Tut1", "Tut2", "Tut3", "Tut4" })
+            {
+                PlayerPrefs.SetInt(key, 1);
+            }
+            beforeStart?.Invoke(host);
+        });
+
+    /// <summary>Presses the home screen's battle button and lets the fades end.</summary>
+    public void StartRun()
+    {
+        Assert.True(Tap(ui.homeView.battleTxt));
+        Settle();
+    }
+
     public HeadlessHost host { get; }
     public GameManager game { get; }
     public UIManager ui => game.uiManager;
