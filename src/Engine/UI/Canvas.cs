@@ -15,7 +15,22 @@ public sealed class Canvas : Behaviour
 
     public bool isRootCanvas => rectTransform.isRootCanvas;
 
-    protected override void OnEnable() => UISystem.Of(Runtime.Current).AddCanvas(this);
+    protected override void Awake()
+    {
+        if (transform is not RectTransform rect)
+        {
+            throw new InvalidOperationException($"Canvas '{name}' needs a RectTransform: make it with UIFactory.CreateCanvas or new GameObject(name, typeof(RectTransform))");
+        }
+        rect.Sync();
+    }
+
+    protected override void OnEnable()
+    {
+        if (transform is RectTransform)
+        {
+            UISystem.Of(Runtime.Current).AddCanvas(this);
+        }
+    }
 
     protected override void OnDisable() => UISystem.Of(Runtime.Current).RemoveCanvas(this);
 }

@@ -5,11 +5,15 @@ public sealed class EstimatedTextMeasurer : ITextMeasurer
 {
     public float LineWidth(string line, int fontSize, bool bold)
     {
-        float ems = 0;
+        int wide = 0;
         foreach (char letter in line)
         {
-            ems += IsWide(letter) ? 1f : 0.55f;
+            if (IsWide(letter))
+            {
+                wide++;
+            }
         }
+        float ems = wide + (line.Length - wide) * 0.55f;
         return ems * fontSize * (bold ? 1.05f : 1f);
     }
 

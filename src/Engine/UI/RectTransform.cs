@@ -21,25 +21,49 @@ public class RectTransform : Transform
     public Vector2 anchorMin
     {
         get => anchorMinValue;
-        set => Change(() => anchorMinValue = value);
+        set
+        {
+            if (anchorMinValue != value)
+            {
+                Change(() => anchorMinValue = value);
+            }
+        }
     }
 
     public Vector2 anchorMax
     {
         get => anchorMaxValue;
-        set => Change(() => anchorMaxValue = value);
+        set
+        {
+            if (anchorMaxValue != value)
+            {
+                Change(() => anchorMaxValue = value);
+            }
+        }
     }
 
     public Vector2 pivot
     {
         get => pivotValue;
-        set => Change(() => pivotValue = value);
+        set
+        {
+            if (pivotValue != value)
+            {
+                Change(() => pivotValue = value);
+            }
+        }
     }
 
     public Vector2 sizeDelta
     {
         get => sizeDeltaValue;
-        set => Change(() => sizeDeltaValue = value);
+        set
+        {
+            if (sizeDeltaValue != value)
+            {
+                Change(() => sizeDeltaValue = value);
+            }
+        }
     }
 
     /// <summary>The pivot's position relative to the anchors' reference point.</summary>

@@ -153,12 +153,12 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         Vector2 pivot = content!.pivot;
         if (size.x < view.width)
         {
-            center.x += (pivot.x - 0.5f) * (view.width - size.x);
+            center.x -= (pivot.x - 0.5f) * (view.width - size.x);
             size.x = view.width;
         }
         if (size.y < view.height)
         {
-            center.y += (pivot.y - 0.5f) * (view.height - size.y);
+            center.y -= (pivot.y - 0.5f) * (view.height - size.y);
             size.y = view.height;
         }
         return new Rect(center.x - size.x / 2, center.y - size.y / 2, size.x, size.y);

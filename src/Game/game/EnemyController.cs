@@ -236,7 +236,7 @@ public class EnemyController : Behaviour
     public void HPLeak()
     {
         TurretController turret = Game.turret;
-        turret.HP = Mathf.Min(turret.HP + Kind.hp * DefenceLine(6), turret.HPMax);
+        turret.HP = MathF.Min(turret.HP + Kind.hp * DefenceLine(6), turret.HPMax);
     }
 
     public IEnumerator RemoveObj()

@@ -23,7 +23,7 @@ public class EnemyProjectile : Behaviour
         {
             return;
         }
-        TurretController? turret = other.GetComponentInParent<TurretController>();
+        TurretController? turret = other.gameObject.GetComponentInParent<TurretController>();
         if (turret == null)
         {
             return;

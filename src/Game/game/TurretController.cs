@@ -184,7 +184,7 @@ public class TurretController : Behaviour
         }
     }
 
-    public void FillHP(float moreHP) => HP = Mathf.Min(HP + moreHP, HPMax);
+    public void FillHP(float moreHP) => HP = MathF.Min(HP + moreHP, HPMax);
 
     public void Fire()
     {

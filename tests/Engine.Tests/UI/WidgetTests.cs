@@ -70,6 +70,20 @@ public class WidgetTests
         Assert.Equal(600f - 2 * scroll.scrollSensitivity, scroll.content.anchoredPosition.y, 3);
     }
 
+    [Fact]
+    public void ContentShorterThanTheViewStaysAtTheTop()
+    {
+        using var host = new HeadlessHost();
+        ScrollRect scroll = UIFactory.CreateScrollView("List", UIFactory.CreateCanvas("Canvas").transform, new Vector2(300, 400), Color.white);
+        UIFactory.Create("Row", scroll.content!);
+        host.Step();
+
+        host.Drag(new Vector2(270, 480), new Vector2(270, 300), 3);
+        host.Drag(new Vector2(270, 480), new Vector2(270, 700), 3);
+
+        Assert.Equal(0f, scroll.content!.anchoredPosition.y, 3);
+    }
+
     private sealed class FloatComparer : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-4f;

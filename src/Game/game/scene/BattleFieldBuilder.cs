@@ -44,7 +44,6 @@ public static class BattleFieldBuilder
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.orthographicSize = BattleLayout.CameraSize;
         camera.backgroundColor = Palette.background;
-        cameraObject.AddComponent<AudioListener>();
     }
 
     private static GameObject[] BuildMaps(int worldCount)
