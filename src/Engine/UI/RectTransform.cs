@@ -276,6 +276,11 @@ public class RectTransform : Transform
 
     private void WriteLocalPosition()
     {
+        if (isRootCanvas)
+        {
+            PlaceRootCanvas();
+            return;
+        }
         Vector2 local = AnchorReference() + anchoredPositionValue;
         localPosition = new Vector3(local.x, local.y, localPosition.z);
         syncedLocalPosition = local;
@@ -285,10 +290,7 @@ public class RectTransform : Transform
     {
         Sync();
         apply();
-        if (!isRootCanvas)
-        {
-            WriteLocalPosition();
-        }
+        WriteLocalPosition();
         SyncDescendants();
     }
 

@@ -7,6 +7,8 @@ namespace Engine.UI;
 public sealed class Text : Graphic
 {
     private string textValue = "";
+    [NotCopied] private TextLayoutKey cachedKey;
+    [NotCopied] private TextLayoutResult? cachedLayout;
 
     public string text
     {
@@ -33,32 +35,13 @@ public sealed class Text : Graphic
     public Text() => raycastTarget = false;
 
     /// <summary>The lines as drawn in the current rectangle, at <see cref="fittedFontSize"/>.</summary>
-    public List<string> GetLines() => LinesAt(fittedFontSize);
+    public IReadOnlyList<string> GetLines() => Layout().lines;
 
     /// <summary>The font size drawn: <see cref="fontSize"/>, or smaller with <see cref="bestFit"/> when the text does not fit.</summary>
-    public int fittedFontSize
-    {
-        get
-        {
-            if (!bestFit)
-            {
-                return fontSize;
-            }
-            Rect area = rectTransform.rect;
-            ITextMeasurer measurer = Measurer;
-            for (int size = fontSize; size > minFontSize; size--)
-            {
-                List<string> lines = LinesAt(size);
-                float height = lines.Count * measurer.LineHeight(size) * lineSpacing;
-                float width = lines.Max(line => measurer.LineWidth(line, size, bold));
-                if (height <= area.height && width <= area.width)
-                {
-                    return size;
-                }
-            }
-            return minFontSize;
-        }
-    }
+    public int fittedFontSize => Layout().fontSize;
+
+    /// <summary>The height of one drawn line, with the line spacing.</summary>
+    public float lineHeight => Measurer.LineHeight(fittedFontSize) * lineSpacing;
 
     public override float preferredWidth
     {
@@ -70,15 +53,48 @@ public sealed class Text : Graphic
     }
 
     /// <summary>The height of the text wrapped at the current width.</summary>
-    public override float preferredHeight => LinesAt(fontSize).Count * Measurer.LineHeight(fontSize) * lineSpacing;
+    public override float preferredHeight => LinesAt(fontSize, Measurer).Count * Measurer.LineHeight(fontSize) * lineSpacing;
 
-    private List<string> LinesAt(int size)
+    private TextLayoutResult Layout()
     {
         ITextMeasurer measurer = Measurer;
-        return wrap
-            ? TextWrapper.Wrap(textValue, rectTransform.rect.width, size, bold, measurer)
-            : textValue.Replace("\r\n", "\n").Split('\n').ToList();
+        Rect area = rectTransform.rect;
+        var key = new TextLayoutKey(textValue, area.width, area.height, fontSize, bold, wrap, bestFit, minFontSize, lineSpacing, measurer);
+        if (cachedLayout == null || key != cachedKey)
+        {
+            cachedLayout = Fit(area, measurer);
+            cachedKey = key;
+        }
+        return cachedLayout;
     }
 
+    private TextLayoutResult Fit(Rect area, ITextMeasurer measurer)
+    {
+        List<string> lines = LinesAt(fontSize, measurer);
+        if (!bestFit)
+        {
+            return new TextLayoutResult(lines, fontSize);
+        }
+        for (int size = fontSize; size > minFontSize; size--)
+        {
+            lines = LinesAt(size, measurer);
+            float height = lines.Count * measurer.LineHeight(size) * lineSpacing;
+            float width = lines.Max(line => measurer.LineWidth(line, size, bold));
+            if (height <= area.height && width <= area.width)
+            {
+                return new TextLayoutResult(lines, size);
+            }
+        }
+        return new TextLayoutResult(LinesAt(minFontSize, measurer), minFontSize);
+    }
+
+    private List<string> LinesAt(int size, ITextMeasurer measurer) => wrap
+        ? TextWrapper.Wrap(textValue, rectTransform.rect.width, size, bold, measurer)
+        : textValue.Replace("\r\n", "\n").Split('\n').ToList();
+
     private static ITextMeasurer Measurer => UISystem.Of(Runtime.Current).textMeasurer;
+
+    private readonly record struct TextLayoutKey(string text, float width, float height, int fontSize, bool bold, bool wrap, bool bestFit, int minFontSize, float lineSpacing, ITextMeasurer measurer);
+
+    private sealed record TextLayoutResult(List<string> lines, int fontSize);
 }

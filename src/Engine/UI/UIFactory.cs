@@ -101,7 +101,8 @@ public static class UIFactory
     /// <summary>
     /// A vertical scroll view: the view (an image catching drags) holds a clipping "Viewport" that
     /// fills it, which holds the "Content": anchored to the top, as wide as the view, as tall as its
-    /// rows (a vertical layout with a size fitter).
+    /// rows (a vertical layout with a size fitter). Viewport and content pivot at their upper-left
+    /// corners, so a content local position of (0, 0) is the top of the list.
     /// </summary>
     public static ScrollRect CreateScrollView(string name, Transform parent, Vector2 size, Color background, float spacing = 8f)
     {
@@ -109,12 +110,13 @@ public static class UIFactory
         ScrollRect scrollRect = view.gameObject.AddComponent<ScrollRect>();
         GameObject viewport = Create("Viewport", view.transform, typeof(RectMask2D));
         var viewportRect = (RectTransform)viewport.transform;
+        viewportRect.pivot = new Vector2(0, 1);
         viewportRect.StretchToParent();
         GameObject content = Create("Content", viewport.transform);
         var contentRect = (RectTransform)content.transform;
         contentRect.anchorMin = new Vector2(0, 1);
         contentRect.anchorMax = new Vector2(1, 1);
-        contentRect.pivot = new Vector2(0.5f, 1);
+        contentRect.pivot = new Vector2(0, 1);
         contentRect.sizeDelta = Vector2.zero;
         contentRect.anchoredPosition = Vector2.zero;
         VerticalLayoutGroup layout = content.AddComponent<VerticalLayoutGroup>();

@@ -68,6 +68,9 @@ public class WidgetTests
         Assert.Equal(0, clicks);
         host.Scroll(2, new Vector2(270, 480));
         Assert.Equal(600f - 2 * scroll.scrollSensitivity, scroll.content.anchoredPosition.y, 3);
+
+        scroll.content.localPosition = new Vector3(scroll.content.localPosition.x, 0, 0);
+        Assert.Equal(1f, scroll.verticalNormalizedPosition, 3);
     }
 
     [Fact]
@@ -82,6 +85,63 @@ public class WidgetTests
         host.Drag(new Vector2(270, 480), new Vector2(270, 700), 3);
 
         Assert.Equal(0f, scroll.content!.anchoredPosition.y, 3);
+    }
+
+    [Theory]
+    [InlineData(true, true, 1f)]
+    [InlineData(false, true, 0.4f)]
+    [InlineData(true, false, 0.4f)]
+    public void AButtonThatCannotBeUsedIsDrawnWithItsDisabledTint(bool buttonInteractable, bool groupInteractable, float drawnAlpha)
+    {
+        using var host = new HeadlessHost();
+        CanvasGroup panel = UIFactory.CreatePanel("Panel", UIFactory.CreateCanvas("Canvas").transform, Color.clear);
+        Button button = UIFactory.CreateButton("Buy", panel.transform, "Buy", new Vector2(100, 40), Color.white, Color.black);
+        button.interactable = buttonInteractable;
+        panel.interactable = groupInteractable;
+        host.Step();
+
+        var items = new List<UIDrawItem>();
+        UIRenderList.Collect(host.runtime, items);
+
+        Assert.Equal(drawnAlpha, items.Single(i => i.graphic == button.targetGraphic).color.a, 3);
+    }
+
+    [Fact]
+    public void TogglesFlipOnClickAndAGroupKeepsOneOn()
+    {
+        using var host = new HeadlessHost();
+        Canvas canvas = UIFactory.CreateCanvas("Canvas");
+        ToggleGroup group = canvas.gameObject.AddComponent<ToggleGroup>();
+        Toggle first = UIFactory.CreateToggle("First", canvas.transform, new Vector2(40, 40), Color.white, Color.black);
+        Toggle second = UIFactory.CreateToggle("Second", canvas.transform, new Vector2(40, 40), Color.white, Color.black);
+        ((RectTransform)second.transform).anchoredPosition = new Vector2(100, 0);
+        second.isOn = false;
+        first.group = group;
+        second.group = group;
+        var heard = new List<string>();
+        first.onValueChanged.AddListener(on => heard.Add($"first {on}"));
+        second.onValueChanged.AddListener(on => heard.Add($"second {on}"));
+
+        Assert.True(host.Tap(second));
+        Assert.True(host.Tap(second));
+
+        Assert.Equal(new[] { "first False", "second True" }, heard);
+        Assert.False(first.graphic!.enabled);
+        Assert.True(second.graphic!.enabled);
+    }
+
+    [Theory]
+    [InlineData(false, 28)]
+    [InlineData(true, 16)]
+    public void BestFitShrinksALabelUntilItFits(bool bestFit, int drawnSize)
+    {
+        using var host = new HeadlessHost();
+        Text label = UIFactory.CreateText("Label", UIFactory.CreateCanvas("Canvas").transform, "A rather long label", 28, new Vector2(160, 40));
+        label.bestFit = bestFit;
+        label.minFontSize = 10;
+
+        Assert.Equal(drawnSize, label.fittedFontSize);
+        Assert.Equal(bestFit, label.GetLines().Count * label.lineHeight <= 40);
     }
 
     private sealed class FloatComparer : IEqualityComparer<float>
