@@ -22,7 +22,19 @@ internal sealed class UISystem : IEngineService, IEndOfFramePhase
 
     public void Attach(Runtime runtime) => owner = runtime;
 
-    public void OnEndOfFrame() => Refresh();
+    /// <summary>
+    /// Lay the interface out at the end of every frame (the window draws it). A headless run that
+    /// only reads game state may turn it off; taps lay it out before they hit-test.
+    /// </summary>
+    public bool layoutEveryFrame { get; set; } = true;
+
+    public void OnEndOfFrame()
+    {
+        if (layoutEveryFrame)
+        {
+            Refresh();
+        }
+    }
 
     /// <summary>Lays out every canvas, clamps the scroll views and sets the state colours.</summary>
     public void Refresh()
