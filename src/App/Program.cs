@@ -1,1 +1,3 @@
-return 0;
+using App.Commands;
+
+return AppCommandLine.Create().Parse(args).Invoke();

@@ -12,6 +12,14 @@ public static class Application
     public static string identifier => State.identifier;
     public static string version => State.version;
     public static bool isFocused => State.isFocused;
+
+    /// <summary>The frame rate the desktop host aims at (-1: as fast as it can); the same value as <see cref="Time.targetFrameRate"/>.</summary>
+    public static int targetFrameRate
+    {
+        get => Time.targetFrameRate;
+        set => Time.targetFrameRate = value;
+    }
+
     public static NetworkReachability internetReachability => Runtime.Current.Service<ReachabilityState>().current;
     public static void OpenURL(string url) => State.OpenURL(url);
     public static void Quit() => State.Quit();

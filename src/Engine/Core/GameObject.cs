@@ -12,13 +12,23 @@ public sealed class GameObject
     {
     }
 
+    /// <summary>Creates an object with components; a transform type among them (a rect transform) becomes its transform.</summary>
     public GameObject(string name, params Type[] componentTypes)
-        : this(name)
+        : this(name, CreateTransform(componentTypes))
     {
         foreach (Type type in componentTypes)
         {
-            AddComponent(type);
+            if (!typeof(Transform).IsAssignableFrom(type))
+            {
+                AddComponent(type);
+            }
         }
+    }
+
+    private static Transform CreateTransform(Type[] componentTypes)
+    {
+        Type? transformType = componentTypes.FirstOrDefault(type => typeof(Transform).IsAssignableFrom(type));
+        return transformType == null ? new Transform() : (Transform)Activator.CreateInstance(transformType)!;
     }
 
     /// <summary>Creates an object whose transform is <paramref name="transform"/> (a rect transform for interface elements).</summary>

@@ -36,5 +36,10 @@ public sealed partial class HeadlessHost
 
     private static string FreshDataFolder() => Path.Combine(Path.GetTempPath(), "ember-headless", Guid.NewGuid().ToString("N"));
 
-    private void InitializeApplication() => Application.urlOpener = _ => { };
+    /// <summary>Nothing is opened on the desktop; haptic impulses are recorded.</summary>
+    private void InitializeApplication()
+    {
+        Application.urlOpener = _ => { };
+        RecordHaptics();
+    }
 }

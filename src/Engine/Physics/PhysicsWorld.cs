@@ -13,7 +13,9 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
     private readonly List<Collider2D> appearedSinceStep = new();
     private readonly UniformGrid grid = new();
     private readonly List<Collider2D> queryCandidates = new();
-    private readonly List<Collider2D> queryHits = new();
+    private Collider2D[] hits = new Collider2D[64];
+    private int[] hitOrder = new int[64];
+    private int hitCount;
     private HashSet<long> previousPairs = new();
     private HashSet<long> currentPairs = new();
     private ContactPair[] entered = new ContactPair[64];
@@ -28,18 +30,15 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
     {
     }
 
-    internal int registeredCount => registered.Count;
-
     internal void Register(Collider2D collider)
     {
         if (collider.worldIndex >= 0)
         {
             return;
         }
-        if (collider.id == 0)
-        {
-            collider.id = nextId++;
-        }
+        // A fresh id on every activation: contacts of an earlier activation never carry over to
+        // this one (a pooled projectile given back and taken again within a frame hits anew).
+        collider.id = nextId++;
         collider.worldIndex = registered.Count;
         registered.Add(collider);
         appearedSinceStep.Add(collider);
@@ -108,38 +107,35 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
         }
     }
 
-    /// <summary>Fills <paramref name="results"/> with the colliders touching the circle, in registration order; returns how many.</summary>
+    /// <summary>Fills <paramref name="results"/> with the colliders touching the circle, in activation order; returns how many.</summary>
     internal int OverlapCircle(Vector2 point, float radius, Collider2D[] results, int layerMask)
     {
         CollectOverlaps(point, radius, layerMask);
-        int count = Math.Min(results.Length, queryHits.Count);
-        for (int i = 0; i < count; i++)
-        {
-            results[i] = queryHits[i];
-        }
-        queryHits.Clear();
+        int count = Math.Min(results.Length, hitCount);
+        Array.Copy(hits, results, count);
+        ClearHits();
         return count;
     }
 
     internal Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask)
     {
         CollectOverlaps(point, radius, layerMask);
-        Collider2D[] found = queryHits.ToArray();
-        queryHits.Clear();
+        Collider2D[] found = hits[..hitCount];
+        ClearHits();
         return found;
     }
 
     internal Collider2D? FirstOverlap(Vector2 point, float radius, int layerMask)
     {
         CollectOverlaps(point, radius, layerMask);
-        Collider2D? first = queryHits.Count > 0 ? queryHits[0] : null;
-        queryHits.Clear();
+        Collider2D? first = hitCount > 0 ? hits[0] : null;
+        ClearHits();
         return first;
     }
 
     private void CollectOverlaps(Vector2 point, float radius, int layerMask)
     {
-        queryHits.Clear();
+        ClearHits();
         if (!float.IsFinite(point.x + point.y + radius) || radius < 0)
         {
             return;
@@ -151,7 +147,7 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
             Collider2D candidate = queryCandidates[i];
             if (Accepts(candidate, stamp, layerMask) && candidate.inBroadPhase && candidate.shape.OverlapsCircle(point, radius))
             {
-                queryHits.Add(candidate);
+                AddHit(candidate);
             }
         }
         queryCandidates.Clear();
@@ -160,10 +156,28 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
             Collider2D candidate = appearedSinceStep[i];
             if (Accepts(candidate, stamp, layerMask) && candidate.ComputeShape().OverlapsCircle(point, radius))
             {
-                queryHits.Add(candidate);
+                AddHit(candidate);
             }
         }
-        queryHits.Sort(ColliderOrder.Instance);
+        // Sorted on plain keys: a comparer object would cost an allocation per query.
+        Array.Sort(hitOrder, hits, 0, hitCount);
+    }
+
+    private void AddHit(Collider2D collider)
+    {
+        if (hitCount == hits.Length)
+        {
+            Array.Resize(ref hits, hitCount * 2);
+            Array.Resize(ref hitOrder, hitCount * 2);
+        }
+        hits[hitCount] = collider;
+        hitOrder[hitCount++] = collider.id;
+    }
+
+    private void ClearHits()
+    {
+        Array.Clear(hits, 0, hitCount);
+        hitCount = 0;
     }
 
     private static bool Accepts(Collider2D candidate, int stamp, int layerMask)
@@ -188,7 +202,11 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
         }
     }
 
-    /// <summary>Sends the enter to both objects, unless an earlier callback of this step took one collider out.</summary>
+    /// <summary>
+    /// Sends the enter to both objects (the enabled behaviours of each), unless a callback earlier in
+    /// this step disabled or deactivated one of the colliders: a projectile taken out by its first
+    /// hit touches nothing else in that step. Such a pair counts as not overlapping.
+    /// </summary>
     private void Deliver(ContactPair pair)
     {
         if (!IsTouchable(pair.first) || !IsTouchable(pair.second))
@@ -197,10 +215,7 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
             return;
         }
         SendEnter(pair.first.gameObject, pair.second);
-        if (IsTouchable(pair.first) && IsTouchable(pair.second))
-        {
-            SendEnter(pair.second.gameObject, pair.first);
-        }
+        SendEnter(pair.second.gameObject, pair.first);
     }
 
     private static bool IsTouchable(Collider2D collider) => collider.isEligible && collider.inBroadPhase;
@@ -222,13 +237,6 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
         public long key => ((long)first.id << 32) | (uint)second.id;
 
         public int CompareTo(ContactPair other) => key.CompareTo(other.key);
-    }
-
-    private sealed class ColliderOrder : IComparer<Collider2D>
-    {
-        public static readonly ColliderOrder Instance = new();
-
-        public int Compare(Collider2D? a, Collider2D? b) => a!.id.CompareTo(b!.id);
     }
 }
 

@@ -8,6 +8,14 @@ public class DorvexManager : SingletonBehaviour<DorvexManager>
 {
     public const string SDK_VERSION = "1.1.3";
 
+    /// <summary>The production backend's base URL, from the settings resource.</summary>
+    public static string BACKEND_URL => GameSettings.Backend.BACKEND_URL;
+
+    /// <summary>The development backend's base URL, from the settings resource.</summary>
+    public static string DEBUG_BACKEND_URL => GameSettings.Backend.DEBUG_BACKEND_URL;
+
+    public static string backendURL => GameSettings.Debug.UseDebugBackendURL ? DEBUG_BACKEND_URL : BACKEND_URL;
+
     public AdsManagerBase? Ads { get; protected set; }
     public PrivacyManagerBase? Privacy { get; protected set; }
     public bool IsGameStarted { get; private set; }
@@ -35,6 +43,7 @@ public class DorvexManager : SingletonBehaviour<DorvexManager>
             return;
         }
         IsGameStarted = false;
+        SaveManager.SaveOnDevice();
         DXLogger.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "DorvexManager : NotifyGameEnd : End Level {0} with success: {1}", level, success));
     }
 

@@ -20,6 +20,9 @@ public sealed class LocalHttpServer : IDisposable
     public string baseUrl => $"http://127.0.0.1:{port}";
     public int requestCount;
 
+    /// <summary>What each request looked like, as the echo text it got back.</summary>
+    public readonly System.Collections.Concurrent.ConcurrentQueue<string> received = new();
+
     /// <summary>A port that nothing listens on at the moment it is returned.</summary>
     public static int FreePort()
     {
@@ -70,6 +73,7 @@ public sealed class LocalHttpServer : IDisposable
         using var reader = new StreamReader(request.InputStream, Encoding.UTF8);
         string body = await reader.ReadToEndAsync();
         string echo = $"{request.HttpMethod} {request.Url.PathAndQuery}|{request.Headers["Authorization"]}|{request.ContentType}|{body}|é";
+        received.Enqueue(echo);
         byte[] bytes = Encoding.UTF8.GetBytes(echo);
         try
         {

@@ -1,0 +1,9 @@
+namespace Engine;
+
+/// <summary>The strength of a haptic impulse.</summary>
+public enum HapticPreset
+{
+    Light,
+    Medium,
+    Heavy,
+}

@@ -1,0 +1,34 @@
+namespace Engine;
+
+/// <summary>Keyboard and pointer input of the headless host, fed through the same queue as the window's.</summary>
+public sealed partial class HeadlessHost
+{
+    internal InputState input => runtime.Service<InputState>();
+
+    /// <summary>Presses a key: it is down during the next frame (which this steps) and released in the frame after.</summary>
+    public void PressKey(KeyCode key)
+    {
+        input.KeyDown(key);
+        input.KeyUp(key);
+        Step();
+    }
+
+    /// <summary>Holds a key down from the next frame on, until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(KeyCode key) => input.KeyDown(key);
+
+    public void ReleaseKey(KeyCode key) => input.KeyUp(key);
+
+    /// <summary>Moves the pointer to a screen point (y down) for the next frame.</summary>
+    public void MovePointer(Vector2 screenPoint) => input.PointerMove(screenPoint);
+
+    /// <summary>Turns the wheel by <paramref name="notches"/> (positive away from the user) over the pointer's place, and steps one frame.</summary>
+    public void Scroll(float notches, Vector2? screenPoint = null)
+    {
+        if (screenPoint is Vector2 point)
+        {
+            input.PointerMove(point);
+        }
+        input.Wheel(new Vector2(0, notches));
+        Step();
+    }
+}

@@ -1,0 +1,18 @@
+namespace Engine;
+
+internal enum RawInputKind
+{
+    KeyDown,
+    KeyUp,
+    PointerMove,
+    PointerDown,
+    PointerUp,
+    Wheel,
+    ReleaseAll,
+}
+
+/// <summary>
+/// One event from the keyboard or the pointer, as a host reports it. Points are screen points
+/// (canvas units, origin top left, y down); a wheel delta is in notches, positive away from the user.
+/// </summary>
+internal readonly record struct RawInputEvent(RawInputKind kind, KeyCode key = KeyCode.None, Vector2 point = default, int button = 0);

@@ -1,0 +1,21 @@
+namespace Engine;
+
+/// <summary>
+/// Fits the portrait canvas into a window of any size: scaled evenly as large as it fits, centred,
+/// with bars on the remaining sides. Window pixels map back to canvas units through the same fit.
+/// </summary>
+public readonly record struct Letterbox(float scale, float offsetX, float offsetY, int canvasWidth, int canvasHeight)
+{
+    public static Letterbox Fit(int windowWidth, int windowHeight, int canvasWidth, int canvasHeight)
+    {
+        float scale = Math.Max(Math.Min(windowWidth / (float)canvasWidth, windowHeight / (float)canvasHeight), 1e-4f);
+        return new Letterbox(scale, (windowWidth - canvasWidth * scale) / 2f, (windowHeight - canvasHeight * scale) / 2f, canvasWidth, canvasHeight);
+    }
+
+    /// <summary>The window pixel rectangle the canvas is drawn into (x, y from the top left).</summary>
+    public Rect windowRect => new(offsetX, offsetY, canvasWidth * scale, canvasHeight * scale);
+
+    public Vector2 WindowToCanvas(Vector2 window) => new((window.x - offsetX) / scale, (window.y - offsetY) / scale);
+
+    public Vector2 CanvasToWindow(Vector2 canvas) => new(canvas.x * scale + offsetX, canvas.y * scale + offsetY);
+}

@@ -1,0 +1,86 @@
+namespace Engine.UI;
+
+/// <summary>Breaks a text into lines that fit a width: at spaces where it can, inside a word (or between East Asian letters) where it must.</summary>
+public static class TextWrapper
+{
+    public static List<string> Wrap(string text, float maxWidth, int fontSize, bool bold, ITextMeasurer measurer)
+    {
+        var lines = new List<string>();
+        foreach (string paragraph in text.Replace("\r\n", "\n").Split('\n'))
+        {
+            WrapParagraph(paragraph, maxWidth, fontSize, bold, measurer, lines);
+        }
+        return lines;
+    }
+
+    private static void WrapParagraph(string paragraph, float maxWidth, int fontSize, bool bold, ITextMeasurer measurer, List<string> lines)
+    {
+        if (measurer.LineWidth(paragraph, fontSize, bold) <= maxWidth)
+        {
+            lines.Add(paragraph);
+            return;
+        }
+        string current = "";
+        int index = 0;
+        while (index < paragraph.Length)
+        {
+            int wordEnd = NextBreak(paragraph, index);
+            string piece = paragraph[index..wordEnd];
+            string candidate = current + piece;
+            if (current.Length == 0 || measurer.LineWidth(candidate.TrimEnd(), fontSize, bold) <= maxWidth)
+            {
+                current = candidate;
+                index = wordEnd;
+                if (measurer.LineWidth(current.TrimEnd(), fontSize, bold) > maxWidth)
+                {
+                    current = SplitOverlongLine(current, maxWidth, fontSize, bold, measurer, lines);
+                }
+                continue;
+            }
+            lines.Add(current.TrimEnd());
+            current = "";
+        }
+        lines.Add(current.TrimEnd());
+    }
+
+    /// <summary>Cuts a line that is too long on its own letter by letter; returns what remains.</summary>
+    private static string SplitOverlongLine(string line, float maxWidth, int fontSize, bool bold, ITextMeasurer measurer, List<string> lines)
+    {
+        string rest = line;
+        while (rest.Length > 1 && measurer.LineWidth(rest.TrimEnd(), fontSize, bold) > maxWidth)
+        {
+            int take = 1;
+            while (take < rest.Length && measurer.LineWidth(rest[..(take + 1)], fontSize, bold) <= maxWidth)
+            {
+                take++;
+            }
+            lines.Add(rest[..take]);
+            rest = rest[take..].TrimStart();
+        }
+        return rest;
+    }
+
+    /// <summary>The end of the next unbreakable piece starting at <paramref name="start"/>, with its trailing spaces.</summary>
+    private static int NextBreak(string text, int start)
+    {
+        int index = start;
+        if (IsBreakAnywhere(text[index]))
+        {
+            index++;
+        }
+        else
+        {
+            while (index < text.Length && text[index] != ' ' && !IsBreakAnywhere(text[index]))
+            {
+                index++;
+            }
+        }
+        while (index < text.Length && text[index] == ' ')
+        {
+            index++;
+        }
+        return index;
+    }
+
+    private static bool IsBreakAnywhere(char letter) => (letter >= '\u2E80' && letter <= '\u9FFF') || (letter >= '\u3040' && letter <= '\u30FF') || (letter >= '\uAC00' && letter <= '\uD7A3') || (letter >= '\uF900' && letter <= '\uFAFF');
+}

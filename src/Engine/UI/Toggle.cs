@@ -1,0 +1,80 @@
+namespace Engine.UI;
+
+/// <summary>An on/off switch: a click flips <see cref="isOn"/>; its <see cref="graphic"/> (a check mark) shows only while on.</summary>
+public sealed class Toggle : Selectable, IPointerClickHandler
+{
+    private bool isOnValue = true;
+    private ToggleGroup? groupValue;
+
+    public Graphic? graphic { get; set; }
+
+    public UIEvent<bool> onValueChanged { get; set; } = new();
+
+    public bool isOn
+    {
+        get => isOnValue;
+        set => Set(value, true);
+    }
+
+    /// <summary>The group in which at most one toggle is on.</summary>
+    public ToggleGroup? group
+    {
+        get => groupValue;
+        set
+        {
+            groupValue = value;
+            if (isOnValue)
+            {
+                value?.NotifyOn(this);
+            }
+        }
+    }
+
+    protected override void Awake()
+    {
+        targetGraphic ??= GetComponent<Graphic>();
+        ShowState();
+    }
+
+    public void SetIsOnWithoutNotify(bool value) => Set(value, false);
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (!IsInteractable())
+        {
+            return;
+        }
+        eventData.Use();
+        if (isOnValue && groupValue != null && !groupValue.allowSwitchOff)
+        {
+            return;
+        }
+        isOn = !isOnValue;
+    }
+
+    internal void ShowState()
+    {
+        if (graphic != null)
+        {
+            graphic.enabled = isOnValue;
+        }
+    }
+
+    private void Set(bool value, bool notify)
+    {
+        if (isOnValue == value)
+        {
+            return;
+        }
+        isOnValue = value;
+        if (value)
+        {
+            groupValue?.NotifyOn(this);
+        }
+        ShowState();
+        if (notify)
+        {
+            onValueChanged.Invoke(value);
+        }
+    }
+}

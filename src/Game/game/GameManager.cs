@@ -1,0 +1,464 @@
+using System.Collections;
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// The one controller of the game: state, currencies, progress in the stored settings, run start and
+/// end, revive, game speed, rewards, and the pickups and texts that follow a kill.
+/// </summary>
+public class GameManager : Behaviour
+{
+    public enum GAME_STATE
+    {
+        HOME_MENU = 0,
+        PLAYING = 1,
+        PAUSING = 2,
+        GAME_OVER = 3,
+        WIN = 4,
+    }
+
+    public static GameManager instance = null!;
+
+    public ConfigManager configManager = null!;
+    public DataManager dataManager = null!;
+    public TurretController turretController = null!;
+    public EnemyGenerator enemyGenerator = null!;
+    public GameObject[] mapList = Array.Empty<GameObject>();
+    public FireballManager fireBallManager = null!;
+    public float enemyAttackRange = 0.45f;
+    public GiftItem? giftItem;
+    public FloatingText? giftFLoatingTxt;
+    public FloatingText? effectFLoatingTxt;
+    public List<GameObject> enemyList = new();
+    public int currentCoin;
+    public int currentGold;
+    public int goldInGame;
+    public int gemsInGame;
+    public int currentGem;
+    public int currentKilledEnemy;
+    public int currentKilledBoss;
+    public int currentCrystal;
+    private int world;
+
+    /// <summary>
+    /// The current world index. It never leaves the known worlds: a win on the last world keeps the
+    /// player there, and a damaged stored value falls back to the nearest world.
+    /// </summary>
+    public int currentWorld
+    {
+        get => world;
+        set => world = ClampWorld(value);
+    }
+
+    public int bestWave;
+    public int remainRetrive;
+    public int turretUnlockAtkLevel;
+    public int turretUnlockHpLevel;
+    public int turretUnlockResourceLevel;
+    public int turretUnlockAlliesLevel;
+    public ParticleSystem? upgradeTurretFx;
+    public ParticleSystem? clickFx;
+    public ParticleSystem? gemsFx;
+    public GetCoinVfx? getCoinVfx;
+    public UIManager uiManager = null!;
+    public GAME_STATE currentState;
+    public bool isPaused;
+
+    /// <summary>The debug keys act only when the app was started with its debug option.</summary>
+    public bool debugKeysEnabled;
+
+    private float goldTweenCounter;
+
+    /// <summary>Gold whose credit tween is still running; it is already counted in the saved balance.</summary>
+    private int pendingGold;
+
+    public UIManager ui => uiManager;
+    public DataManager data => dataManager;
+    public TurretController turret => turretController;
+    public EnemyGenerator generator => enemyGenerator;
+
+    /// <summary>The number of worlds the generator knows.</summary>
+    public int worldCount => enemyGenerator == null ? 0 : enemyGenerator.levelData.Length;
+
+    protected override void Awake()
+    {
+        instance = this;
+        Time.targetFrameRate = 60;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null!;
+        }
+    }
+
+    protected override void Start()
+    {
+        currentState = GAME_STATE.HOME_MENU;
+        remainRetrive = 5;
+        GetFirstData();
+        LoadData();
+        CheckSystemLang();
+        data.LoadTurretLevel();
+        turret.LoadTurretConfig();
+        ui.InitView();
+        ui.homeView.InitView();
+        ui.homeView.ShowView();
+        ui.gameView.RefreshCurrencyText();
+        enemyList = new List<GameObject>();
+        if (ui.tutView.finishTut1 != 0)
+        {
+            ui.gameView.settingBtn.SetActive(true);
+            ui.homeTab.ShowView();
+        }
+        else
+        {
+            ui.tutView.ShowView();
+            ui.tutView.ShowTut1();
+            ui.homeTab.HideView();
+            ui.gameView.settingBtn.SetActive(false);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!debugKeysEnabled)
+        {
+            return;
+        }
+        if (Input.GetKeyDown(KeyCode.Space))
+        {
+            InitGame();
+        }
+        if (Input.GetKeyDown(KeyCode.R))
+        {
+            Retrive();
+        }
+        if (Input.GetKeyDown(KeyCode.G))
+        {
+            MoreGold(10000);
+        }
+        if (Input.GetKeyDown(KeyCode.Q))
+        {
+            MoreGems(40);
+        }
+        if (Input.GetKeyDown(KeyCode.S))
+        {
+            SaveAllData();
+        }
+    }
+
+    protected override void OnApplicationQuit() => SaveAllData();
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        isPaused = !focused;
+        if (!focused)
+        {
+            SaveAllData();
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        isPaused = paused;
+        if (paused)
+        {
+            SaveAllData();
+        }
+    }
+
+    public void GetFirstData()
+    {
+        if (PlayerPrefs.GetInt("FirstData", 0) == 0)
+        {
+            PlayerPrefs.SetInt("RemainRetrive", 5);
+            PlayerPrefs.SetInt("FirstData", 1);
+        }
+    }
+
+    public void LoadData()
+    {
+        currentGold = PlayerPrefs.GetInt("Gold", 0);
+        currentGem = PlayerPrefs.GetInt("Gem", 0);
+        currentCrystal = PlayerPrefs.GetInt("Crystal", 0);
+        turretUnlockAtkLevel = PlayerPrefs.GetInt("TurretUnlockAtkLevel", 0);
+        turretUnlockHpLevel = PlayerPrefs.GetInt("TurretUnlockHpLevel", 0);
+        turretUnlockResourceLevel = PlayerPrefs.GetInt("TurretUnlockResourceLevel", 0);
+        turretUnlockAlliesLevel = PlayerPrefs.GetInt("TurretUnlockAlliesLevel", 0);
+        remainRetrive = Math.Clamp(PlayerPrefs.GetInt("RemainRetrive", 0), 0, 5);
+        ui.gameView.timer = Common.COUNT_DOWN_TIMER;
+        currentWorld = PlayerPrefs.GetInt("World", 0);
+        bestWave = PlayerPrefs.GetInt("BestWave", 0);
+        ui.tutView.finishTut1 = PlayerPrefs.GetInt("Tut1", 0);
+        ui.tutView.finishTut2 = PlayerPrefs.GetInt("Tut2", 0);
+        ui.tutView.finishTut3 = PlayerPrefs.GetInt("Tut3", 0);
+        ui.tutView.finishTut4 = PlayerPrefs.GetInt("Tut4", 0);
+    }
+
+    public int ClampWorld(int index) => worldCount == 0 ? Math.Max(index, 0) : Math.Clamp(index, 0, worldCount - 1);
+
+    public void CheckSystemLang()
+    {
+        SupportedLanguages language = Application.systemLanguage switch
+        {
+            SystemLanguage.Dutch => SupportedLanguages.Dutch,
+            SystemLanguage.French => SupportedLanguages.French,
+            SystemLanguage.German => SupportedLanguages.German,
+            SystemLanguage.Japanese => SupportedLanguages.Japanese,
+            SystemLanguage.Korean => SupportedLanguages.Korean,
+            SystemLanguage.Norwegian => SupportedLanguages.Norwegian,
+            SystemLanguage.Portuguese => SupportedLanguages.Portuguese,
+            SystemLanguage.Spanish => SupportedLanguages.Spanish,
+            SystemLanguage.Vietnamese => SupportedLanguages.Vietnamese,
+            SystemLanguage.ChineseTraditional or SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => SupportedLanguages.ChineseTraditional,
+            _ => SupportedLanguages.English,
+        };
+        LocalizationManager.SetLanguage(language.ToString());
+    }
+
+    public void InitGame()
+    {
+        currentState = GAME_STATE.PLAYING;
+        goldInGame = 0;
+        gemsInGame = 0;
+        currentKilledEnemy = 0;
+        currentKilledBoss = 0;
+        RemoveAllEnemies();
+        turret.LoadTurretConfig();
+        fireBallManager.ShowFireBall(Common.RoundValue(data.turretSatelliteUpgradeData[0].currentValue));
+        generator.InitLevel();
+        ui.gameView.InitView();
+        ui.gameView.mainBoard.IniteView();
+        LoadWorld();
+    }
+
+    public void RemoveAllEnemies()
+    {
+        foreach (GameObject enemy in enemyList)
+        {
+            if (enemy != null && enemy.exists)
+            {
+                GameObject.Destroy(enemy);
+            }
+        }
+        enemyList.Clear();
+    }
+
+    public void LoadWorld()
+    {
+        foreach (GameObject map in mapList)
+        {
+            map.SetActive(false);
+        }
+        if (mapList.Length > 0)
+        {
+            mapList[Math.Clamp(currentWorld, 0, mapList.Length - 1)].SetActive(true);
+        }
+    }
+
+    public void BackToHome()
+    {
+        DefaultSpeed();
+        RemoveAllEnemies();
+        generator.StopAllCoroutines();
+        ui.settingView.HideView();
+        ui.homeView.ShowView();
+        ui.homeTab.ShowView();
+        ui.gameView.HideView();
+        ui.resultView.HideView();
+        currentState = GAME_STATE.HOME_MENU;
+        currentCoin = 0;
+        goldInGame = 0;
+        gemsInGame = 0;
+        currentKilledEnemy = 0;
+        currentKilledBoss = 0;
+        data.Refresh();
+        ui.gameView.RefreshCurrencyText();
+        if (ui.tutView.finishTut1 == 1)
+        {
+            ui.gameView.settingBtn.SetActive(true);
+        }
+        if (ui.tutView.finishTut3 == 0)
+        {
+            ui.tutView.ShowTut3();
+        }
+    }
+
+    public void Retrive()
+    {
+        turret.RemoveAllEnemiesInRange();
+        currentState = GAME_STATE.PLAYING;
+        turret.LoadTurretConfig();
+    }
+
+    public void DefaultSpeed()
+    {
+        Time.timeScale = 1f;
+        ui.gameView.RefreshSpeedText();
+    }
+
+    public void ChangeGameSpeed()
+    {
+        if (Time.timeScale == 1f)
+        {
+            Time.timeScale = 1.5f;
+        }
+        else if (Time.timeScale == 1.5f)
+        {
+            Time.timeScale = 2f;
+        }
+        else
+        {
+            Time.timeScale = 1f;
+        }
+    }
+
+    public void MoreGold(int moreGold)
+    {
+        AudioManager.Play(a => a.flyingCoinSfx);
+        getCoinVfx?.SpawnCoinVfx();
+        pendingGold = Common.SaturatingAdd(pendingGold, moreGold);
+        PlayerPrefs.SetInt("Gold", Common.SaturatingAdd(currentGold, pendingGold));
+        goldTweenCounter = 0;
+        Tweener.To(() => goldTweenCounter, value => goldTweenCounter = value, moreGold, 1f)
+            .SetEase(Ease.Linear)
+            .OnComplete(() =>
+            {
+                pendingGold = Common.SaturatingAdd(pendingGold, -moreGold);
+                currentGold = Common.SaturatingAdd(currentGold, moreGold);
+                PlayerPrefs.SetInt("Gold", Common.SaturatingAdd(currentGold, pendingGold));
+                ui.gameView.RefreshCurrencyText();
+            });
+    }
+
+    public void MoreGems(int moreGems)
+    {
+        currentGem = Common.SaturatingAdd(currentGem, moreGems);
+        PlayerPrefs.SetInt("Gem", currentGem);
+        gemsFx?.Play();
+        ui.gameView.RefreshCurrencyText();
+    }
+
+    public void SubGold(int subGold)
+    {
+        currentGold = Common.SaturatingAdd(currentGold, -subGold);
+        PlayerPrefs.SetInt("Gold", Common.SaturatingAdd(currentGold, pendingGold));
+        ui.gameView.RefreshCurrencyText();
+    }
+
+    public void SubGem(int subGem)
+    {
+        currentGem = Common.SaturatingAdd(currentGem, -subGem);
+        PlayerPrefs.SetInt("Gem", currentGem);
+        ui.gameView.RefreshCurrencyText();
+    }
+
+    public void MoreX4Coin()
+    {
+        currentCoin = Common.SaturatingMultiply(currentCoin, 4);
+        ui.gameView.RefreshCurrencyText();
+    }
+
+    public void SaveCurrency()
+    {
+        PlayerPrefs.SetInt("Gold", Common.SaturatingAdd(currentGold, pendingGold));
+        PlayerPrefs.SetInt("Gem", currentGem);
+    }
+
+    public void SaveAllData()
+    {
+        SaveCurrency();
+        PlayerPrefs.SetInt("RemainRetrive", remainRetrive);
+        PlayerPrefs.SetInt("World", currentWorld);
+        ui.storeView.SaveTimer();
+        ui.homeView.SaveTimer();
+    }
+
+    public void CalBonusReward()
+    {
+        List<UpgradeItemModel> resource = data.turretCoinUpgradeData;
+        long wave = generator.currentWave;
+        long gold = (wave + 1) * Common.RoundValue(resource[0].currentValue)
+            + (long)(currentKilledEnemy / 100) * Common.RoundValue(resource[2].currentValue)
+            + (long)currentKilledBoss * Common.RoundValue(resource[3].currentValue);
+        long gems = (long)(currentKilledEnemy / 50) * Common.RoundValue(resource[1].currentValue);
+        goldInGame = Common.SaturatingAdd(goldInGame, (int)Math.Clamp(gold, int.MinValue, int.MaxValue));
+        gemsInGame = Common.SaturatingAdd(gemsInGame, (int)Math.Clamp(gems, int.MinValue, int.MaxValue));
+    }
+
+    public void GetRWGameOver()
+    {
+        MoreGold(goldInGame);
+        MoreGems(gemsInGame);
+    }
+
+    public void GetRWGameOverX2()
+    {
+        MoreGold(Common.SaturatingMultiply(goldInGame, 2));
+        MoreGems(Common.SaturatingMultiply(gemsInGame, 2));
+    }
+
+    public void GenGift(int coinNum, int goldNum, Vector3 position) => StartCoroutine(GenGiftIE(coinNum, goldNum, position));
+
+    public IEnumerator GenGiftIE(int coinNum, int goldNum, Vector3 position)
+    {
+        yield return new WaitForSeconds(0.4f);
+        SpawnGift(GiftItem.TYPE.COIN, position);
+        SpawnText(giftFLoatingTxt, "+" + Text(coinNum), FloatingText.TYPE.COIN, position);
+        currentCoin = Common.SaturatingAdd(currentCoin, coinNum);
+        if (goldNum <= 0)
+        {
+            ui.gameView.RefreshCurrencyText();
+            yield break;
+        }
+        yield return new WaitForSeconds(0.5f);
+        Vector3 goldPosition = position + new Vector3(Engine.Random.Range(0f, 0.1f), Engine.Random.Range(0f, 0.1f), 0);
+        SpawnGift(GiftItem.TYPE.GOLD, goldPosition);
+        goldInGame = Common.SaturatingAdd(goldInGame, goldNum);
+        SpawnText(giftFLoatingTxt, "+" + Text(goldNum), FloatingText.TYPE.GOLD, goldPosition);
+        ui.gameView.RefreshCurrencyText();
+    }
+
+    public void SpawnFLoatingTxt(string mContent, int mType, Vector3 position) => SpawnText(giftFLoatingTxt, mContent, (FloatingText.TYPE)mType, position);
+
+    public void SpawnEffectTxt(string mContent, int mType, Vector3 position) => SpawnText(effectFLoatingTxt, mContent, (FloatingText.TYPE)mType, position);
+
+    public void PlayClickFx()
+    {
+        if (clickFx == null || Camera.main == null)
+        {
+            return;
+        }
+        Vector3 point = Camera.main.ScreenToWorldPoint(Input.mousePosition);
+        clickFx.transform.position = new Vector3(point.x, point.y, 0);
+        clickFx.Play();
+    }
+
+    public bool IsPointerOverUIObject() => EventSystem.current != null && EventSystem.current.IsPointerOverGameObject();
+
+    private void SpawnGift(GiftItem.TYPE type, Vector3 position)
+    {
+        if (giftItem == null)
+        {
+            return;
+        }
+        GiftItem gift = ObjectPool.Spawn(giftItem, position, Quaternion.identity);
+        gift.type = type;
+        gift.InitItem();
+    }
+
+    private static void SpawnText(FloatingText? template, string content, FloatingText.TYPE type, Vector3 position)
+    {
+        if (template == null)
+        {
+            return;
+        }
+        FloatingText text = ObjectPool.Spawn(template, position, Quaternion.identity);
+        text.InitText(content, type);
+    }
+
+    private static string Text(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

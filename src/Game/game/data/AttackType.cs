@@ -1,0 +1,6 @@
+/// <summary>How an enemy kind attacks.</summary>
+public enum AttackType
+{
+    MELEE = 0,
+    RANGE = 1,
+}

@@ -1,0 +1,75 @@
+using Engine;
+
+/// <summary>The four upgrade lists of the turret, one model per configuration line.</summary>
+public class DataManager : Behaviour
+{
+    public List<UpgradeItemModel> turretAttackUpgradeData = new();
+    public List<UpgradeItemModel> turretHpUpgradeData = new();
+    public List<UpgradeItemModel> turretCoinUpgradeData = new();
+    public List<UpgradeItemModel> turretSatelliteUpgradeData = new();
+
+    public ConfigManager? configManager;
+
+    public void InitData() => LoadTurretLevel();
+
+    public void LoadTurretLevel()
+    {
+        TurretConfig config = (configManager ?? GameManager.instance.configManager).turretConfig;
+        turretAttackUpgradeData = new List<UpgradeItemModel>();
+        Fill(turretAttackUpgradeData, config, UpgradeItemModel.TYPE.ATK);
+        Fill(turretHpUpgradeData, config, UpgradeItemModel.TYPE.HP);
+        Fill(turretCoinUpgradeData, config, UpgradeItemModel.TYPE.COIN);
+        Fill(turretSatelliteUpgradeData, config, UpgradeItemModel.TYPE.SATELLITE);
+    }
+
+    public void Refresh()
+    {
+        foreach (List<UpgradeItemModel> list in AllLists())
+        {
+            foreach (UpgradeItemModel model in list)
+            {
+                model.inGameLevel = 0;
+                model.UpdateValue();
+            }
+        }
+    }
+
+    /// <summary>The list of the given type.</summary>
+    public List<UpgradeItemModel> ListOf(UpgradeItemModel.TYPE type) => type switch
+    {
+        UpgradeItemModel.TYPE.ATK => turretAttackUpgradeData,
+        UpgradeItemModel.TYPE.HP => turretHpUpgradeData,
+        UpgradeItemModel.TYPE.COIN => turretCoinUpgradeData,
+        _ => turretSatelliteUpgradeData,
+    };
+
+    /// <summary>Line <paramref name="index"/>'s value in single precision.</summary>
+    public float Value(UpgradeItemModel.TYPE type, int index) => (float)ListOf(type)[index].currentValue;
+
+    private IEnumerable<List<UpgradeItemModel>> AllLists()
+    {
+        yield return turretAttackUpgradeData;
+        yield return turretHpUpgradeData;
+        yield return turretCoinUpgradeData;
+        yield return turretSatelliteUpgradeData;
+    }
+
+    private static void Fill(List<UpgradeItemModel> target, TurretConfig config, UpgradeItemModel.TYPE type)
+    {
+        UpgradeItemData[] entries = config.ListOf(type);
+        for (int i = 0; i < entries.Length; i++)
+        {
+            var model = new UpgradeItemModel
+            {
+                itemID = i,
+                nameID = entries[i].nameID,
+                type = type,
+                turretConfig = config,
+                baseLevel = PlayerPrefs.GetInt(entries[i].nameID, 0),
+                inGameLevel = 0,
+            };
+            model.UpdateValue();
+            target.Add(model);
+        }
+    }
+}

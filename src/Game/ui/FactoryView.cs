@@ -1,0 +1,263 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>The factory: permanent upgrade rows bought with gold, and per group an unlock panel for its next set.</summary>
+public sealed class FactoryView : BaseView
+{
+    public GameObject atkTabOn = null!;
+    public GameObject atkTabOff = null!;
+    public GameObject defenseTabOn = null!;
+    public GameObject defenseTabOff = null!;
+    public GameObject resourceTabOn = null!;
+    public GameObject resourceTabOff = null!;
+    public GameObject alliesTabOn = null!;
+    public GameObject alliesTabOff = null!;
+    public CanvasGroup attackView = null!;
+    public CanvasGroup hpView = null!;
+    public CanvasGroup resourceView = null!;
+    public CanvasGroup alliesView = null!;
+    public UpgradeItem itemAttackObject = null!;
+    public UpgradeItem itemHpObject = null!;
+    public UpgradeItem itemResourceObject = null!;
+    public UpgradeItem itemAlliesObject = null!;
+    public VerticalLayoutGroup attackObjectRoot = null!;
+    public VerticalLayoutGroup hpObjectRoot = null!;
+    public VerticalLayoutGroup coinObjectRoot = null!;
+    public VerticalLayoutGroup alliesObjectRoot = null!;
+    public List<UpgradeItem> attackItemList = new();
+    public List<UpgradeItem> hpItemList = new();
+    public List<UpgradeItem> resourceItemList = new();
+    public List<UpgradeItem> alliesItemList = new();
+    public Text unlockAtkName = null!;
+    public Text unlockAtkDes = null!;
+    public Text unlockAtkPrice = null!;
+    public Text unlockAtkText = null!;
+    public Text unlockHpName = null!;
+    public Text unlockHpDes = null!;
+    public Text unlockHpPrice = null!;
+    public Text unlockHpText = null!;
+    public Text unlockResourceName = null!;
+    public Text unlockResourceDes = null!;
+    public Text unlockResourcePrice = null!;
+    public Text unlockResourceText = null!;
+    public Text unlockAlliesName = null!;
+    public Text unlockAlliesDes = null!;
+    public Text unlockAlliesPrice = null!;
+    public Text unlockAlliesText = null!;
+    public Text attackValueTxt = null!;
+    public Text hpValueTxt = null!;
+    public Text attackSpeedValueTxt = null!;
+    public Text factoryTxt = null!;
+
+    protected override void Start() => InitView();
+
+    protected override void Update()
+    {
+    }
+
+    public override void InitView()
+    {
+        attackItemList = new List<UpgradeItem>();
+        hpItemList = new List<UpgradeItem>();
+        resourceItemList = new List<UpgradeItem>();
+        alliesItemList = new List<UpgradeItem>();
+        ClickAtkTab();
+        UpdateTextInBar();
+    }
+
+    public override void SetLangText() => factoryTxt.text = Loc.Text("TAB_FACTORY");
+
+    public void SetLangUpgradeText()
+    {
+        ShowUnlockAtk();
+        ShowUnlockHp();
+        ShowUnlockResource();
+        ShowUnlockAllies();
+        UpdateAttackData();
+        UpdateHpData();
+        UpdateResourceData();
+        UpdateAlliesData();
+    }
+
+    public void UpdateTextInBar()
+    {
+        GameManager game = GameManager.instance;
+        attackValueTxt.text = Loc.Single(game.turretController.attack);
+        hpValueTxt.text = Loc.Single(game.turretController.HPMax);
+        attackSpeedValueTxt.text = Loc.Single((float)game.dataManager.turretAttackUpgradeData[2].currentValue);
+    }
+
+    public void ActiveView(CanvasGroup group, bool isActive)
+    {
+        group.alpha = isActive ? 1f : 0f;
+        group.interactable = isActive;
+        group.blocksRaycasts = isActive;
+    }
+
+    public void ClickAtkTab() => SwitchTab(UpgradeItemModel.TYPE.ATK);
+
+    public void ClickDefenseTab() => SwitchTab(UpgradeItemModel.TYPE.HP);
+
+    public void ClickResourceTab() => SwitchTab(UpgradeItemModel.TYPE.COIN);
+
+    public void ClickAlliesTab() => SwitchTab(UpgradeItemModel.TYPE.SATELLITE);
+
+    public void LoadAttackItem() => LoadGroup(UpgradeItemModel.TYPE.ATK);
+
+    public void LoadHpItem() => LoadGroup(UpgradeItemModel.TYPE.HP);
+
+    public void LoadResourceItem() => LoadGroup(UpgradeItemModel.TYPE.COIN);
+
+    public void LoadAlliesItem() => LoadGroup(UpgradeItemModel.TYPE.SATELLITE);
+
+    public void UpdateAttackData() => UpgradeRowList.Display(attackItemList, UpgradeGroup.ModelsOf(UpgradeItemModel.TYPE.ATK));
+
+    public void UpdateHpData() => UpgradeRowList.Display(hpItemList, UpgradeGroup.ModelsOf(UpgradeItemModel.TYPE.HP));
+
+    public void UpdateResourceData() => UpgradeRowList.Display(resourceItemList, UpgradeGroup.ModelsOf(UpgradeItemModel.TYPE.COIN));
+
+    public void UpdateAlliesData() => UpgradeRowList.Display(alliesItemList, UpgradeGroup.ModelsOf(UpgradeItemModel.TYPE.SATELLITE));
+
+    public void ShowUnlockAtk() => ShowUnlock(UpgradeItemModel.TYPE.ATK);
+
+    public void ShowUnlockHp() => ShowUnlock(UpgradeItemModel.TYPE.HP);
+
+    public void ShowUnlockResource() => ShowUnlock(UpgradeItemModel.TYPE.COIN);
+
+    public void ShowUnlockAllies() => ShowUnlock(UpgradeItemModel.TYPE.SATELLITE);
+
+    public void UnlockAtk() => Unlock(UpgradeItemModel.TYPE.ATK);
+
+    public void UnlockHp() => Unlock(UpgradeItemModel.TYPE.HP);
+
+    public void UnlockResource() => Unlock(UpgradeItemModel.TYPE.COIN);
+
+    public void UnlockAllies() => Unlock(UpgradeItemModel.TYPE.SATELLITE);
+
+    private void SwitchTab(UpgradeItemModel.TYPE chosen)
+    {
+        AudioManager.Play(a => a.btnClickSfx);
+        foreach (UpgradeItemModel.TYPE type in Enum.GetValues<UpgradeItemModel.TYPE>())
+        {
+            FactoryPage page = PageOf(type);
+            page.on.SetActive(type == chosen);
+            page.off.SetActive(type != chosen);
+            ActiveView(page.view, type == chosen);
+        }
+        LoadGroup(chosen);
+    }
+
+    private void LoadGroup(UpgradeItemModel.TYPE type)
+    {
+        FactoryPage page = PageOf(type);
+        UpgradeGroup group = UpgradeGroup.Of(type);
+        UpgradeRowList.Load(page.rows, page.template, page.root.transform, group);
+        if (group.unlockLevel + 1 >= group.sets.Count)
+        {
+            page.UnlockPanel.SetActive(false);
+        }
+        else
+        {
+            ShowUnlock(type);
+        }
+        ListFit.ToChildren(page.root);
+    }
+
+    private void ShowUnlock(UpgradeItemModel.TYPE type)
+    {
+        FactoryPage page = PageOf(type);
+        UpgradeGroup group = UpgradeGroup.Of(type);
+        int next = group.unlockLevel + 1;
+        if (next >= group.sets.Count)
+        {
+            return;
+        }
+        ItemLock set = group.sets[next];
+        string first = set.attSet.Count > 0 ? set.attSet[0] : string.Empty;
+        page.name.text = Loc.Text(first + "_SET_NAME");
+        page.description.text = Loc.Text(first + "_SET_DES");
+        page.price.text = Loc.Number(set.unlockPrice);
+        page.buttonText.text = Loc.Text("UNLOCK");
+        ListFit.ToChildren(page.root);
+    }
+
+    private void Unlock(UpgradeItemModel.TYPE type)
+    {
+        GameManager game = GameManager.instance;
+        UpgradeGroup group = UpgradeGroup.Of(type);
+        int next = group.unlockLevel + 1;
+        if (next >= group.sets.Count)
+        {
+            // A complete group has nothing left to sell (the panel is already gone).
+            return;
+        }
+        int price = group.sets[next].unlockPrice;
+        if (game.currentGold < price)
+        {
+            game.uiManager.notiView.InitContent(Loc.Text("ALERT_LACK_GOLD"));
+            game.uiManager.notiView.ShowView();
+            return;
+        }
+        AudioManager.Play(a => a.upgradeSfx);
+        game.SubGold(price);
+        SetUnlockLevel(game, type, next);
+        LoadGroup(type);
+        if (next + 1 >= group.sets.Count)
+        {
+            PageOf(type).UnlockPanel.SetActive(false);
+        }
+        ListFit.ToChildren(PageOf(type).root);
+    }
+
+    private static void SetUnlockLevel(GameManager game, UpgradeItemModel.TYPE type, int level)
+    {
+        switch (type)
+        {
+            case UpgradeItemModel.TYPE.ATK:
+                game.turretUnlockAtkLevel = level;
+                PlayerPrefs.SetInt("TurretUnlockAtkLevel", level);
+                break;
+            case UpgradeItemModel.TYPE.HP:
+                game.turretUnlockHpLevel = level;
+                PlayerPrefs.SetInt("TurretUnlockHpLevel", level);
+                break;
+            case UpgradeItemModel.TYPE.COIN:
+                game.turretUnlockResourceLevel = level;
+                PlayerPrefs.SetInt("TurretUnlockResourceLevel", level);
+                break;
+            default:
+                game.turretUnlockAlliesLevel = level;
+                PlayerPrefs.SetInt("TurretUnlockAlliesLevel", level);
+                break;
+        }
+    }
+
+    private FactoryPage PageOf(UpgradeItemModel.TYPE type) => type switch
+    {
+        UpgradeItemModel.TYPE.ATK => new(atkTabOn, atkTabOff, attackView, itemAttackObject, attackObjectRoot, attackItemList,
+            unlockAtkName, unlockAtkDes, unlockAtkPrice, unlockAtkText),
+        UpgradeItemModel.TYPE.HP => new(defenseTabOn, defenseTabOff, hpView, itemHpObject, hpObjectRoot, hpItemList,
+            unlockHpName, unlockHpDes, unlockHpPrice, unlockHpText),
+        UpgradeItemModel.TYPE.COIN => new(resourceTabOn, resourceTabOff, resourceView, itemResourceObject, coinObjectRoot, resourceItemList,
+            unlockResourceName, unlockResourceDes, unlockResourcePrice, unlockResourceText),
+        _ => new(alliesTabOn, alliesTabOff, alliesView, itemAlliesObject, alliesObjectRoot, alliesItemList,
+            unlockAlliesName, unlockAlliesDes, unlockAlliesPrice, unlockAlliesText),
+    };
+
+    /// <summary>The fields of one factory group.</summary>
+    private sealed record FactoryPage(
+        GameObject on,
+        GameObject off,
+        CanvasGroup view,
+        UpgradeItem template,
+        VerticalLayoutGroup root,
+        List<UpgradeItem> rows,
+        Text name,
+        Text description,
+        Text price,
+        Text buttonText)
+    {
+        /// <summary>The unlock panel is the direct parent of its title.</summary>
+        public GameObject UnlockPanel => name.transform.parent!.gameObject;
+    }
+}

@@ -1,0 +1,132 @@
+using Engine;
+using Engine.UI;
+using Dorvex.Games;
+
+/// <summary>The home screen: battle button, world and best wave, and the idle reward bar.</summary>
+public sealed class HomeView : BaseView
+{
+    public Text battleTxt = null!;
+    public Text homeWorldTxt = null!;
+    public Text bestWaveTxt = null!;
+    public Text unLockTxt = null!;
+    public Text rwTimerTxt = null!;
+    public Text claimTxt = null!;
+    public Text goldTxt = null!;
+    public Text gemsTxt = null!;
+    public float claimTimer;
+    public Slider timerSlider = null!;
+    public bool isFull;
+    public int currentGoldClaim;
+    public int currentGemsClaim;
+    public float currentClaimTimer;
+
+    protected override void Start()
+    {
+    }
+
+    /// <summary>The idle bar fills on scaled time in every game state, shown or not.</summary>
+    protected override void Update()
+    {
+        float total = Common.CLAIM_TIMER;
+        float step = Time.deltaTime;
+        if (currentClaimTimer + step < total)
+        {
+            currentClaimTimer += step;
+            rwTimerTxt.text = Common.ConvertTimer(total - currentClaimTimer);
+            ShowIdleAmounts(currentClaimTimer);
+        }
+        else
+        {
+            currentClaimTimer = total;
+            ShowIdleAmounts(total);
+            if (!isFull)
+            {
+                rwTimerTxt.text = Loc.Text("FULL");
+                isFull = true;
+            }
+        }
+    }
+
+    public override void InitView()
+    {
+        // A damaged stored time (negative, too large or not a number) is held to the bar's range.
+        float stored = PlayerPrefs.GetFloat("ClaimTimer", 0f);
+        currentClaimTimer = float.IsFinite(stored) ? Math.Clamp(stored, 0f, Common.CLAIM_TIMER) : 0f;
+        ShowIdleAmounts(currentClaimTimer);
+        isFull = currentClaimTimer >= Common.CLAIM_TIMER;
+        if (isFull)
+        {
+            rwTimerTxt.text = Loc.Text("FULL");
+        }
+    }
+
+    /// <summary>Shown at once, with no fade.</summary>
+    public override void ShowView()
+    {
+        SetShown(true);
+        SetLangText();
+        isShow = true;
+    }
+
+    public override void SetLangText()
+    {
+        GameManager game = GameManager.instance;
+        battleTxt.text = Loc.Text("HOME_BATTLE");
+        homeWorldTxt.text = Loc.Format("HOME_WORLD", game.currentWorld + 1);
+        bestWaveTxt.text = Loc.Format("ACHIEVE_TITLE_COMPLETE_WAVE", game.bestWave);
+        unLockTxt.text = Loc.Text("HOME_UNLOCK_INFO");
+        claimTxt.text = Loc.Text("IDLE_BAR_FULL");
+        if (isFull)
+        {
+            rwTimerTxt.text = Loc.Text("FULL");
+        }
+    }
+
+    public void GoBattle()
+    {
+        GameManager game = GameManager.instance;
+        UIManager ui = game.uiManager;
+        DorvexSDK.NotifyGameStart(1);
+        HideView();
+        ui.homeTab.HideView();
+        ui.gameView.InitView();
+        ui.gameView.ShowView();
+        game.InitGame();
+        TutView tutorial = ui.tutView;
+        if (tutorial.finishTut1 == 0)
+        {
+            tutorial.HideView();
+            tutorial.finishTut1 = 1;
+            PlayerPrefs.SetInt("Tut1", 1);
+        }
+        if (tutorial.finishTut2 == 0)
+        {
+            tutorial.StartCoroutine(tutorial.ShowTut2IE());
+            PlayerPrefs.SetInt("Tut2", 1);
+        }
+    }
+
+    public void ClaimRW()
+    {
+        GameManager game = GameManager.instance;
+        game.MoreGold(currentGoldClaim);
+        game.MoreGems(currentGemsClaim);
+        currentClaimTimer = 0f;
+        ShowIdleAmounts(0f);
+        isFull = false;
+    }
+
+    public void SaveTimer() => PlayerPrefs.SetFloat("ClaimTimer", currentClaimTimer);
+
+    public void ShowTWUpView() => GameManager.instance.uiManager.twUpView.ShowView();
+
+    private void ShowIdleAmounts(float seconds)
+    {
+        float share = seconds / Common.CLAIM_TIMER;
+        timerSlider.value = share;
+        currentGoldClaim = (int)(Common.CLAIM_GOLD * seconds / Common.CLAIM_TIMER);
+        currentGemsClaim = (int)(Common.CLAIM_GEMS * seconds / Common.CLAIM_TIMER);
+        goldTxt.text = Loc.Number(currentGoldClaim);
+        gemsTxt.text = Loc.Number(currentGemsClaim);
+    }
+}

@@ -1,0 +1,110 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>The in-battle upgrade board of the battle screen: four tabs of rows bought with the run's coin.</summary>
+public sealed class MainBoard : Behaviour
+{
+    public GameObject atkTabOn = null!;
+    public GameObject atkTabOff = null!;
+    public GameObject defenseTabOn = null!;
+    public GameObject defenseTabOff = null!;
+    public GameObject resourceTabOn = null!;
+    public GameObject resourceTabOff = null!;
+    public GameObject alliesTabOn = null!;
+    public GameObject alliesTabOff = null!;
+    public UpgradeItem itemAttackObject = null!;
+    public UpgradeItem itemHpObject = null!;
+    public UpgradeItem itemResourceObject = null!;
+    public UpgradeItem itemAlliesObject = null!;
+    public VerticalLayoutGroup attackObjectRoot = null!;
+    public VerticalLayoutGroup hpObjectRoot = null!;
+    public VerticalLayoutGroup coinObjectRoot = null!;
+    public VerticalLayoutGroup allieseObjectRoot = null!;
+    public CanvasGroup attackView = null!;
+    public CanvasGroup hpView = null!;
+    public CanvasGroup resourceView = null!;
+    public CanvasGroup alliesView = null!;
+    public List<UpgradeItem> attackItemList = new();
+    public List<UpgradeItem> hpItemList = new();
+    public List<UpgradeItem> resourceItemList = new();
+    public List<UpgradeItem> allieseItemList = new();
+    public Text attackValueTxt = null!;
+    public Text hpValueTxt = null!;
+    public Text attackSpeedValueTxt = null!;
+
+    public void IniteView()
+    {
+        UpdateTextInBar();
+        ClickAtkTab();
+    }
+
+    public void UpdateTextInBar()
+    {
+        TurretController turret = GameManager.instance.turretController;
+        attackValueTxt.text = Loc.Single(turret.attack);
+        hpValueTxt.text = Loc.Single(turret.HPMax);
+        attackSpeedValueTxt.text = Loc.Single((float)GameManager.instance.dataManager.turretAttackUpgradeData[2].currentValue);
+    }
+
+    public void ClickAtkTab() => SwitchTab(0, LoadAttackItem, attackObjectRoot);
+
+    public void ClickDefenseTab() => SwitchTab(1, LoadHPItem, hpObjectRoot);
+
+    public void ClickResourceTab() => SwitchTab(2, LoadResourceItem, coinObjectRoot);
+
+    public void ClickAlliesTab() => SwitchTab(3, LoadAlliesItem, allieseObjectRoot);
+
+    public void ActiveView(CanvasGroup group, bool isActive)
+    {
+        group.alpha = isActive ? 1f : 0f;
+        group.interactable = isActive;
+        group.blocksRaycasts = isActive;
+    }
+
+    public void LoadAttackItem() => Load(attackItemList, itemAttackObject, attackObjectRoot, UpgradeItemModel.TYPE.ATK);
+
+    public void LoadHPItem() => Load(hpItemList, itemHpObject, hpObjectRoot, UpgradeItemModel.TYPE.HP);
+
+    public void LoadResourceItem() => Load(resourceItemList, itemResourceObject, coinObjectRoot, UpgradeItemModel.TYPE.COIN);
+
+    public void LoadAlliesItem() => Load(allieseItemList, itemAlliesObject, allieseObjectRoot, UpgradeItemModel.TYPE.SATELLITE);
+
+    public void UpdateAttackData() => UpgradeRowList.Display(attackItemList, GameManager.instance.dataManager.turretAttackUpgradeData);
+
+    public void UpdateHpData() => UpgradeRowList.Display(hpItemList, GameManager.instance.dataManager.turretHpUpgradeData);
+
+    public void UpdateResourceData() => UpgradeRowList.Display(resourceItemList, GameManager.instance.dataManager.turretCoinUpgradeData);
+
+    public void UpdateAlliesData() => UpgradeRowList.Display(allieseItemList, GameManager.instance.dataManager.turretSatelliteUpgradeData);
+
+    public void SetLangUpgradeText()
+    {
+        UpdateAttackData();
+        UpdateHpData();
+        UpdateResourceData();
+        UpdateAlliesData();
+    }
+
+    private void SwitchTab(int chosen, Action loader, VerticalLayoutGroup root)
+    {
+        AudioManager.Play(a => a.btnClickSfx);
+        GameObject[] onLooks = { atkTabOn, defenseTabOn, resourceTabOn, alliesTabOn };
+        GameObject[] offLooks = { atkTabOff, defenseTabOff, resourceTabOff, alliesTabOff };
+        CanvasGroup[] pages = { attackView, hpView, resourceView, alliesView };
+        for (int i = 0; i < pages.Length; i++)
+        {
+            onLooks[i].SetActive(i == chosen);
+            offLooks[i].SetActive(i != chosen);
+            ActiveView(pages[i], i == chosen);
+        }
+        loader();
+        Transform list = root.transform;
+        list.localPosition = new Vector3(list.localPosition.x, 0f, 0f);
+    }
+
+    private static void Load(List<UpgradeItem> rows, UpgradeItem template, VerticalLayoutGroup root, UpgradeItemModel.TYPE type)
+    {
+        UpgradeRowList.Load(rows, template, root.transform, UpgradeGroup.Of(type));
+        ListFit.ToChildren(root);
+    }
+}

@@ -1,0 +1,26 @@
+/// <summary>What one upgrade group (attack, defence, resource or allies) draws on.</summary>
+internal sealed record UpgradeGroup(
+    UpgradeItemModel.TYPE type,
+    IReadOnlyList<UpgradeItemModel> models,
+    UpgradeItemData[] config,
+    IReadOnlyList<ItemLock> sets,
+    int unlockLevel)
+{
+    public static UpgradeGroup Of(UpgradeItemModel.TYPE type)
+    {
+        GameManager game = GameManager.instance;
+        TurretConfig turret = game.configManager.turretConfig;
+        TurretLockConfig locks = game.configManager.turretLockConfig;
+        DataManager data = game.dataManager;
+        return type switch
+        {
+            UpgradeItemModel.TYPE.ATK => new(type, data.turretAttackUpgradeData, turret.ATK, locks.ATK, game.turretUnlockAtkLevel),
+            UpgradeItemModel.TYPE.HP => new(type, data.turretHpUpgradeData, turret.HP, locks.DEFENSE, game.turretUnlockHpLevel),
+            UpgradeItemModel.TYPE.COIN => new(type, data.turretCoinUpgradeData, turret.COIN, locks.RESOURCE, game.turretUnlockResourceLevel),
+            _ => new(type, data.turretSatelliteUpgradeData, turret.SATELLITE, locks.ALLIES, game.turretUnlockAlliesLevel),
+        };
+    }
+
+    /// <summary>The upgrade lines of a group, by the group's type.</summary>
+    public static IReadOnlyList<UpgradeItemModel> ModelsOf(UpgradeItemModel.TYPE type) => Of(type).models;
+}

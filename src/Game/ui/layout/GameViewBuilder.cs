@@ -1,0 +1,82 @@
+using Engine;
+using Engine.Art;
+using Engine.UI;
+
+/// <summary>Lays out the battle HUD over the field and the main board below it.</summary>
+internal static class GameViewBuilder
+{
+    public const float FIELD_HEIGHT = 528f;
+
+    public static GameView Build(Transform canvas)
+    {
+        GameView view = UiKit.Screen<GameView>("GameView", canvas);
+        Transform root = view.transform;
+        BuildTopBar(view, root);
+        BuildWave(view, root);
+        BuildSideControls(view, root);
+        BuildCoinOffer(view, root);
+        BuildHpBar(view, root);
+        view.mainBoard = MainBoardBuilder.Build(root, FIELD_HEIGHT + 8f);
+        return view;
+    }
+
+    private static void BuildTopBar(GameView view, Transform root)
+    {
+        UiKit.Box("Top Bar", root, 0f, 0f, 540f, 60f, UiColors.strip);
+        view.coinTxt = Counter(root, "Coin", 0, UiArt.Coin);
+        view.goldTxt = Counter(root, "Gold", 1, UiArt.Gold);
+        view.gemTxt = Counter(root, "Gem", 2, UiArt.Gem);
+        view.crystalTxt = Counter(root, "Crystal", 3, UiArt.Crystal);
+    }
+
+    /// <summary>One currency counter of the top bar: a pill with an icon and the amount.</summary>
+    public static Text Counter(Transform root, string name, int slot, Sprite icon)
+    {
+        Image pill = UiKit.Box(name + " Counter", root, 12f + slot * 130f, 10f, 122f, 40f, UiColors.barBack, UiArt.Pill);
+        UiKit.Icon("Icon", pill.transform, 6f, 6f, 28f, icon);
+        return UiKit.Label("Amount", pill.transform, 38f, 0f, 80f, 40f, UiKit.LABEL, TextAnchor.MiddleLeft, bold: true, content: "0");
+    }
+
+    private static void BuildWave(GameView view, Transform root)
+    {
+        view.waveTxt = UiKit.Label("Wave Label", root, 150f, 66f, 132f, 34f, 22, TextAnchor.MiddleRight, UiColors.muted);
+        view.waveValueTxt = UiKit.Label("Wave Value", root, 286f, 64f, 100f, 36f, UiKit.TITLE, TextAnchor.MiddleLeft, bold: true, content: "1");
+        view.waveProgress = UiKit.Bar("Wave Progress", root, 150f, 104f, 240f, 14f, UiColors.ember);
+    }
+
+    private static void BuildSideControls(GameView view, Transform root)
+    {
+        Button settings = UiKit.Button("Setting Button", root, 474f, 68f, 54f, 54f, UiColors.slate, view.ShowSetting);
+        UiKit.Icon("Gear", settings.transform, 9f, 9f, 36f, UiArt.Icon(IconKind.Gear));
+        view.settingBtn = settings.gameObject;
+
+        Button speed = UiKit.Button("Speed Button", root, 460f, 132f, 68f, 68f, UiColors.slate, view.ChangeGameSpeed);
+        view.gameSpeedText = UiKit.Label("Speed Label", speed.transform, 4f, 4f, 60f, 22f, 12, TextAnchor.MiddleCenter, UiColors.muted);
+        view.gameSpeedValueText = UiKit.Label("Speed Value", speed.transform, 4f, 24f, 60f, 40f, 24, TextAnchor.MiddleCenter, UiColors.coin, bold: true, content: "X1");
+
+        Image revive = UiKit.Box("Revive Counter", root, 12f, 68f, 128f, 62f, UiColors.strip, UiArt.Rounded);
+        UiKit.Icon("Heart", revive.transform, 8f, 8f, 26f, UiArt.Icon(IconKind.Heart, UiColors.danger));
+        view.remainRetriveTxt = UiKit.Label("Revives", revive.transform, 38f, 4f, 86f, 30f, UiKit.SMALL, TextAnchor.MiddleLeft, bold: true);
+        view.retriveTimerTxt = UiKit.Label("Revive Timer", revive.transform, 10f, 34f, 112f, 24f, 14, TextAnchor.MiddleLeft, UiColors.muted);
+    }
+
+    private static void BuildCoinOffer(GameView view, Transform root)
+    {
+        Button offer = UiKit.Button("Coin X4 Offer", root, 170f, 150f, 200f, 64f, UiColors.ember, view.GetX4Gold);
+        offer.gameObject.AddComponent<Pulse>();
+        UiKit.Icon("Video", offer.transform, 10f, 14f, 36f, UiArt.Icon(IconKind.Video, UiColors.dark));
+        UiKit.Icon("Coin", offer.transform, 52f, 14f, 36f, UiArt.Coin);
+        UiKit.Label("Times Four", offer.transform, 92f, 0f, 60f, 64f, UiKit.TITLE, TextAnchor.MiddleLeft, UiColors.dark, bold: true, content: "X4");
+        Image clock = UiKit.Box("Countdown", offer.transform, 150f, 12f, 40f, 40f, UiColors.dark, UiArt.Circle);
+        view.rwCoinDisableTimerTxt = UiKit.Label("Seconds", clock.transform, 0f, 0f, 40f, 40f, 18, TextAnchor.MiddleCenter, UiColors.coin, bold: true);
+        view.coinX4Random = offer.gameObject;
+        view.coinX4Random.SetActive(false);
+    }
+
+    private static void BuildHpBar(GameView view, Transform root)
+    {
+        UiKit.Icon("Heart", root, 96f, 494f, 30f, UiArt.Icon(IconKind.Heart, UiColors.danger));
+        view.turretHPSlider = UiKit.Bar("Turret HP", root, 130f, 496f, 290f, 26f, UiColors.health);
+        view.turretHpText = UiKit.Label("HP Text", view.turretHPSlider.transform, 0f, 0f, 290f, 26f, UiKit.SMALL, TextAnchor.MiddleCenter, bold: true);
+    }
+}

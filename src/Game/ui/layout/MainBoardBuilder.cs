@@ -1,0 +1,45 @@
+using Engine;
+using Engine.Art;
+using Engine.UI;
+
+/// <summary>Lays out the main board: four tab buttons, the summary bar and one scrolling page of rows per tab.</summary>
+internal static class MainBoardBuilder
+{
+    public static MainBoard Build(Transform screen, float top)
+    {
+        float height = 960f - top;
+        Image panel = UiKit.Panel("Main Board", screen, 0f, top, 540f, height + 16f);
+        panel.raycastTarget = true;
+        var board = panel.gameObject.AddComponent<MainBoard>();
+        Transform root = panel.transform;
+
+        (board.atkTabOn, board.atkTabOff) = TabBuilder.Tab(root, 0, UiArt.Icon(IconKind.Sword), board.ClickAtkTab);
+        (board.defenseTabOn, board.defenseTabOff) = TabBuilder.Tab(root, 1, UiArt.Icon(IconKind.Shield), board.ClickDefenseTab);
+        (board.resourceTabOn, board.resourceTabOff) = TabBuilder.Tab(root, 2, UiArt.Coin, board.ClickResourceTab);
+        (board.alliesTabOn, board.alliesTabOff) = TabBuilder.Tab(root, 3, SpriteFactory.Fireball(), board.ClickAlliesTab);
+
+        (board.attackValueTxt, board.hpValueTxt, board.attackSpeedValueTxt) = SummaryBuilder.Build(root, 70f);
+
+        float listTop = 116f;
+        float listHeight = height - listTop - 6f;
+        (board.attackView, board.attackObjectRoot) = Page(root, "Attack", listTop, listHeight);
+        (board.hpView, board.hpObjectRoot) = Page(root, "Defense", listTop, listHeight);
+        (board.resourceView, board.coinObjectRoot) = Page(root, "Resource", listTop, listHeight);
+        (board.alliesView, board.allieseObjectRoot) = Page(root, "Allies", listTop, listHeight);
+        float rowWidth = 508f;
+        board.itemAttackObject = UpgradeRowBuilder.Build("Attack Row", board.attackObjectRoot.transform, UpgradeItem.TYPE.IN_GAME, rowWidth);
+        board.itemHpObject = UpgradeRowBuilder.Build("Defense Row", board.hpObjectRoot.transform, UpgradeItem.TYPE.IN_GAME, rowWidth);
+        board.itemResourceObject = UpgradeRowBuilder.Build("Resource Row", board.coinObjectRoot.transform, UpgradeItem.TYPE.IN_GAME, rowWidth);
+        board.itemAlliesObject = UpgradeRowBuilder.Build("Allies Row", board.allieseObjectRoot.transform, UpgradeItem.TYPE.IN_GAME, rowWidth);
+        return board;
+    }
+
+    /// <summary>A page of one tab: its group and the scrolling list root.</summary>
+    public static (CanvasGroup page, VerticalLayoutGroup list) Page(Transform parent, string name, float top, float height)
+    {
+        RectTransform page = UiKit.Rect(name + " Page", parent, 16f, top, 508f, height);
+        var group = page.gameObject.AddComponent<CanvasGroup>();
+        VerticalLayoutGroup list = UiKit.ScrollList(name + " List", page, 0f, 0f, 508f, height, 6f);
+        return (group, list);
+    }
+}

@@ -1,0 +1,14 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>Lays out the notice: a small toast near the top of the screen.</summary>
+internal static class NotifyViewBuilder
+{
+    public static NotifyView Build(Transform canvas)
+    {
+        NotifyView view = UiKit.Screen<NotifyView>("NotifyView", canvas);
+        Image toast = UiKit.Panel("Toast", view.transform, 60f, 150f, 420f, 64f, UiColors.barBack);
+        view.contentTxt = UiKit.Label("Content", toast.transform, 16f, 0f, 388f, 64f, UiKit.LABEL, TextAnchor.MiddleCenter, UiColors.coin, bold: true);
+        return view;
+    }
+}

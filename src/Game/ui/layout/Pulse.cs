@@ -1,0 +1,14 @@
+using Engine;
+
+/// <summary>A gentle beat of the object's scale that draws the eye (pointing hands, offers).</summary>
+internal sealed class Pulse : Behaviour
+{
+    public float amount = 0.08f;
+    public float beatsPerSecond = 1.6f;
+
+    protected override void Update()
+    {
+        float beat = 1f + amount * MathF.Sin(Time.unscaledTime * beatsPerSecond * 2f * MathF.PI);
+        transform.localScale = new Vector3(beat, beat, 1f);
+    }
+}

@@ -1,0 +1,29 @@
+using Engine;
+using Engine.Art;
+using Engine.UI;
+
+/// <summary>Lays out the revive offer: a card with the video and gem revive buttons and a give-up button.</summary>
+internal static class RetriveViewBuilder
+{
+    public static RetriveView Build(Transform canvas)
+    {
+        RetriveView view = UiKit.Screen<RetriveView>("RetriveView", canvas);
+        Transform root = view.transform;
+        UiKit.Dim(root);
+        Transform card = UiKit.Panel("Card", root, 40f, 210f, 460f, 540f).transform;
+        Button close = UiKit.Button("Give Up Button", card, 398f, 14f, 46f, 46f, UiColors.slate, view.Exit);
+        UiKit.Icon("Close", close.transform, 9f, 9f, 28f, UiArt.Icon(IconKind.Close));
+        view.deadTxt = UiKit.Label("Title", card, 60f, 18f, 340f, 48f, UiKit.TITLE, TextAnchor.MiddleCenter, UiColors.danger, bold: true);
+        UiKit.Icon("Glow", card, 130f, 62f, 200f, SpriteFactory.SoftDot(64), UiColors.danger.WithAlpha(0.35f));
+        UiKit.Icon("Heart", card, 180f, 100f, 100f, UiArt.Icon(IconKind.Heart, UiColors.danger));
+        view.notifyTxt = UiKit.Label("Guide", card, 30f, 220f, 400f, 70f, UiKit.LABEL, TextAnchor.MiddleCenter);
+        view.continueTxt = UiKit.Label("Continue", card, 30f, 292f, 400f, 32f, UiKit.SMALL, TextAnchor.MiddleCenter, UiColors.muted);
+        view.continueBtnTxt = UiKit.IconButton("Video Revive Button", card, 40f, 340f, 380f, 78f, UiColors.ember,
+            UiArt.Icon(IconKind.Video, UiColors.dark), view.RetriveByRewardVideo, 22);
+        view.rewardBtn = view.continueBtnTxt.transform.parent!.gameObject;
+        Text gems = UiKit.IconButton("Gem Revive Button", card, 40f, 432f, 380f, 78f, UiColors.slate, UiArt.Gem, view.RetriveByGems, 26, UiColors.gem);
+        gems.text = Loc.Number(RetriveView.REVIVE_GEMS);
+        view.gemBtn = gems.transform.parent!.gameObject;
+        return view;
+    }
+}

@@ -1,0 +1,67 @@
+using Engine;
+using Engine.Art;
+using Engine.UI;
+
+/// <summary>Lays out the settings card: volumes, vibration and alarm switches, language, review, quit and close.</summary>
+internal static class SettingViewBuilder
+{
+    private const float ROW = 70f;
+
+    public static SettingView Build(Transform canvas)
+    {
+        SettingView view = UiKit.Screen<SettingView>("SettingView", canvas);
+        Transform root = view.transform;
+        UiKit.Dim(root);
+        Transform card = UiKit.Panel("Card", root, 36f, 120f, 468f, 720f).transform;
+        view.settingTxt = UiKit.Label("Title", card, 24f, 16f, 360f, 50f, UiKit.TITLE, TextAnchor.MiddleLeft, bold: true);
+        Button close = UiKit.Button("Close Button", card, 404f, 16f, 48f, 48f, UiColors.slate, view.HideView);
+        UiKit.Icon("Close", close.transform, 10f, 10f, 28f, UiArt.Icon(IconKind.Close));
+
+        float y = 84f;
+        view.musicTxt = RowLabel(card, "Music", y);
+        view.musicSlider = UiKit.DragSlider("Music Slider", card, 210f, y + 24f, 230f, 22f, UiColors.ember, view.SetMusic);
+        y += ROW;
+        view.soundTxt = RowLabel(card, "Sound", y);
+        view.soundSlider = UiKit.DragSlider("Sound Slider", card, 210f, y + 24f, 230f, 22f, UiColors.ember, view.SetSound);
+        y += ROW;
+        view.vibrationTxt = RowLabel(card, "Vibration", y);
+        (view.virOn, view.virOff) = Switch(card, "Vibration Switch", y, view.ToggleVir);
+        y += ROW;
+        view.alarmTxt = RowLabel(card, "Alarm", y);
+        (view.alarmOn, view.alarmOff) = Switch(card, "Alarm Switch", y, view.ToggleAlarm);
+        y += ROW;
+        BuildLanguageRow(view, card, y);
+        y += ROW + 20f;
+        view.rateTxt = UiKit.IconButton("Review Button", card, 24f, y, 420f, 72f, UiColors.slate, UiArt.Icon(IconKind.Heart, UiColors.danger),
+            view.Rate, 22, UiColors.text);
+        y += 88f;
+        view.quitGameTxt = UiKit.IconButton("Quit Button", card, 24f, y, 420f, 72f, UiColors.ember, UiArt.Icon(IconKind.Home, UiColors.dark),
+            view.QuitGame, 22);
+        return view;
+    }
+
+    private static Text RowLabel(Transform card, string name, float y) =>
+        UiKit.Label(name + " Label", card, 28f, y, 176f, ROW, UiKit.LABEL, TextAnchor.MiddleLeft, bold: true);
+
+    /// <summary>An on/off switch: a button whose on and off looks the screen shows one at a time.</summary>
+    private static (GameObject on, GameObject off) Switch(Transform card, string name, float y, Action onClick)
+    {
+        Button button = UiKit.Button(name, card, 340f, y + 15f, 100f, 42f, Color.clear, onClick);
+        Image on = UiKit.Box("On", button.transform, 0f, 0f, 100f, 42f, UiColors.ember, UiArt.Pill);
+        UiKit.Icon("Knob", on.transform, 62f, 4f, 34f, UiArt.Circle, UiColors.text);
+        Image off = UiKit.Box("Off", button.transform, 0f, 0f, 100f, 42f, UiColors.slate, UiArt.Pill);
+        UiKit.Icon("Knob", off.transform, 4f, 4f, 34f, UiArt.Circle, UiColors.muted);
+        off.gameObject.SetActive(false);
+        return (on.gameObject, off.gameObject);
+    }
+
+    private static void BuildLanguageRow(SettingView view, Transform card, float y)
+    {
+        view.langSprList = UiArt.Flags();
+        view.langImg = UiKit.Icon("Flag", card, 28f, y + 14f, 60f, view.langSprList[1]);
+        view.langImg.preserveAspect = true;
+        view.langTxt = UiKit.Label("Language", card, 100f, y, 200f, ROW, 22, TextAnchor.MiddleLeft, bold: true);
+        Button next = UiKit.Button("Language Button", card, 340f, y + 10f, 100f, 52f, UiColors.slate, view.SwitchLang);
+        UiKit.Icon("Next", next.transform, 32f, 10f, 32f, UiArt.Icon(IconKind.ArrowRight));
+    }
+}

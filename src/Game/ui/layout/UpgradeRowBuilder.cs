@@ -1,0 +1,34 @@
+using Engine;
+using Engine.Art;
+using Engine.UI;
+
+/// <summary>The row template of an upgrade list: label, "current → next", and the buy button with its price.</summary>
+internal static class UpgradeRowBuilder
+{
+    public const float HEIGHT = 64f;
+
+    public static UpgradeItem Build(string name, Transform listRoot, UpgradeItem.TYPE type, float width)
+    {
+        RectTransform row = UiKit.Rect(name, listRoot, 0f, 0f, width, HEIGHT);
+        var background = row.gameObject.AddComponent<Image>();
+        background.sprite = UiArt.Rounded;
+        background.type = ImageType.Sliced;
+        background.color = UiColors.panelLight;
+        background.raycastTarget = false;
+
+        var item = row.gameObject.AddComponent<UpgradeItem>();
+        item.type = type;
+        float valuesX = width * 0.42f;
+        item.itemName = UiKit.Label("Name", row, 14f, 4f, valuesX - 18f, HEIGHT - 8f, 18, TextAnchor.MiddleLeft);
+        item.currentValueTxt = UiKit.Label("Current", row, valuesX, 0f, 66f, HEIGHT, 18, TextAnchor.MiddleRight, UiColors.muted);
+        UiKit.Icon("Arrow", row, valuesX + 70f, (HEIGHT - 18f) / 2f, 18f, UiArt.Icon(IconKind.ArrowRight, UiColors.muted));
+        item.nextValueTxt = UiKit.Label("Next", row, valuesX + 92f, 0f, 66f, HEIGHT, 18, TextAnchor.MiddleLeft, UiColors.next, bold: true);
+
+        Sprite price = type == UpgradeItem.TYPE.FACTORY ? UiArt.Gold : UiArt.Coin;
+        float buttonWidth = 124f;
+        item.priceUpdateTxt = UiKit.IconButton("Upgrade", row, width - buttonWidth - 8f, 8f, buttonWidth, HEIGHT - 16f, UiColors.ember,
+            price, item.ProcessUpgradeItem, 18);
+        item.upgradeBtn = item.priceUpdateTxt.transform.parent!.GetComponent<Button>()!;
+        return item;
+    }
+}

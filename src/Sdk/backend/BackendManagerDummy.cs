@@ -1,0 +1,27 @@
+using System.Collections;
+using Engine;
+
+namespace Dorvex.Internal.Games;
+
+/// <summary>The editor's backend client: answers each ping itself after a delay, without any network.</summary>
+public class BackendManagerDummy : BackendManagerBase
+{
+    public bool responseSuccess = true;
+    public float responseTime = 1;
+
+    public override void Ping()
+    {
+        base.Ping();
+        StartCoroutine(SimulatedAnswer());
+    }
+
+    private IEnumerator SimulatedAnswer()
+    {
+        yield return new WaitForSecondsRealtime(responseTime);
+        if (responseSuccess)
+        {
+            DXLogger.LogExtended("BackendManager : PingBackend : Request send succesfully");
+            RaisePingSend();
+        }
+    }
+}

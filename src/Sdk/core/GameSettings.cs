@@ -1,0 +1,153 @@
+using System.Security.Cryptography;
+using Engine;
+using Newtonsoft.Json;
+
+namespace Dorvex.Internal.Games;
+
+/// <summary>
+/// The SDK's one settings resource "DorvexGameSettings", a JSON file under the streaming-assets folder,
+/// loaded on first use and kept. There is no fallback: a missing or unreadable resource throws
+/// <see cref="GameSettingsException"/>, which the app turns into a refusal to start.
+/// </summary>
+public sealed class GameSettings
+{
+    public const string RESOURCE_NAME = "DorvexGameSettings";
+    public const string SettingsResourceFolderPath = "Resources";
+    public const string SettingsFilePath = SettingsResourceFolderPath + "/" + RESOURCE_NAME + ".json";
+
+    private static GameSettings? held;
+    private static string? heldPath;
+
+    [JsonProperty] private string _GameSlug = "";
+    [JsonProperty] private AdSettings _Ads = new();
+    [JsonProperty] private DorvexSettings _Dorvex = new();
+    [JsonProperty] private EditorSettings _Editor = new();
+    [JsonProperty] private DebugSettings _Debug = new();
+    [JsonProperty] private BackendSettings _Backend = new();
+    [JsonProperty] private SaveSettings _Save = new();
+
+    /// <summary>How many times a resource file was read; once per process in the app.</summary>
+    internal static int loadCount { get; private set; }
+
+    /// <summary>The loaded resource of the running app's streaming-assets folder, read on first access.</summary>
+    public static GameSettings Instance
+    {
+        get
+        {
+            string path = ResourcePath();
+            if (held == null || heldPath != path)
+            {
+                CreateSettings(path);
+            }
+            return held!;
+        }
+    }
+
+    public static string GameSlug => Instance._GameSlug;
+    public static AdSettings Ads => Instance._Ads;
+    public static DorvexSettings Dorvex => Instance._Dorvex;
+    public static EditorSettings Editor => Instance._Editor;
+    public static DebugSettings Debug => Instance._Debug;
+    public static BackendSettings Backend => Instance._Backend;
+    public static SaveSettings Save => Instance._Save;
+
+    /// <summary>Loads the resource now (the app calls it at start-up); throws <see cref="GameSettingsException"/> when it is missing or unreadable.</summary>
+    public static GameSettings Load() => Instance;
+
+    public static string ResourcePath() => Path.GetFullPath(Path.Combine(Application.streamingAssetsPath, SettingsFilePath));
+
+    private static void CreateSettings(string path)
+    {
+        GameSettings settings = Read(path);
+        settings.Validate(path);
+        loadCount++;
+        held = settings;
+        heldPath = path;
+    }
+
+    private static GameSettings Read(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new GameSettingsException(path, "file", exception is FileNotFoundException or DirectoryNotFoundException ? "not found" : exception.Message, exception);
+        }
+        try
+        {
+            var serializer = JsonSerializer.Create(new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error });
+            using var reader = new JsonTextReader(new StringReader(text));
+            GameSettings? settings = serializer.Deserialize<GameSettings>(reader);
+            return settings ?? throw new GameSettingsException(path, "line 1", "not a JSON object");
+        }
+        catch (JsonReaderException exception)
+        {
+            throw new GameSettingsException(path, Place(exception.LineNumber, exception.LinePosition, exception.Path), FirstSentence(exception.Message), exception);
+        }
+        catch (JsonSerializationException exception)
+        {
+            throw new GameSettingsException(path, Place(exception.LineNumber, exception.LinePosition, exception.Path), FirstSentence(exception.Message), exception);
+        }
+    }
+
+    private void Validate(string path)
+    {
+        var sections = new (string name, object? value)[]
+        {
+            ("_GameSlug", _GameSlug), ("_Ads", _Ads), ("_Dorvex", _Dorvex), ("_Editor", _Editor),
+            ("_Debug", _Debug), ("_Backend", _Backend), ("_Save", _Save),
+        };
+        string? missing = sections.FirstOrDefault(section => section.value == null).name;
+        if (missing != null)
+        {
+            throw new GameSettingsException(path, missing, "is null");
+        }
+        if (string.IsNullOrWhiteSpace(_GameSlug))
+        {
+            throw new GameSettingsException(path, "_GameSlug", "the game slug is empty");
+        }
+        RequireBaseUrl(path, "_Backend.BACKEND_URL", _Backend.BACKEND_URL);
+        RequireBaseUrl(path, "_Backend.DEBUG_BACKEND_URL", _Backend.DEBUG_BACKEND_URL);
+        RequirePublicKey(path, _Backend.ENCRYPTION_KEY);
+        if (!_Save.TryDecodeKey())
+        {
+            throw new GameSettingsException(path, "_Save.AES_ENCRYPTION_KEY", "not the Base64 text of 32 bytes");
+        }
+    }
+
+    private static void RequireBaseUrl(string path, string place, string url)
+    {
+        bool valid = Uri.TryCreate(url, UriKind.Absolute, out Uri? parsed)
+            && (parsed.Scheme == Uri.UriSchemeHttp || parsed.Scheme == Uri.UriSchemeHttps)
+            && !url.EndsWith('/');
+        if (!valid)
+        {
+            throw new GameSettingsException(path, place, "not an absolute http(s) URL without a trailing slash");
+        }
+    }
+
+    private static void RequirePublicKey(string path, string pem)
+    {
+        try
+        {
+            using RSA rsa = RSA.Create();
+            rsa.ImportFromPem(pem);
+        }
+        catch (Exception exception) when (exception is ArgumentException or CryptographicException)
+        {
+            throw new GameSettingsException(path, "_Backend.ENCRYPTION_KEY", "not an RSA public key in PEM form", exception);
+        }
+    }
+
+    private static string Place(int line, int column, string? member) =>
+        $"line {line}, column {column}" + (string.IsNullOrEmpty(member) ? "" : $" ({member})");
+
+    private static string FirstSentence(string message)
+    {
+        int end = message.IndexOf(". Path", StringComparison.Ordinal);
+        return end < 0 ? message : message[..end];
+    }
+}

@@ -1,0 +1,163 @@
+using System.Globalization;
+using System.Text;
+using Dorvex.Internal.Games;
+using Engine;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Crypto = Dorvex.Internal.Cryptography.Cryptography;
+
+namespace Dorvex.Internal;
+
+/// <summary>
+/// The save store of one engine runtime: the dictionary, its file, and the focus-loss and quit
+/// triggers. A damaged file is kept aside and the store starts empty; a write goes to a temporary
+/// file that replaces the old one only once it is complete.
+/// </summary>
+internal sealed class SaveStore : IEngineService, IApplicationEventListener
+{
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    private Dictionary<string, object?>? data;
+
+    public string savePath { get; private set; } = "";
+    public bool isInit => data != null;
+
+    public void Attach(Runtime runtime) => savePath = Application.persistentDataPath + "/data.mnt";
+
+    public void OnApplicationEvent(ApplicationEvent applicationEvent)
+    {
+        bool focusLost = applicationEvent.kind == ApplicationEventKind.Focus && !applicationEvent.value;
+        if (focusLost || applicationEvent.kind == ApplicationEventKind.Quit)
+        {
+            Write();
+        }
+    }
+
+    public Dictionary<string, object?> Loaded() => data ??= Load();
+
+    public M Get<M>(string key, M defaultValue)
+    {
+        if (!Loaded().TryGetValue(key, out object? stored) || stored == null)
+        {
+            return defaultValue;
+        }
+        try
+        {
+            if (stored is JToken token)
+            {
+                return token.ToObject<M>()!;
+            }
+            if (stored is M same)
+            {
+                return same;
+            }
+            Type target = Nullable.GetUnderlyingType(typeof(M)) ?? typeof(M);
+            return (M)Convert.ChangeType(stored, target, CultureInfo.InvariantCulture);
+        }
+        catch (Exception exception) when (exception is InvalidCastException or FormatException or OverflowException or ArgumentException or JsonException)
+        {
+            DXLogger.LogError(string.Format(CultureInfo.InvariantCulture,
+                "SaveManager : Get : Value saved can't be casted to {0} but is {1} | error: {2}", typeof(M).Name, stored.GetType().Name, exception.Message));
+            return defaultValue;
+        }
+    }
+
+    public void Write()
+    {
+        if (data == null)
+        {
+            return;
+        }
+        string temporary = savePath + ".tmp";
+        try
+        {
+            string json = JsonConvert.SerializeObject(data);
+            string file = Crypto.EncryptBytes(Utf8.GetBytes(json), GameSettings.Save.AesKey);
+            Directory.CreateDirectory(Path.GetDirectoryName(savePath)!);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Utf8.GetBytes(file));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, savePath, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        {
+            DXLogger.LogError("SaveManager : SaveOnDevice : Save file can't be written : " + exception.Message);
+            TryDelete(temporary);
+        }
+    }
+
+    public void DeleteFile()
+    {
+        Loaded().Clear();
+        try
+        {
+            File.Delete(savePath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            DXLogger.LogError("SaveManager : DeleteAll : Save file can't be deleted : " + exception.Message);
+        }
+        DXLogger.Log("SaveManager : DeleteAll : Save File has been deleted");
+    }
+
+    private Dictionary<string, object?> Load()
+    {
+        string text;
+        try
+        {
+            if (!File.Exists(savePath))
+            {
+                return new Dictionary<string, object?>();
+            }
+            text = File.ReadAllText(savePath, Utf8);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            DXLogger.LogError("SaveManager : Load : Save file can't be read : " + exception.Message);
+            return new Dictionary<string, object?>();
+        }
+        if (!Crypto.TryDecrypt(text, GameSettings.Save.AesKey, out string json))
+        {
+            DXLogger.LogError("SaveManager : Decrypt : Save file can't be decrypted");
+            KeepDamagedFileAside();
+            return new Dictionary<string, object?>();
+        }
+        try
+        {
+            return JsonConvert.DeserializeObject<Dictionary<string, object?>>(json) ?? throw new JsonSerializationException("null");
+        }
+        catch (JsonException)
+        {
+            DXLogger.LogError("SaveManager : Load : Save file doesn't hold a JSON object");
+            KeepDamagedFileAside();
+            return new Dictionary<string, object?>();
+        }
+    }
+
+    private void KeepDamagedFileAside()
+    {
+        string aside = savePath + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(savePath, aside, overwrite: true);
+            DXLogger.LogError("SaveManager : Load : Damaged save file kept as " + Path.GetFileName(aside));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            DXLogger.LogError("SaveManager : Load : Damaged save file can't be kept aside : " + exception.Message);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            DXLogger.LogVerbose("SaveManager : SaveOnDevice : Temporary file left behind : " + exception.Message);
+        }
+    }
+}

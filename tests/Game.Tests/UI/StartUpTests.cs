@@ -1,0 +1,54 @@
+using Engine;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void AFreshInstallShowsTutorialStepOneOverHomeWithoutTabBar()
+    {
+        using var scene = new ScreensScene();
+        scene.Settle();
+
+        Assert.True(ScreensScene.IsShown(scene.ui.homeView));
+        Assert.True(ScreensScene.IsShown(scene.ui.tutView));
+        Assert.True(scene.ui.tutView.hand1.activeSelf);
+        Assert.Equal(LocalizationManager.GetText("TUT0"), scene.ui.tutView.text2.text);
+        Assert.True(ScreensScene.IsHidden(scene.ui.homeTab));
+        Assert.False(scene.ui.gameView.settingBtn.activeSelf);
+        Assert.True(ScreensScene.IsHidden(scene.ui.factoryView));
+        Assert.True(ScreensScene.IsHidden(scene.ui.storeView));
+    }
+
+    [Fact]
+    public void WithStepOneDoneTheTabBarAndSettingsButtonShowAndNoStepIsShown()
+    {
+        using var scene = new ScreensScene(beforeStart: _ => PlayerPrefs.SetInt("Tut1", 1));
+        scene.Settle();
+
+        Assert.True(ScreensScene.IsShown(scene.ui.homeTab));
+        Assert.True(scene.ui.gameView.settingBtn.activeSelf);
+        Assert.True(ScreensScene.IsHidden(scene.ui.tutView));
+    }
+
+    [Fact]
+    public void TheBattleButtonEndsStepOneAndShowsStepTwoTwoSecondsIntoTheRunForThreeSeconds()
+    {
+        using var scene = new ScreensScene();
+        scene.Settle();
+
+        Assert.True(scene.Tap(scene.ui.homeView.battleTxt));
+        Assert.Equal(GameManager.GAME_STATE.PLAYING, scene.game.currentState);
+        Assert.Equal(1, PlayerPrefs.GetInt("Tut1"));
+        Assert.Equal(1, PlayerPrefs.GetInt("Tut2"));
+        scene.Settle();
+        Assert.True(ScreensScene.IsHidden(scene.ui.tutView));
+        Assert.True(ScreensScene.IsShown(scene.ui.gameView));
+
+        scene.host.StepFor(2f);
+        Assert.True(ScreensScene.IsShown(scene.ui.tutView));
+        Assert.True(scene.ui.tutView.hand2.activeSelf);
+        Assert.Equal(LocalizationManager.GetText("TUT1"), scene.ui.tutView.text2.text);
+        scene.host.StepFor(3.3f);
+        Assert.True(ScreensScene.IsHidden(scene.ui.tutView));
+        Assert.Equal(1, scene.ui.tutView.finishTut2);
+    }
+}

@@ -1,0 +1,124 @@
+using Dorvex.Internal;
+using Dorvex.Internal.Games;
+using Engine;
+using Newtonsoft.Json.Linq;
+
+public sealed class GameSettingsTests : IDisposable
+{
+    private readonly SdkHost sdk = new();
+
+    public void Dispose() => sdk.Dispose();
+
+    [Fact]
+    public void TheShippedResourceLoadsOnceAndOffersItsParts()
+    {
+        int before = GameSettings.loadCount;
+        sdk.UseSettings();
+
+        Assert.Same(GameSettings.Instance, GameSettings.Instance);
+        Assert.Equal(before + 1, GameSettings.loadCount);
+        Assert.Equal("ember-turret", GameSettings.GameSlug);
+        Assert.Equal(200, GameSettings.Ads.MaximumRewardedPerDay);
+        Assert.Equal(432, GameSettings.Backend.ENCRYPTION_KEY.Length);
+        Assert.Equal(32, GameSettings.Save.AesKey.Length);
+    }
+
+    [Fact]
+    public void NewRecordsHaveTheirDefaults()
+    {
+        var dorvex = new DorvexSettings();
+        var debug = new DebugSettings();
+        var ads = new AdSettings();
+        var editor = new EditorSettings();
+
+        Assert.Equal((25f, 12f, 30f, 30f), (dorvex.ChangeGamePopUpTimerMinutes, dorvex.ChangeGamePopUpTimerResetHours, dorvex.BackendPingFrequenceSeconds, dorvex.AppResumePlacementCooldownSeconds));
+        Assert.Equal((DXLogger.LogLevel.EXTENDED, DXLogger.LogLevel.NORMAL, false), (debug.InApplogLevel, debug.EditorLogLevel, debug.UseDebugBackendURL));
+        Assert.All(new[] { debug.AdsVersion, debug.AnalyticsVersion, debug.PrivacyVersion, debug.BackendVersion, debug.RatingVersion },
+            mode => Assert.Equal(VersionSwitcher.ForceVersionMode.AUTO, mode));
+        Assert.Equal((25f, 12f, 30f, 15f, 200, 1000, false, ""), (ads.MinutesBeforeWaterfallSwitch, ads.HoursBeforeWaterfallTimerReset,
+            ads.MinimumDelayBetweenInterstitial, ads.MinimumDelayBetweenRewarded, ads.MaximumRewardedPerDay, ads.MaximumInterstitialPerDay,
+            ads.EnabledRestrictedWaterfall, ads.BannerID));
+        Assert.Matches("^[0-9]{5}$", editor.SimulatedUserID);
+        Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", editor.SimulatedUserGUID);
+    }
+
+    [Fact]
+    public void AResourceWithoutASaveKeyUsesTheDefaultKey()
+    {
+        sdk.UseSettings(json => json.Remove("_Save"));
+
+        Assert.Equal(Convert.FromBase64String(SaveSettings.DEFAULT_AES_ENCRYPTION_KEY), GameSettings.Save.AesKey);
+    }
+
+    public static TheoryData<string, string?, string> BrokenResources => new()
+    {
+        { "missing", null, "file" },
+        { "not JSON", "{ \"_GameSlug\": ", "line 1, column" },
+        { "unknown member", "{ \"_GameSlugg\": \"x\" }", "(_GameSlugg)" },
+        { "bad enumeration", "_Debug.AdsVersion=SOMETIMES", "(_Debug.AdsVersion)" },
+        { "empty slug", "_GameSlug=", "_GameSlug" },
+        { "trailing slash", "_Backend.BACKEND_URL=https://backend.example/", "_Backend.BACKEND_URL" },
+        { "relative url", "_Backend.DEBUG_BACKEND_URL=127.0.0.1:5080", "_Backend.DEBUG_BACKEND_URL" },
+        { "bad public key", "_Backend.ENCRYPTION_KEY=-----BEGIN RSA PUBLIC KEY-----", "_Backend.ENCRYPTION_KEY" },
+        { "short save key", "_Save.AES_ENCRYPTION_KEY=AAAA", "_Save.AES_ENCRYPTION_KEY" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenResources))]
+    public void ABrokenResourceStopsTheLoadNamingTheFileAndThePlace(string problem, string? edit, string place)
+    {
+        string file;
+        if (problem == "missing")
+        {
+            sdk.app.streamingAssetsPath = Path.Combine(sdk.dataFolder, "nowhere");
+            file = Path.Combine(sdk.dataFolder, "nowhere", "Resources", "DorvexGameSettings.json");
+        }
+        else
+        {
+            file = edit!.Contains('=') ? sdk.UseSettings(json => Edit(json, edit)) : sdk.UseSettings(rawText: edit);
+        }
+
+        var failure = Assert.Throws<GameSettingsException>(() => GameSettings.Load());
+
+        Assert.Equal(Path.GetFullPath(file), failure.file);
+        Assert.Contains(place, failure.place);
+        Assert.Contains(failure.file, failure.Message);
+    }
+
+    [Theory]
+    [InlineData(VersionSwitcher.ForceVersionMode.AUTO, false, "production")]
+    [InlineData(VersionSwitcher.ForceVersionMode.AUTO, true, "editor")]
+    [InlineData(VersionSwitcher.ForceVersionMode.EDITOR, false, "editor")]
+    [InlineData(VersionSwitcher.ForceVersionMode.PRODUCTION, true, "production")]
+    public void TheSwitchCreatesTheTemplateTheModeAsksFor(VersionSwitcher.ForceVersionMode mode, bool isEditor, string expected)
+    {
+        sdk.app.isEditor = isEditor;
+        var switcher = new VersionSwitcher<BackendManagerBase>
+        {
+            productionVersion = Template<BackendManager>("production"),
+            editorVersion = Template<BackendManagerDummy>("editor"),
+        };
+        var parent = new GameObject("Dorvex");
+
+        BackendManagerBase created = switcher.Instantiate(parent.transform, mode)!;
+
+        Assert.Equal(expected, created.name.Split(' ')[0]);
+        Assert.Same(parent.transform, created.transform.parent);
+        Assert.Equal(expected == "editor", created is BackendManagerDummy);
+    }
+
+    private static T Template<T>(string name) where T : BackendManagerBase, new()
+    {
+        var template = new GameObject(name);
+        template.SetActive(false);
+        return template.AddComponent<T>();
+    }
+
+    private static void Edit(JObject json, string edit)
+    {
+        string[] parts = edit.Split('=', 2);
+        string[] path = parts[0].Split('.');
+        JObject owner = path.Length == 1 ? json : (JObject)json[path[0]]!;
+        owner[path[^1]] = parts[1];
+    }
+}
