@@ -9,25 +9,25 @@ namespace App.Commands;
 /// "simulate": plays scripted runs of one world with no window, for balancing, and prints one flat JSON
 /// object with what they reached; logs go to standard error.
 /// </summary>
-public static class SimulateCommand
+public sealed class SimulateCommand : ICommandDefinition
 {
+    public IReadOnlyList<string> parent { get; } = Array.Empty<string>();
+
     public const float FramesPerSecond = 60f;
 
-    public static Command Create()
+    public Command Create(CommonOptions common)
     {
         var world = new Option<int>("--world") { Description = "World to play, counted from 1 as on the home screen", Required = true };
-        var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers", DefaultValueFactory = _ => 1 };
         var runs = new Option<int>("--runs") { Description = "Number of runs", DefaultValueFactory = _ => 1 };
         var speed = new Option<string>("--speed") { Description = "Battle speed: 1, 1.5 or 2", DefaultValueFactory = _ => "1" };
         var upgrades = new Option<string>("--upgrades") { Description = "Upgrade policy: " + UpgradePolicy.Help, DefaultValueFactory = _ => "cheapest" };
-        var dataDir = new Option<string?>("--data-dir") { Description = "Data folder (default: a fresh temporary folder)" };
         var command = new Command("simulate", "Plays scripted runs of a world headless and prints what they reached as JSON")
         {
-            world, seed, runs, speed, upgrades, dataDir,
+            world, runs, speed, upgrades,
         };
         command.SetAction(parse => Run(
-            parse.GetValue(world), parse.GetValue(seed), parse.GetValue(runs), parse.GetValue(speed)!, parse.GetValue(upgrades)!,
-            parse.GetValue(dataDir), Console.Out, Console.Error));
+            parse.GetValue(world), parse.GetValue(common.seed) ?? 1, parse.GetValue(runs), parse.GetValue(speed)!, parse.GetValue(upgrades)!,
+            parse.GetValue(common.dataDir), Console.Out, Console.Error));
         return command;
     }
 
@@ -49,7 +49,8 @@ public static class SimulateCommand
             errors.WriteLine("simulate: --runs must be at least 1");
             return 2;
         }
-        using var host = new HeadlessHost(seed);
+        // Nothing is drawn: the interface is laid out only where a tap needs it.
+        using var host = new HeadlessHost(seed) { layoutEveryFrame = false };
         host.runtime.log.written += entry => errors.WriteLine($"[{entry.level}] {entry.message}");
         host.dataFolder = dataDir ?? Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
         GameAssets assets;
@@ -71,6 +72,7 @@ public static class SimulateCommand
         long startFrame = host.runtime.frameCount;
         GameScene.Build(assets);
         host.Step();
+        errors.WriteLine(string.Create(CultureInfo.InvariantCulture, $"simulate: scene built in {clock.Elapsed.TotalSeconds:0.###} s"));
         var player = new ScriptedPlayer(host, policy) { speed = speed };
         var results = new List<RunResult>();
         for (int i = 0; i < runs; i++)

@@ -43,6 +43,26 @@ public sealed class Text : Graphic
     /// <summary>The height of one drawn line, with the line spacing.</summary>
     public float lineHeight => Measurer.LineHeight(fittedFontSize) * lineSpacing;
 
+    /// <summary>
+    /// The drawn lines placed in <paramref name="screenRect"/> (screen points, y down) by the alignment:
+    /// each with the upper-left corner of its line box, at <see cref="fittedFontSize"/>.
+    /// </summary>
+    public void GetPlacedLines(Rect screenRect, List<PlacedLine> output)
+    {
+        output.Clear();
+        TextLayoutResult layout = Layout();
+        ITextMeasurer measurer = Measurer;
+        float height = measurer.LineHeight(layout.fontSize) * lineSpacing;
+        float top = screenRect.y + (screenRect.height - layout.lines.Count * height) * alignment.VerticalFraction();
+        for (int i = 0; i < layout.lines.Count; i++)
+        {
+            string line = layout.lines[i];
+            float width = measurer.LineWidth(line, layout.fontSize, bold);
+            float left = screenRect.x + (screenRect.width - width) * alignment.HorizontalFraction();
+            output.Add(new PlacedLine(line, new Vector2(left, top + i * height), layout.fontSize));
+        }
+    }
+
     public override float preferredWidth
     {
         get

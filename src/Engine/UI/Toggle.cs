@@ -32,7 +32,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     protected override void Awake()
     {
-        base.Awake();
+        targetGraphic ??= GetComponent<Graphic>();
         ShowState();
     }
 

@@ -51,13 +51,16 @@ public class WidgetTests
         using var host = new HeadlessHost();
         ScrollRect scroll = UIFactory.CreateScrollView("List", UIFactory.CreateCanvas("Canvas").transform, new Vector2(300, 400), Color.white, spacing: 0);
         int clicks = 0;
+        var rows = new List<Button>();
         for (int i = 0; i < 10; i++)
         {
             Button row = UIFactory.CreateButton($"Row{i}", scroll.content!, "", new Vector2(300, 100), Color.white, Color.black);
             row.onClick.AddListener(() => clicks++);
+            rows.Add(row);
         }
         host.Step();
         Assert.Equal(1f, scroll.verticalNormalizedPosition, 3);
+        Assert.False(host.Tap(rows[5]), "a row clipped away by the viewport takes no tap");
 
         host.Drag(new Vector2(270, 600), new Vector2(270, 400), 5);
         Assert.Equal(200f, scroll.content!.anchoredPosition.y, 3);
@@ -142,6 +145,22 @@ public class WidgetTests
 
         Assert.Equal(drawnSize, label.fittedFontSize);
         Assert.Equal(bestFit, label.GetLines().Count * label.lineHeight <= 40);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0f, 0f)]
+    [InlineData(TextAnchor.MiddleCenter, 39f, 38f)]
+    [InlineData(TextAnchor.LowerRight, 78f, 76f)]
+    public void LinesArePlacedByTheAlignment(TextAnchor alignment, float left, float top)
+    {
+        using var host = new HeadlessHost();
+        // Ten letters at size 20 measure 110 by 24 in the estimate; the box is 188 by 100.
+        Text label = UIFactory.CreateText("Label", UIFactory.CreateCanvas("Canvas").transform, "abcdefghij", 20, new Vector2(188, 100), alignment);
+        var lines = new List<PlacedLine>();
+
+        label.GetPlacedLines(new Rect(0, 0, 188, 100), lines);
+
+        Assert.Equal(new PlacedLine("abcdefghij", new Vector2(left, top), 20), Assert.Single(lines));
     }
 
     private sealed class FloatComparer : IEqualityComparer<float>
