@@ -104,7 +104,9 @@ public class Transform : Component
             Vector3 parentScale = newParent?.lossyScale ?? Vector3.one;
             localScale = new Vector3(SafeDivide(worldScale.x, parentScale.x), SafeDivide(worldScale.y, parentScale.y), SafeDivide(worldScale.z, parentScale.z));
         }
-        if (wasActive != gameObject.activeInHierarchy)
+        // The cached state still holds the old parent's view; recompute it under the new parent.
+        bool nowActive = gameObject.activeSelf && (newParent?.gameObject.activeInHierarchy ?? true);
+        if (wasActive != nowActive)
         {
             gameObject.PropagateActiveChange();
         }

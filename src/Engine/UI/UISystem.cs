@@ -12,6 +12,7 @@ internal sealed class UISystem : IEngineService, IEndOfFramePhase
     private readonly List<Selectable> selectables = new();
     private readonly List<ScrollRect> scrollRects = new();
     private long nextEnableOrder;
+    private int groupsIgnoringParents;
     private Runtime? owner;
 
     /// <summary>Measures texts for wrapping and layout; the window replaces the estimate with its fonts.</summary>
@@ -21,14 +22,25 @@ internal sealed class UISystem : IEngineService, IEndOfFramePhase
 
     public void Attach(Runtime runtime) => owner = runtime;
 
-    public void OnEndOfFrame() => Refresh();
+    /// <summary>
+    /// Lay the interface out at the end of every frame (the window draws it). A headless run that
+    /// only reads game state may turn it off; taps lay it out before they hit-test.
+    /// </summary>
+    public bool layoutEveryFrame { get; set; } = true;
+
+    public void OnEndOfFrame()
+    {
+        if (layoutEveryFrame)
+        {
+            Refresh();
+        }
+    }
 
     /// <summary>Lays out every canvas, clamps the scroll views and sets the state colours.</summary>
     public void Refresh()
     {
         foreach (Canvas canvas in RootCanvasesInOrder())
         {
-            canvas.rectTransform.SyncTree();
             LayoutRebuilder.Rebuild(canvas.rectTransform);
         }
         foreach (ScrollRect scrollRect in scrollRects.ToArray())
@@ -58,6 +70,11 @@ internal sealed class UISystem : IEngineService, IEndOfFramePhase
     }
 
     public bool hasCanvases => canvases.Count > 0;
+
+    /// <summary>True while an enabled group ignores the groups above it (drawing cannot skip transparent subtrees then).</summary>
+    public bool hasGroupsIgnoringParents => groupsIgnoringParents > 0;
+
+    public void CountGroupIgnoringParents(int change) => groupsIgnoringParents += change;
 
     public void AddCanvas(Canvas canvas)
     {

@@ -1,0 +1,44 @@
+using Engine;
+
+/// <summary>
+/// The game scene, built in code: the controller with its configuration and upgrade data, the battle
+/// field, the effects and the screens.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+
+    /// <summary>Loads the shipped balancing assets strictly (a broken file throws <see cref="AssetFileException"/>).</summary>
+    public static GameAssets LoadAssets(string assetsRoot) => GameAssets.Load(assetsRoot, EnemyTemplateSpec.EnemyIds);
+
+    /// <summary>Builds the scene from the streaming-assets folder.</summary>
+    public static GameManager Build(bool debugKeys = false) => Build(LoadAssets(Application.streamingAssetsPath), debugKeys);
+
+    public static GameManager Build(GameAssets assets, bool debugKeys = false)
+    {
+        if (!LocalizationManager.isLoaded)
+        {
+            LocalizationManager.Load();
+        }
+        var controller = new GameObject("GameManager");
+        GameManager game = controller.AddComponent<GameManager>();
+        ConfigManager config = controller.AddComponent<ConfigManager>();
+        config.turretConfig = assets.turretConfig;
+        config.turretLockConfig = assets.turretLockConfig;
+        config.enemyConfig = assets.enemyConfig;
+        config.enemyCommonConfig = assets.enemyCommonConfig;
+        DataManager data = controller.AddComponent<DataManager>();
+        data.configManager = config;
+        game.configManager = config;
+        game.dataManager = data;
+        game.debugKeysEnabled = debugKeys;
+
+        BattleFieldBuilder.Build(game, assets);
+        game.giftFLoatingTxt = EffectsBuilder.FloatingTextTemplate("GiftFloatingText", 22f);
+        game.effectFLoatingTxt = EffectsBuilder.FloatingTextTemplate("EffectFloatingText", 26f);
+        var coinTarget = new GameObject("CoinFXTarget").AddComponent<CoinFXTarget>();
+        game.getCoinVfx = EffectsBuilder.CoinVfx(new Vector3(0f, 0.4f, 0f), coinTarget.transform);
+        game.uiManager = GameScreensBuilder.Build();
+        return game;
+    }
+}

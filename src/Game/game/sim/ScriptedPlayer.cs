@@ -1,0 +1,191 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// Plays the real game scene through a headless host as a player would: the home screen's battle
+/// button, in-battle upgrades by a policy, no revive, and the result screen's claim.
+/// </summary>
+public sealed class ScriptedPlayer
+{
+    /// <summary>Seconds of game time between two shopping rounds.</summary>
+    public const float SHOPPING_INTERVAL = 0.5f;
+
+    /// <summary>A run that has not ended after this many simulated seconds is stopped.</summary>
+    public const float MAX_RUN_SECONDS = 4 * 3600f;
+
+    private static readonly int[] AttackFirst = { 0, 2, 1, 7, 8 };
+    private readonly HeadlessHost host;
+    private readonly UpgradePolicy policy;
+    private int balancedTurn;
+
+    /// <summary>The battle speed the player sets with the speed button at each run start: 1, 1.5 or 2.</summary>
+    public float speed { get; init; } = 1f;
+
+    public ScriptedPlayer(HeadlessHost host, UpgradePolicy policy)
+    {
+        this.host = host;
+        this.policy = policy;
+    }
+
+    private static GameManager Game => GameManager.instance;
+
+    /// <summary>Plays one run in world <paramref name="worldIndex"/> (from 0) from the home screen to the claim.</summary>
+    public RunResult PlayRun(int worldIndex)
+    {
+        long startFrame = host.runtime.frameCount;
+        host.StepUntil(() => Game.currentState == GameManager.GAME_STATE.HOME_MENU && Game.uiManager.homeView.isShow, 600);
+        if (policy.factory)
+        {
+            SpendGoldInFactory();
+        }
+        Game.currentWorld = worldIndex;
+        PressBattle();
+        OpenEveryTab();
+        SetSpeed();
+        float nextShopping = 0;
+        int maxFrames = (int)(MAX_RUN_SECONDS / host.frameSeconds);
+        for (int frame = 0; frame < maxFrames && Game.currentState == GameManager.GAME_STATE.PLAYING; frame++)
+        {
+            host.Step();
+            if (policy.inBattle != UpgradePolicy.Choice.None && Time.time >= nextShopping)
+            {
+                nextShopping = Time.time + SHOPPING_INTERVAL;
+                Shop();
+            }
+        }
+        bool won = Game.currentState == GameManager.GAME_STATE.WIN;
+        ResultView result = Game.uiManager.resultView;
+        if (!won && Game.currentState == GameManager.GAME_STATE.GAME_OVER)
+        {
+            RetriveView revive = Game.uiManager.retriveView;
+            host.StepUntil(() => revive.isShow || result.isShow, 600);
+            if (revive.isShow)
+            {
+                revive.Exit();
+            }
+        }
+        host.StepUntil(() => result.isShow, 600);
+        int wave = Game.enemyGenerator.currentWave;
+        int kills = Game.currentKilledEnemy;
+        int bosses = Game.currentKilledBoss;
+        int gold = Game.goldInGame;
+        int gems = Game.gemsInGame;
+        result.Claim();
+        host.StepFor(1.2f);
+        return new RunResult(worldIndex, won, wave, kills, bosses, gold, gems, host.runtime.frameCount - startFrame);
+    }
+
+    private void PressBattle()
+    {
+        Button battle = Game.uiManager.homeView.GetComponentsInChildren<Button>().First(b => b.gameObject.name == "Battle Button");
+        if (!host.Tap(battle))
+        {
+            battle.onClick.Invoke();
+        }
+    }
+
+    private void SetSpeed()
+    {
+        for (int presses = 0; presses < 3 && Time.timeScale != speed; presses++)
+        {
+            Game.uiManager.gameView.ChangeGameSpeed();
+        }
+    }
+
+    private static void OpenEveryTab()
+    {
+        MainBoard board = Game.uiManager.gameView.mainBoard;
+        board.ClickDefenseTab();
+        board.ClickResourceTab();
+        board.ClickAlliesTab();
+        board.ClickAtkTab();
+    }
+
+    private void Shop()
+    {
+        MainBoard board = Game.uiManager.gameView.mainBoard;
+        for (int bought = 0; bought < 8; bought++)
+        {
+            UpgradeItem? row = policy.inBattle switch
+            {
+                UpgradePolicy.Choice.Attack => PreferAttack(board) ?? Cheapest(AllRows(board)),
+                UpgradePolicy.Choice.Balanced => Balanced(board),
+                _ => Cheapest(AllRows(board)),
+            };
+            if (row == null)
+            {
+                return;
+            }
+            row.upgradeBtn.onClick.Invoke();
+        }
+    }
+
+    private static IEnumerable<UpgradeItem> AllRows(MainBoard board) =>
+        board.attackItemList.Concat(board.hpItemList).Concat(board.resourceItemList).Concat(board.allieseItemList);
+
+    private static bool Affordable(UpgradeItem row) =>
+        row.gameObject.activeSelf && row.currentData != null && Game.currentCoin >= row.currentData.upgradeCoin;
+
+    private static UpgradeItem? Cheapest(IEnumerable<UpgradeItem> rows) =>
+        rows.Where(Affordable).OrderBy(row => row.currentData!.upgradeCoin).FirstOrDefault();
+
+    private static UpgradeItem? PreferAttack(MainBoard board) =>
+        AttackFirst.Select(i => i < board.attackItemList.Count ? board.attackItemList[i] : null)
+            .FirstOrDefault(row => row != null && Affordable(row));
+
+    /// <summary>Takes turns between the four tabs, each time the cheapest row of that tab.</summary>
+    private UpgradeItem? Balanced(MainBoard board)
+    {
+        List<UpgradeItem>[] tabs = { board.attackItemList, board.hpItemList, board.attackItemList, board.allieseItemList };
+        for (int tried = 0; tried < tabs.Length; tried++)
+        {
+            UpgradeItem? row = Cheapest(tabs[balancedTurn % tabs.Length]);
+            balancedTurn++;
+            if (row != null)
+            {
+                return row;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Buys the cheapest factory level or set unlock while the banked gold covers it.</summary>
+    private void SpendGoldInFactory()
+    {
+        FactoryView factory = Game.uiManager.factoryView;
+        factory.ClickDefenseTab();
+        factory.ClickResourceTab();
+        factory.ClickAlliesTab();
+        factory.ClickAtkTab();
+        for (int bought = 0; bought < 500; bought++)
+        {
+            var offers = new List<(int price, Action buy)>();
+            foreach (UpgradeItem row in factory.attackItemList.Concat(factory.hpItemList).Concat(factory.resourceItemList).Concat(factory.alliesItemList))
+            {
+                if (row.gameObject.activeSelf && row.currentData != null)
+                {
+                    offers.Add((row.currentData.upgradeGold, row.upgradeBtn.onClick.Invoke));
+                }
+            }
+            TurretLockConfig locks = Game.configManager.turretLockConfig;
+            AddUnlock(offers, locks.ATK, Game.turretUnlockAtkLevel, factory.UnlockAtk);
+            AddUnlock(offers, locks.DEFENSE, Game.turretUnlockHpLevel, factory.UnlockHp);
+            AddUnlock(offers, locks.RESOURCE, Game.turretUnlockResourceLevel, factory.UnlockResource);
+            AddUnlock(offers, locks.ALLIES, Game.turretUnlockAlliesLevel, factory.UnlockAllies);
+            (int price, Action buy) best = offers.Where(o => o.price <= Game.currentGold).OrderBy(o => o.price).FirstOrDefault();
+            if (best.buy == null)
+            {
+                return;
+            }
+            best.buy();
+        }
+    }
+
+    private static void AddUnlock(List<(int price, Action buy)> offers, List<ItemLock> sets, int level, Action unlock)
+    {
+        if (level + 1 < sets.Count)
+        {
+            offers.Add((sets[level + 1].unlockPrice, unlock));
+        }
+    }
+}
