@@ -29,6 +29,8 @@ public class ApplicationSetupTests
     [InlineData("ko", null, null, SystemLanguage.Korean)]
     [InlineData("vi", null, null, SystemLanguage.Vietnamese)]
     [InlineData("klingon", "de_DE.UTF-8", null, SystemLanguage.German)]
+    [InlineData("ChineseSimplified", null, null, SystemLanguage.ChineseSimplified)]
+    [InlineData("french", null, null, SystemLanguage.French)]
     public void TheDeviceLanguageComesFromTheOverrideThenTheLocale(string? code, string? lang, string? language, SystemLanguage expected)
     {
         var environment = new Dictionary<string, string?> { ["LANG"] = lang, ["LANGUAGE"] = language };
@@ -39,6 +41,8 @@ public class ApplicationSetupTests
     public void StartUpOptionsSetTheFolderLanguageEditorFlagAndLogFile()
     {
         string folder = Path.Combine(Path.GetTempPath(), "ember-setup-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "player.log"), "the previous run");
         var runtime = new Runtime(new EngineOptions { seed = 4, logToConsole = false, dataFolder = folder, languageCode = "fr", isEditor = true, logToDataFolder = true });
 
         Debug.Log("hello from the engine");
@@ -47,7 +51,10 @@ public class ApplicationSetupTests
         Assert.Equal(SystemLanguage.French, Application.systemLanguage);
         Assert.True(Application.isEditor);
         using var reader = new StreamReader(new FileStream(Path.Combine(folder, "player.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        Assert.Contains("hello from the engine", reader.ReadToEnd());
+        string log = reader.ReadToEnd();
+        Assert.Contains("hello from the engine", log);
+        Assert.DoesNotContain("the previous run", log);
+        Assert.Equal("the previous run", File.ReadAllText(Path.Combine(folder, "player-prev.log")));
         Assert.Same(runtime, Runtime.Current);
     }
 }

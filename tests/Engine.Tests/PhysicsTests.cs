@@ -116,6 +116,9 @@ public class PhysicsTests
         Assert.Empty(Physics2D.OverlapCircleAll(new Vector2(11.2f, 0), 0.5f));
         Assert.Single(Physics2D.OverlapCircleAll(new Vector2(11.2f, 0), 0.75f));
         Assert.Empty(Physics2D.OverlapCircleAll(new Vector2(10, 2.3f), 0.2f));
+        Assert.True(box.OverlapPoint(new Vector2(9.6f, -1.9f)));
+        Assert.False(box.OverlapPoint(new Vector2(10.6f, 0)));
+        Assert.Equal(new Rect(9.5f, -2f, 1f, 4f), box.bounds);
     }
 
     [Fact]
@@ -209,6 +212,85 @@ public class PhysicsTests
         public List<string> sink = new();
 
         protected override void OnTriggerEnter2D(Collider2D other) => sink.Add($"{name}>{other.name}");
+    }
+
+    private sealed class Projectile : Behaviour
+    {
+        public readonly List<string> hits = new();
+
+        protected override void OnTriggerEnter2D(Collider2D other)
+        {
+            hits.Add(other.name);
+            gameObject.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void AColliderTakenOutByItsFirstContactTouchesNothingElseInThatStep()
+    {
+        using var host = new HeadlessHost();
+        var enemies = new List<ContactLog>();
+        for (int i = 0; i < 3; i++)
+        {
+            enemies.Add(Circle($"enemy{i}", new Vector2(i * 0.1f, 0), 0.5f, trigger: false).gameObject.AddComponent<ContactLog>());
+        }
+        CircleCollider2D shot = Circle("shot", Vector2.zero, 0.2f);
+        var projectile = shot.gameObject.AddComponent<Projectile>();
+
+        host.Step(2);
+
+        Assert.Equal(new[] { "enemy0" }, projectile.hits);
+        Assert.Equal(new[] { "shot" }, enemies[0].entered);
+        Assert.Empty(enemies[1].entered);
+        Assert.Empty(enemies[2].entered);
+    }
+
+    private sealed class PooledShot : Behaviour
+    {
+        public int hits;
+        public bool fireAgain = true;
+
+        protected override void OnTriggerEnter2D(Collider2D other)
+        {
+            hits++;
+            ObjectPool.Despawn(gameObject);
+        }
+
+        public void Refire(GameObject template)
+        {
+            if (fireAgain && !gameObject.activeSelf)
+            {
+                fireAgain = false;
+                ObjectPool.Spawn(template, Vector3.zero, Quaternion.identity);
+            }
+        }
+    }
+
+    private sealed class Gun : Behaviour
+    {
+        public GameObject template = null!;
+        public PooledShot? shot;
+
+        protected override void Update() => shot?.Refire(template);
+    }
+
+    [Fact]
+    public void APooledColliderGivenBackAndTakenAgainInOneFrameHitsTheSameTargetAgain()
+    {
+        using var host = new HeadlessHost();
+        Circle("enemy", Vector2.zero, 0.5f, trigger: false);
+        var template = new GameObject("shot template");
+        template.SetActive(false);
+        template.AddComponent<CircleCollider2D>().isTrigger = true;
+        template.AddComponent<PooledShot>();
+        PooledShot shot = ObjectPool.Spawn(template.GetComponent<PooledShot>()!, Vector3.zero, Quaternion.identity);
+        var gun = new GameObject("gun").AddComponent<Gun>();
+        gun.template = template;
+        gun.shot = shot;
+
+        host.Step(3);
+
+        Assert.Equal(2, shot.hits);
     }
 
     [Fact]

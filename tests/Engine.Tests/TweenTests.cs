@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 public class TweenTests
 {
@@ -44,6 +45,33 @@ public class TweenTests
         Assert.False(tween.IsActive());
     }
 
+    [Theory]
+    [InlineData("DOMove", 0f, 5f)]
+    [InlineData("DOLocalMove", 10f, 10f)]
+    [InlineData("DOMoveBy", 12f, 5f)]
+    [InlineData("DOLocalMoveBy", 12f, 10f)]
+    public void MovesWorkInWorldOrLocalSpaceToAPlaceOrByAChange(string move, float worldX, float worldY)
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("parent").transform;
+        parent.position = new Vector3(10, 0);
+        parent.localScale = new Vector3(2, 2, 1);
+        var child = new GameObject("child").transform;
+        child.SetParent(parent, false);
+        child.localPosition = new Vector3(1, 0);
+        var target = new Vector3(0, 5);
+        _ = move switch
+        {
+            "DOMove" => child.DOMove(target, 0.25f),
+            "DOLocalMove" => child.DOLocalMove(target, 0.25f),
+            "DOMoveBy" => child.DOMoveBy(target, 0.25f),
+            _ => child.DOLocalMoveBy(target, 0.25f),
+        };
+        host.StepFor(0.25f);
+        Assert.Equal(worldX, child.position.x, 4);
+        Assert.Equal(worldY, child.position.y, 4);
+    }
+
     [Fact]
     public void CompletionsRunAfterEveryTweenOfTheFrameHasAdvanced()
     {
@@ -74,7 +102,7 @@ public class TweenTests
         float stoppedAt = killed.position.x;
 
         plain.Kill();
-        Assert.Equal(1, Tweener.Kill(finished, complete: true));
+        Assert.Equal(1, Tweener.Kill(finished.gameObject, complete: true));
         GameObject.Destroy(doomed.gameObject);
         host.Step(70);
 
@@ -82,6 +110,23 @@ public class TweenTests
         Assert.Equal(stoppedAt, killed.position.x);
         Assert.Equal(new Vector3(10, 0), finished.position);
         Assert.False(plain.IsActive());
+    }
+
+    [Fact]
+    public void OverlappingFadesBothWriteEachFrameAndTheLastCompletionDecides()
+    {
+        using var host = new HeadlessHost();
+        var panel = new GameObject("panel").AddComponent<CanvasGroup>();
+        var finals = new List<float>();
+        panel.DOFade(0f, 0.2f).SetEase(Ease.Linear).OnComplete(() => finals.Add(panel.alpha));
+        host.Step(6);
+        panel.DOFade(1f, 0.2f).SetEase(Ease.Linear).OnComplete(() => finals.Add(panel.alpha));
+        host.Step(12);
+
+        Assert.Equal(2, finals.Count);
+        Assert.InRange(finals[0], 0.1f, 0.9f);
+        Assert.Equal(1f, finals[1]);
+        Assert.Equal(1f, panel.alpha);
     }
 
     [Theory]

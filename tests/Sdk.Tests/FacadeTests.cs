@@ -80,6 +80,31 @@ public sealed class FacadeTests : IDisposable
     }
 
     [Fact]
+    public void WhenReadyLevelCallsReachTheManagerAndALevelEndWritesTheSaveFile()
+    {
+        using var sdk = new SdkHost();
+        DorvexManager manager = new GameObject("Dorvex").AddComponent<DorvexManager>();
+        manager.CompleteInit();
+        Dorvex.Internal.SaveManager.Set("k", 1);
+
+        DorvexSDK.NotifyGameStart(1);
+        DorvexSDK.NotifyGameStart(1);
+        Assert.False(File.Exists(sdk.savePath));
+        DorvexSDK.NotifyGameEnd(0, false);
+
+        Assert.True(File.Exists(sdk.savePath));
+        Assert.Equal(
+            new[]
+            {
+                new LogEntry(LogLevel.Information, "Dorvex : DorvexManager : Init : Dorvex SDK version 1.1.3 is initialized"),
+                new LogEntry(LogLevel.Information, "Dorvex : DorvexManager : NotifyGameStart : Start Level 1"),
+                new LogEntry(LogLevel.Warning, "Dorvex : DorvexManager : NotifyGameStart : A game is already ongoing"),
+                new LogEntry(LogLevel.Information, "Dorvex : DorvexManager : NotifyGameEnd : End Level 0 with success: False"),
+            },
+            sdk.host.logs);
+    }
+
+    [Fact]
     public void UngatedOperationsWithoutAManagerDoNothing()
     {
         DorvexSDK.SubscribeToSDKReady(() => throw new InvalidOperationException());

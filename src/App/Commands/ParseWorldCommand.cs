@@ -6,9 +6,11 @@ using Engine;
 namespace App.Commands;
 
 /// <summary>"tools parse-world FILE": reads a world file with the world tool and prints what it built.</summary>
-public static class ParseWorldCommand
+public sealed class ParseWorldCommand : ICommandDefinition
 {
-    public static Command Create()
+    public IReadOnlyList<string> parent { get; } = new[] { "tools" };
+
+    public Command Create(CommonOptions common)
     {
         var file = new Argument<string>("FILE") { Description = "World file in the world-JSON layout" };
         var command = new Command("parse-world", "Reads a world file with the world tool and prints the waves, turns and units it built") { file };

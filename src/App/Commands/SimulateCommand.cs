@@ -9,25 +9,25 @@ namespace App.Commands;
 /// "simulate": plays scripted runs of one world with no window, for balancing, and prints one flat JSON
 /// object with what they reached; logs go to standard error.
 /// </summary>
-public static class SimulateCommand
+public sealed class SimulateCommand : ICommandDefinition
 {
+    public IReadOnlyList<string> parent { get; } = Array.Empty<string>();
+
     public const float FramesPerSecond = 60f;
 
-    public static Command Create()
+    public Command Create(CommonOptions common)
     {
         var world = new Option<int>("--world") { Description = "World to play, counted from 1 as on the home screen", Required = true };
-        var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers", DefaultValueFactory = _ => 1 };
         var runs = new Option<int>("--runs") { Description = "Number of runs", DefaultValueFactory = _ => 1 };
         var speed = new Option<string>("--speed") { Description = "Battle speed: 1, 1.5 or 2", DefaultValueFactory = _ => "1" };
         var upgrades = new Option<string>("--upgrades") { Description = "Upgrade policy: " + UpgradePolicy.Help, DefaultValueFactory = _ => "cheapest" };
-        var dataDir = new Option<string?>("--data-dir") { Description = "Data folder (default: a fresh temporary folder)" };
         var command = new Command("simulate", "Plays scripted runs of a world headless and prints what they reached as JSON")
         {
-            world, seed, runs, speed, upgrades, dataDir,
+            world, runs, speed, upgrades,
         };
         command.SetAction(parse => Run(
-            parse.GetValue(world), parse.GetValue(seed), parse.GetValue(runs), parse.GetValue(speed)!, parse.GetValue(upgrades)!,
-            parse.GetValue(dataDir), Console.Out, Console.Error));
+            parse.GetValue(world), parse.GetValue(common.seed) ?? 1, parse.GetValue(runs), parse.GetValue(speed)!, parse.GetValue(upgrades)!,
+            parse.GetValue(common.dataDir), Console.Out, Console.Error));
         return command;
     }
 

@@ -4,6 +4,7 @@ namespace Engine;
 public sealed class ApplicationState : IEngineService, IApplicationEventListener
 {
     public const string LogFileName = "player.log";
+    public const string PreviousLogFileName = "player-prev.log";
 
     private readonly List<string> openedUrls = new();
     private string? dataFolder;
@@ -55,8 +56,26 @@ public sealed class ApplicationState : IEngineService, IApplicationEventListener
         systemLanguage = DeviceLanguage.Detect(options.languageCode);
         if (options.logToDataFolder)
         {
-            runtime.log.OpenFile(Path.Combine(persistentDataPath, LogFileName));
+            runtime.log.OpenFile(StartLogFile(persistentDataPath));
         }
+    }
+
+    /// <summary>Each run starts a fresh log file; the previous run's is kept beside it, so the folder never grows.</summary>
+    private static string StartLogFile(string folder)
+    {
+        string path = Path.Combine(folder, LogFileName);
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Move(path, Path.Combine(folder, PreviousLogFileName), overwrite: true);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[Warning] The previous log '{path}' cannot be kept aside: {exception.Message}");
+        }
+        return path;
     }
 
     public void OnApplicationEvent(ApplicationEvent applicationEvent)

@@ -72,6 +72,11 @@ public static class DeviceLanguage
             language = SystemLanguage.English;
             return true;
         }
+        // The engine's own names ("French", "ChineseTraditional") are accepted too.
+        if (trimmed.Length > 2 && char.IsLetter(trimmed[0]) && Enum.TryParse(trimmed, ignoreCase: true, out language) && language != SystemLanguage.Unknown)
+        {
+            return true;
+        }
         string[] parts = trimmed.Split('_', '-');
         if (!ByLanguageCode.TryGetValue(parts[0], out language))
         {

@@ -6,7 +6,8 @@ namespace Engine;
 /// <summary>
 /// The input of one runtime. Hosts feed raw events at any time and from any thread:
 /// <see cref="KeyDown"/>, <see cref="KeyUp"/>, <see cref="PointerMove"/>, <see cref="PointerDown"/>,
-/// <see cref="PointerUp"/>, <see cref="Wheel"/> and <see cref="ReleaseAll"/>. The input phase of the
+/// <see cref="PointerUp"/>, <see cref="Wheel"/> and <see cref="ReleaseAll"/> (or report the pointer's
+/// state each frame through <see cref="ReportPointer"/>). The input phase of the
 /// next frame applies them in order, then lets the event system deliver the pointer to the UI.
 /// A release of a key or button that went down in the same frame waits for the next frame (and the
 /// events after it with it), so every press is seen for at least one frame.
@@ -25,6 +26,8 @@ internal sealed class InputState : IEngineService, IInputPhase
     private readonly bool[] buttonsUp = new bool[ButtonSlots];
     private Runtime? owner;
     private int heldKeyCount;
+    private Vector2 reportedPointer;
+    private bool reportedButton;
 
     /// <summary>The pointer, in screen points (y down).</summary>
     public Vector2 pointerPosition { get; private set; }
@@ -45,23 +48,37 @@ internal sealed class InputState : IEngineService, IInputPhase
     public void PointerUp(Vector2 screenPoint, int button = 0) => pending.Enqueue(new RawInputEvent(RawInputKind.PointerUp, point: screenPoint, button: button));
     public void Wheel(Vector2 notches) => pending.Enqueue(new RawInputEvent(RawInputKind.Wheel, point: notches));
 
-    /// <summary>Releases every held key and button (the window lost focus).</summary>
+    /// <summary>
+    /// The polling form of the pointer feed: where the pointer is now and whether its main button is
+    /// held. A change from the last report becomes a move, a press or a release. Report from one
+    /// thread only (it remembers the last report).
+    /// </summary>
+    public void ReportPointer(Vector2 screenPoint, bool mainButtonHeld)
+    {
+        if (screenPoint != reportedPointer)
+        {
+            PointerMove(screenPoint);
+            reportedPointer = screenPoint;
+        }
+        if (mainButtonHeld != reportedButton)
+        {
+            if (mainButtonHeld)
+            {
+                PointerDown(screenPoint);
+            }
+            else
+            {
+                PointerUp(screenPoint);
+            }
+            reportedButton = mainButtonHeld;
+        }
+    }
+
+    /// <summary>Releases every key and button held by then (the window lost focus).</summary>
     public void ReleaseAll()
     {
-        for (int key = 0; key < KeySlots; key++)
-        {
-            if (keysHeld[key])
-            {
-                KeyUp((KeyCode)key);
-            }
-        }
-        for (int button = 0; button < ButtonSlots; button++)
-        {
-            if (buttonsHeld[button])
-            {
-                pending.Enqueue(new RawInputEvent(RawInputKind.PointerUp, point: pointerPosition, button: button));
-            }
-        }
+        reportedButton = false;
+        pending.Enqueue(new RawInputEvent(RawInputKind.ReleaseAll));
     }
 
     public bool GetKeyDown(KeyCode key) => InRange(key) && keysDown[(int)key];
@@ -70,9 +87,6 @@ internal sealed class InputState : IEngineService, IInputPhase
     public bool GetButtonDown(int button) => button is >= 0 and < ButtonSlots && buttonsDown[button];
     public bool GetButton(int button) => button is >= 0 and < ButtonSlots && buttonsHeld[button];
     public bool GetButtonUp(int button) => button is >= 0 and < ButtonSlots && buttonsUp[button];
-
-    /// <summary>True when raw events wait for a later frame.</summary>
-    public bool hasPending => !pending.IsEmpty;
 
     public void OnInputPhase()
     {
@@ -96,6 +110,7 @@ internal sealed class InputState : IEngineService, IInputPhase
         RawInputKind.KeyUp => InRange(next.key) && keysDown[(int)next.key],
         RawInputKind.PointerDown => ValidButton(next.button) && buttonsUp[next.button],
         RawInputKind.PointerUp => ValidButton(next.button) && buttonsDown[next.button],
+        RawInputKind.ReleaseAll => Array.IndexOf(keysDown, true) >= 0 || Array.IndexOf(buttonsDown, true) >= 0,
         _ => false,
     };
 
@@ -134,6 +149,30 @@ internal sealed class InputState : IEngineService, IInputPhase
             case RawInputKind.Wheel:
                 scrollDelta += next.point;
                 break;
+            case RawInputKind.ReleaseAll:
+                ReleaseHeld();
+                break;
+        }
+    }
+
+    private void ReleaseHeld()
+    {
+        for (int key = 0; key < KeySlots; key++)
+        {
+            if (keysHeld[key])
+            {
+                keysHeld[key] = false;
+                keysUp[key] = true;
+            }
+        }
+        heldKeyCount = 0;
+        for (int button = 0; button < ButtonSlots; button++)
+        {
+            if (buttonsHeld[button])
+            {
+                buttonsHeld[button] = false;
+                buttonsUp[button] = true;
+            }
         }
     }
 

@@ -8,6 +8,7 @@ internal enum RawInputKind
     PointerDown,
     PointerUp,
     Wheel,
+    ReleaseAll,
 }
 
 /// <summary>

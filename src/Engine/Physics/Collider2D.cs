@@ -14,7 +14,7 @@ public abstract class Collider2D : Component
     /// <summary>Place in the physics world's list of registered colliders; -1 while not registered.</summary>
     [NotCopied] internal int worldIndex = -1;
 
-    /// <summary>Registration order in the physics world (0 until first registered); orders query results and contacts.</summary>
+    /// <summary>Order of activation in the physics world (0 until registered); orders query results and contacts.</summary>
     [NotCopied] internal int id;
 
     /// <summary>The world-space shape as of the last physics step.</summary>

@@ -7,7 +7,7 @@ public static class Physics2D
 
     private static PhysicsWorld World => Runtime.Current.Service<PhysicsWorld>();
 
-    /// <summary>Every enabled collider of an active object that touches the circle, in creation order.</summary>
+    /// <summary>Every enabled collider of an active object that touches the circle, in the order they were created or last activated.</summary>
     public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = AllLayers) =>
         World.OverlapCircleAll(point, radius, layerMask);
 
@@ -15,7 +15,7 @@ public static class Physics2D
     public static int OverlapCircleNonAlloc(Vector2 point, float radius, Collider2D[] results, int layerMask = AllLayers) =>
         World.OverlapCircle(point, radius, results, layerMask);
 
-    /// <summary>The first collider (in creation order) that touches the circle, or null.</summary>
+    /// <summary>The first collider (in the order of <see cref="OverlapCircleAll"/>) that touches the circle, or null.</summary>
     public static Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = AllLayers) =>
         World.FirstOverlap(point, radius, layerMask);
 

@@ -30,18 +30,15 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
     {
     }
 
-    internal int registeredCount => registered.Count;
-
     internal void Register(Collider2D collider)
     {
         if (collider.worldIndex >= 0)
         {
             return;
         }
-        if (collider.id == 0)
-        {
-            collider.id = nextId++;
-        }
+        // A fresh id on every activation: contacts of an earlier activation never carry over to
+        // this one (a pooled projectile given back and taken again within a frame hits anew).
+        collider.id = nextId++;
         collider.worldIndex = registered.Count;
         registered.Add(collider);
         appearedSinceStep.Add(collider);
@@ -110,7 +107,7 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
         }
     }
 
-    /// <summary>Fills <paramref name="results"/> with the colliders touching the circle, in registration order; returns how many.</summary>
+    /// <summary>Fills <paramref name="results"/> with the colliders touching the circle, in activation order; returns how many.</summary>
     internal int OverlapCircle(Vector2 point, float radius, Collider2D[] results, int layerMask)
     {
         CollectOverlaps(point, radius, layerMask);
@@ -205,7 +202,11 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
         }
     }
 
-    /// <summary>Sends the enter to both objects, unless an earlier callback of this step took one collider out.</summary>
+    /// <summary>
+    /// Sends the enter to both objects (the enabled behaviours of each), unless a callback earlier in
+    /// this step disabled or deactivated one of the colliders: a projectile taken out by its first
+    /// hit touches nothing else in that step. Such a pair counts as not overlapping.
+    /// </summary>
     private void Deliver(ContactPair pair)
     {
         if (!IsTouchable(pair.first) || !IsTouchable(pair.second))
@@ -214,10 +215,7 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
             return;
         }
         SendEnter(pair.first.gameObject, pair.second);
-        if (IsTouchable(pair.first) && IsTouchable(pair.second))
-        {
-            SendEnter(pair.second.gameObject, pair.first);
-        }
+        SendEnter(pair.second.gameObject, pair.first);
     }
 
     private static bool IsTouchable(Collider2D collider) => collider.isEligible && collider.inBroadPhase;

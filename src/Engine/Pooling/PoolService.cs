@@ -14,8 +14,6 @@ internal sealed class PoolService : IEngineService
     {
     }
 
-    internal int idleCount => idle.Count;
-
     public GameObject Spawn(GameObject template, Vector3 position, Quaternion rotation, Transform? parent)
     {
         ArgumentNullException.ThrowIfNull(template);

@@ -16,19 +16,9 @@ public static class TransformTweens
     public static Tween DOLocalMoveBy(this Transform transform, Vector3 delta, float duration) =>
         Tweener.Vector(transform, () => transform.localPosition, value => transform.localPosition = value, delta, duration, relative: true);
 
-    public static Tween DOMoveX(this Transform transform, float endValue, float duration) =>
-        Tweener.Float(transform, () => transform.position.x, value => transform.position = new Vector3(value, transform.position.y, transform.position.z), endValue, duration);
-
-    public static Tween DOMoveY(this Transform transform, float endValue, float duration) =>
-        Tweener.Float(transform, () => transform.position.y, value => transform.position = new Vector3(transform.position.x, value, transform.position.z), endValue, duration);
-
     public static Tween DOScale(this Transform transform, Vector3 endValue, float duration) =>
         Tweener.Vector(transform, () => transform.localScale, value => transform.localScale = value, endValue, duration, relative: false);
 
     public static Tween DOScale(this Transform transform, float endValue, float duration) =>
         transform.DOScale(new Vector3(endValue, endValue, endValue), duration);
-
-    /// <summary>Turns about z to <paramref name="zDegrees"/> (world rotation).</summary>
-    public static Tween DORotate(this Transform transform, float zDegrees, float duration) =>
-        Tweener.Float(transform, () => transform.rotation.zDegrees, value => transform.rotation = new Quaternion(value), zDegrees, duration);
 }

@@ -13,8 +13,6 @@ internal sealed class TweenService : IEngineService, ITweenPhase
 
     public void Attach(Runtime owner) => runtime = owner;
 
-    internal int runningCount => running.Count;
-
     public T Add<T>(T tween) where T : Tween
     {
         tween.createdFrame = runtime!.frameCount;
@@ -27,7 +25,7 @@ internal sealed class TweenService : IEngineService, ITweenPhase
         int killed = 0;
         foreach (Tween tween in running.ToArray())
         {
-            if (tween.IsActive() && ReferenceEquals(tween.target, target))
+            if (tween.IsActive() && IsTargetedBy(tween, target))
             {
                 tween.Kill(complete);
                 killed++;
@@ -35,6 +33,10 @@ internal sealed class TweenService : IEngineService, ITweenPhase
         }
         return killed;
     }
+
+    /// <summary>A tween of a component is also a tween of its object.</summary>
+    private static bool IsTargetedBy(Tween tween, object target) =>
+        ReferenceEquals(tween.target, target) || (tween.target is Component component && ReferenceEquals(component.gameObject, target));
 
     public void OnTweenPhase()
     {

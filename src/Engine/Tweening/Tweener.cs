@@ -13,7 +13,7 @@ public static class Tweener
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
         Service.Add(new ValueTween<Vector3>(getter, setter, endValue, duration, Interpolate.Vector, null, null));
 
-    /// <summary>Kills every running tween whose target is <paramref name="target"/>; returns how many.</summary>
+    /// <summary>Kills every running tween whose target is <paramref name="target"/> (or a component of it, when it is an object); returns how many.</summary>
     public static int Kill(object target, bool complete = false) => Service.Kill(target, complete);
 
     internal static Tween Vector(object target, Func<Vector3> getter, Action<Vector3> setter, Vector3 endOrChange, float duration, bool relative) =>

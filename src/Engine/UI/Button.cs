@@ -5,6 +5,8 @@ public sealed class Button : Selectable, IPointerClickHandler
 {
     public UIEvent onClick { get; set; } = new();
 
+    protected override void Awake() => targetGraphic ??= GetComponent<Graphic>();
+
     public void OnPointerClick(PointerEventData eventData)
     {
         if (!IsInteractable())

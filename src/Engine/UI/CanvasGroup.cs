@@ -8,6 +8,9 @@ namespace Engine.UI;
 public sealed class CanvasGroup : Behaviour
 {
     private float alphaValue = 1f;
+    private bool ignoreParentGroupsValue;
+    [NotCopied] private bool isOn;
+    [NotCopied] private bool counted;
 
     public float alpha
     {
@@ -20,5 +23,35 @@ public sealed class CanvasGroup : Behaviour
     /// <summary>Whether the elements under the group catch taps; when false, taps pass through to what lies behind.</summary>
     public bool blocksRaycasts { get; set; } = true;
 
-    public bool ignoreParentGroups { get; set; }
+    public bool ignoreParentGroups
+    {
+        get => ignoreParentGroupsValue;
+        set
+        {
+            ignoreParentGroupsValue = value;
+            Recount();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        isOn = true;
+        Recount();
+    }
+
+    protected override void OnDisable()
+    {
+        isOn = false;
+        Recount();
+    }
+
+    private void Recount()
+    {
+        bool shouldCount = isOn && ignoreParentGroupsValue;
+        if (shouldCount != counted)
+        {
+            UISystem.Of(Runtime.Current).CountGroupIgnoringParents(shouldCount ? 1 : -1);
+            counted = shouldCount;
+        }
+    }
 }

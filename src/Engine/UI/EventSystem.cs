@@ -57,7 +57,8 @@ public sealed class EventSystem : IEngineService
         IReadOnlyList<Canvas> canvases = UISystem.Of(owner).RootCanvasesInOrder();
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
-            Graphic? hit = HitTree(canvases[i].transform, canvasPoint, GroupState.Open);
+            RectTransform root = canvases[i].rectTransform;
+            Graphic? hit = HitTree(root, UIPlacement.Of(root.parent), canvasPoint, GroupState.Above(root.gameObject), UISystem.Of(owner).hasGroupsIgnoringParents);
             if (hit != null)
             {
                 return hit;
@@ -85,7 +86,7 @@ public sealed class EventSystem : IEngineService
         {
             BeginPress(input.pressPosition);
         }
-        if (press != null && moved)
+        if (press != null && pointer != press.position)
         {
             MovePress(pointer);
         }
@@ -120,7 +121,10 @@ public sealed class EventSystem : IEngineService
             return;
         }
         pressDownHandler = FindHandler<IPointerDownHandler>(hit);
-        pressDownHandler?.OnPointerDown(press);
+        if (pressDownHandler != null)
+        {
+            Deliver(() => pressDownHandler.OnPointerDown(press));
+        }
         pressTarget = (pressDownHandler as Component)?.gameObject ?? (FindHandler<IPointerClickHandler>(hit) as Component)?.gameObject;
         dragHandler = FindHandler<IDragHandler>(hit);
         if (dragHandler is Component dragComponent)
@@ -128,7 +132,7 @@ public sealed class EventSystem : IEngineService
             press.useDragThreshold = true;
             foreach (IInitializePotentialDragHandler handler in Handlers<IInitializePotentialDragHandler>(dragComponent.gameObject))
             {
-                handler.OnInitializePotentialDrag(press);
+                Deliver(() => handler.OnInitializePotentialDrag(press));
             }
         }
     }
@@ -151,11 +155,11 @@ public sealed class EventSystem : IEngineService
             isDragging = true;
             foreach (IBeginDragHandler handler in Handlers<IBeginDragHandler>(dragComponent.gameObject))
             {
-                handler.OnBeginDrag(data);
+                Deliver(() => handler.OnBeginDrag(data));
             }
             if (pressTarget != dragComponent.gameObject)
             {
-                (pressDownHandler as IPointerUpHandler)?.OnPointerUp(data);
+                ReleasePress(data);
                 pressDownHandler = null;
                 pressTarget = null;
                 eligibleForClick = false;
@@ -163,7 +167,7 @@ public sealed class EventSystem : IEngineService
         }
         if (dragComponent.exists)
         {
-            dragHandler.OnDrag(data);
+            Deliver(() => dragHandler.OnDrag(data));
         }
     }
 
@@ -171,13 +175,13 @@ public sealed class EventSystem : IEngineService
     {
         PointerEventData data = press!;
         data.position = point;
-        (pressDownHandler as IPointerUpHandler)?.OnPointerUp(data);
+        ReleasePress(data);
         GameObject? releasedOn = Raycast(point);
         IPointerClickHandler? clickHandler = releasedOn == null ? null : FindHandler<IPointerClickHandler>(releasedOn);
         if (eligibleForClick && clickHandler is Component clickComponent && clickComponent.gameObject == pressTarget)
         {
             data.ResetUse();
-            clickHandler.OnPointerClick(data);
+            Deliver(() => clickHandler.OnPointerClick(data));
             if (data.used)
             {
                 lastClicked = clickComponent.gameObject;
@@ -188,7 +192,7 @@ public sealed class EventSystem : IEngineService
         {
             foreach (IEndDragHandler handler in Handlers<IEndDragHandler>(dragComponent.gameObject))
             {
-                handler.OnEndDrag(data);
+                Deliver(() => handler.OnEndDrag(data));
             }
         }
         press = null;
@@ -202,7 +206,32 @@ public sealed class EventSystem : IEngineService
     {
         GameObject? hit = Raycast(point);
         IScrollHandler? handler = hit == null ? null : FindHandler<IScrollHandler>(hit);
-        handler?.OnScroll(new PointerEventData { position = point, pressPosition = point, scrollDelta = notches, pointerPressRaycast = hit });
+        if (handler != null)
+        {
+            var data = new PointerEventData { position = point, pressPosition = point, scrollDelta = notches, pointerPressRaycast = hit };
+            Deliver(() => handler.OnScroll(data));
+        }
+    }
+
+    private void ReleasePress(PointerEventData data)
+    {
+        if (pressDownHandler is IPointerUpHandler upHandler)
+        {
+            Deliver(() => upHandler.OnPointerUp(data));
+        }
+    }
+
+    /// <summary>A handler that throws is logged; the pointer's other events still go out.</summary>
+    private static void Deliver(Action handler)
+    {
+        try
+        {
+            handler();
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+        }
     }
 
     /// <summary>The first enabled component handling <typeparamref name="T"/> on the object or the nearest ancestor that has one.</summary>
@@ -226,36 +255,40 @@ public sealed class EventSystem : IEngineService
         target.Components.Where(c => c is Behaviour { isActiveAndEnabled: true }).OfType<T>().ToList();
 
     /// <summary>The topmost catcher in a subtree: children drawn later first, then the element itself.</summary>
-    private static Graphic? HitTree(Transform node, Vector2 canvasPoint, GroupState above)
+    private static Graphic? HitTree(RectTransform rect, in UIPlacement parentPlacement, Vector2 canvasPoint, GroupState above, bool mayReappear)
     {
-        GameObject target = node.gameObject;
+        GameObject target = rect.gameObject;
         if (!target.activeInHierarchy)
         {
             return null;
         }
-        var rect = node as RectTransform;
-        rect?.Sync();
-        if (rect != null && ClipsChildren(target) && !rect.ContainsCanvasPointSynced(canvasPoint))
+        GroupState state = above.Under(target);
+        if (!state.blocksRaycasts && !mayReappear)
+        {
+            // Nothing under a group that lets taps through catches one, unless a group below ignores its parents.
+            return null;
+        }
+        UIPlacement placement = rect.SyncUnder(parentPlacement);
+        if (ClipsChildren(target) && !placement.Contains(canvasPoint))
         {
             return null;
         }
-        GroupState state = above.Under(target);
-        for (int i = node.childCount - 1; i >= 0; i--)
+        for (int i = rect.childCount - 1; i >= 0; i--)
         {
-            Graphic? hit = HitTree(node.GetChild(i), canvasPoint, state);
+            Graphic? hit = rect.GetChild(i) is RectTransform child ? HitTree(child, placement, canvasPoint, state, mayReappear) : null;
             if (hit != null)
             {
                 return hit;
             }
         }
-        if (rect == null || !state.blocksRaycasts)
+        if (!state.blocksRaycasts)
         {
             return null;
         }
         IReadOnlyList<Component> components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { raycastTarget: true, enabled: true, isDestroyed: false } graphic && rect.ContainsCanvasPointSynced(canvasPoint))
+            if (components[i] is Graphic { raycastTarget: true, enabled: true, isDestroyed: false } graphic && placement.Contains(canvasPoint))
             {
                 return graphic;
             }

@@ -23,6 +23,9 @@ public readonly record struct GroupState(float alpha, bool interactable, bool bl
         return result;
     }
 
+    /// <summary>The state from the groups above <paramref name="target"/>, not its own.</summary>
+    public static GroupState Above(GameObject target) => target.transform.parent == null ? Open : Of(target.transform.parent.gameObject);
+
     /// <summary>The state of <paramref name="target"/>, from every group above and on it.</summary>
     public static GroupState Of(GameObject target)
     {

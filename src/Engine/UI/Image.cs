@@ -69,6 +69,52 @@ public sealed class Image : Graphic
 
     public override float preferredHeight => sprite == null ? -1f : spriteSize.y;
 
+    /// <summary>
+    /// The part of <paramref name="screenRect"/> (screen points, y down) that is drawn, with the matching
+    /// part of the sprite in <paramref name="uv"/> (fractions of its size, rows from the top): narrowed
+    /// to the sprite's proportions with <see cref="preserveAspect"/>, cut to the fill amount for a
+    /// horizontal or vertical fill. A radial fill keeps the whole rectangle; the drawer sweeps it.
+    /// </summary>
+    public Rect DrawnRect(Rect screenRect, out Rect uv)
+    {
+        uv = new Rect(0, 0, 1, 1);
+        Rect area = preserveAspect && sprite != null && type != ImageType.Sliced ? FitAspect(screenRect, spriteSize) : screenRect;
+        if (type != ImageType.Filled)
+        {
+            return area;
+        }
+        float share = fillAmountValue;
+        switch (fillMethod)
+        {
+            case FillMethod.Horizontal when fillOrigin == 1:
+                uv = new Rect(1 - share, 0, share, 1);
+                return new Rect(area.xMax - area.width * share, area.y, area.width * share, area.height);
+            case FillMethod.Horizontal:
+                uv = new Rect(0, 0, share, 1);
+                return new Rect(area.x, area.y, area.width * share, area.height);
+            case FillMethod.Vertical when fillOrigin == 1:
+                uv = new Rect(0, 0, 1, share);
+                return new Rect(area.x, area.y, area.width, area.height * share);
+            case FillMethod.Vertical:
+                uv = new Rect(0, 1 - share, 1, share);
+                return new Rect(area.x, area.yMax - area.height * share, area.width, area.height * share);
+            default:
+                return area;
+        }
+    }
+
+    private static Rect FitAspect(Rect area, Vector2 size)
+    {
+        if (size.x <= 0 || size.y <= 0 || area.width <= 0 || area.height <= 0)
+        {
+            return area;
+        }
+        float scale = MathF.Min(area.width / size.x, area.height / size.y);
+        float width = size.x * scale;
+        float height = size.y * scale;
+        return new Rect(area.x + (area.width - width) / 2, area.y + (area.height - height) / 2, width, height);
+    }
+
     /// <summary>Sizes the element to its sprite.</summary>
     public void SetNativeSize()
     {

@@ -77,9 +77,12 @@ public class RectTransform : Transform
         set
         {
             Sync();
+            if (anchoredPositionValue == value)
+            {
+                return;
+            }
             anchoredPositionValue = value;
             WriteLocalPosition();
-            SyncDescendants();
         }
     }
 
@@ -175,7 +178,7 @@ public class RectTransform : Transform
         get
         {
             SyncAncestorsAndSelf();
-            return WorldBoundsOfSynced();
+            return UIPlacement.Of(this).WorldBounds();
         }
     }
 
@@ -189,7 +192,7 @@ public class RectTransform : Transform
     public bool ContainsScreenPoint(Vector2 screenPoint)
     {
         SyncAncestorsAndSelf();
-        return ContainsCanvasPointSynced(ScreenToCanvas(screenPoint));
+        return UIPlacement.Of(this).Contains(ScreenToCanvas(screenPoint));
     }
 
     public static Vector2 CanvasToScreen(Vector2 canvasPoint) => new(canvasPoint.x, Screen.height - canvasPoint.y);
@@ -198,20 +201,6 @@ public class RectTransform : Transform
 
     public static Rect CanvasToScreen(Rect canvas) => new(canvas.x, Screen.height - canvas.yMax, canvas.width, canvas.height);
 
-    internal Rect WorldBoundsOfSynced()
-    {
-        Rect local = rect;
-        Vector3 a = TransformPoint(new Vector3(local.xMin, local.yMin));
-        Vector3 b = TransformPoint(new Vector3(local.xMin, local.yMax));
-        Vector3 c = TransformPoint(new Vector3(local.xMax, local.yMax));
-        Vector3 d = TransformPoint(new Vector3(local.xMax, local.yMin));
-        float minX = MathF.Min(MathF.Min(a.x, b.x), MathF.Min(c.x, d.x));
-        float maxX = MathF.Max(MathF.Max(a.x, b.x), MathF.Max(c.x, d.x));
-        float minY = MathF.Min(MathF.Min(a.y, b.y), MathF.Min(c.y, d.y));
-        float maxY = MathF.Max(MathF.Max(a.y, b.y), MathF.Max(c.y, d.y));
-        return new Rect(minX, minY, maxX - minX, maxY - minY);
-    }
-
     /// <summary>A point of the canvas in this element's own space, after bringing the positions up to date.</summary>
     public Vector2 CanvasToLocalPoint(Vector2 canvasPoint)
     {
@@ -219,17 +208,17 @@ public class RectTransform : Transform
         return InverseTransformPoint(canvasPoint);
     }
 
-    internal bool ContainsCanvasPointSynced(Vector2 canvasPoint)
-    {
-        Vector3 local = InverseTransformPoint(canvasPoint);
-        return rect.Contains(local);
-    }
-
     /// <summary>Brings the local position of this element and of every element under it up to date.</summary>
-    internal void SyncTree()
+    private void SyncTreeUnder(in UIPlacement parentPlacement)
     {
-        Sync();
-        SyncDescendants();
+        UIPlacement own = SyncUnder(parentPlacement);
+        foreach (Transform child in children)
+        {
+            if (child is RectTransform rectChild)
+            {
+                rectChild.SyncTreeUnder(own);
+            }
+        }
     }
 
     internal void SyncAncestorsAndSelf()
@@ -249,14 +238,47 @@ public class RectTransform : Transform
             PlaceRootCanvas();
             return;
         }
+        ApplyReference(AnchorReference());
+    }
+
+    /// <summary>
+    /// <see cref="Sync"/> with the parent's placement already known, and this element's placement:
+    /// the one-pass form for walking a whole tree from its root.
+    /// </summary>
+    internal UIPlacement SyncUnder(in UIPlacement parentPlacement)
+    {
+        Vector2 size;
+        if (isRootCanvas)
+        {
+            PlaceRootCanvas();
+            size = ComputeSize();
+        }
+        else
+        {
+            Vector2 parentSize = parentPlacement.isRect ? parentPlacement.size : Vector2.zero;
+            size = new Vector2(
+                (anchorMaxValue.x - anchorMinValue.x) * parentSize.x + sizeDeltaValue.x,
+                (anchorMaxValue.y - anchorMinValue.y) * parentSize.y + sizeDeltaValue.y);
+            ApplyReference(parentPlacement.isRect ? AnchorReferenceIn(parentSize, parentPlacement.pivot) : Vector2.zero);
+        }
+        return parentPlacement.Child(this, size, pivotValue, true);
+    }
+
+    private void ApplyReference(Vector2 reference)
+    {
         var local = new Vector2(localPosition.x, localPosition.y);
         if (local != syncedLocalPosition)
         {
-            anchoredPositionValue = local - AnchorReference();
+            anchoredPositionValue = local - reference;
             syncedLocalPosition = local;
             return;
         }
-        WriteLocalPosition();
+        Vector2 placed = reference + anchoredPositionValue;
+        if (placed != local)
+        {
+            localPosition = new Vector3(placed.x, placed.y, localPosition.z);
+        }
+        syncedLocalPosition = placed;
     }
 
     private void PlaceRootCanvas()
@@ -296,11 +318,16 @@ public class RectTransform : Transform
 
     private void SyncDescendants()
     {
+        if (children.Count == 0)
+        {
+            return;
+        }
+        UIPlacement own = UIPlacement.Of(this);
         foreach (Transform child in children)
         {
             if (child is RectTransform rectChild)
             {
-                rectChild.SyncTree();
+                rectChild.SyncTreeUnder(own);
             }
         }
     }
@@ -322,17 +349,17 @@ public class RectTransform : Transform
     private Vector2 ParentSize() => parent is RectTransform rectParent ? rectParent.ComputeSize() : Vector2.zero;
 
     /// <summary>The point between the anchors that the pivot is measured from, in the parent's space.</summary>
-    private Vector2 AnchorReference()
+    private Vector2 AnchorReference() =>
+        parent is RectTransform rectParent ? AnchorReferenceIn(rectParent.ComputeSize(), rectParent.pivotValue) : Vector2.zero;
+
+    private Vector2 AnchorReferenceIn(Vector2 parentSize, Vector2 parentPivot)
     {
-        if (parent is not RectTransform rectParent)
-        {
-            return Vector2.zero;
-        }
-        Rect parentRect = rectParent.rect;
-        float minX = parentRect.x + anchorMinValue.x * parentRect.width;
-        float maxX = parentRect.x + anchorMaxValue.x * parentRect.width;
-        float minY = parentRect.y + anchorMinValue.y * parentRect.height;
-        float maxY = parentRect.y + anchorMaxValue.y * parentRect.height;
+        float left = -parentPivot.x * parentSize.x;
+        float bottom = -parentPivot.y * parentSize.y;
+        float minX = left + anchorMinValue.x * parentSize.x;
+        float maxX = left + anchorMaxValue.x * parentSize.x;
+        float minY = bottom + anchorMinValue.y * parentSize.y;
+        float maxY = bottom + anchorMaxValue.y * parentSize.y;
         return new Vector2(minX + (maxX - minX) * pivotValue.x, minY + (maxY - minY) * pivotValue.y);
     }
 }

@@ -224,9 +224,22 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     private Rect BoundsInView(RectTransform target)
     {
+        RectTransform view = View;
+        if (target.parent == view && target.localRotation.zDegrees == 0)
+        {
+            // The usual case, content right under the viewport: its local values are enough.
+            target.Sync();
+            Rect local = target.rect;
+            Vector3 scale = target.localScale;
+            Vector3 at = target.localPosition;
+            float x1 = at.x + local.xMin * scale.x;
+            float x2 = at.x + local.xMax * scale.x;
+            float y1 = at.y + local.yMin * scale.y;
+            float y2 = at.y + local.yMax * scale.y;
+            return new Rect(MathF.Min(x1, x2), MathF.Min(y1, y2), MathF.Abs(x2 - x1), MathF.Abs(y2 - y1));
+        }
         var corners = new Vector3[4];
         target.GetWorldCorners(corners);
-        RectTransform view = View;
         Vector2 first = view.CanvasToLocalPoint(corners[0]);
         float minX = first.x, maxX = first.x, minY = first.y, maxY = first.y;
         for (int i = 1; i < 4; i++)

@@ -3,6 +3,8 @@ namespace Engine.UI;
 /// <summary>
 /// A text drawn in the element's rectangle, placed by <see cref="alignment"/>. With
 /// <see cref="wrap"/> the lines break at the rectangle's width; otherwise they run over it.
+/// A text does not catch taps unless <see cref="Graphic.raycastTarget"/> is set, so a label never
+/// hides what lies under it from the pointer.
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -42,6 +44,26 @@ public sealed class Text : Graphic
 
     /// <summary>The height of one drawn line, with the line spacing.</summary>
     public float lineHeight => Measurer.LineHeight(fittedFontSize) * lineSpacing;
+
+    /// <summary>
+    /// The drawn lines placed in <paramref name="screenRect"/> (screen points, y down) by the alignment:
+    /// each with the upper-left corner of its line box, at <see cref="fittedFontSize"/>.
+    /// </summary>
+    public void GetPlacedLines(Rect screenRect, List<PlacedLine> output)
+    {
+        output.Clear();
+        TextLayoutResult layout = Layout();
+        ITextMeasurer measurer = Measurer;
+        float height = measurer.LineHeight(layout.fontSize) * lineSpacing;
+        float top = screenRect.y + (screenRect.height - layout.lines.Count * height) * alignment.VerticalFraction();
+        for (int i = 0; i < layout.lines.Count; i++)
+        {
+            string line = layout.lines[i];
+            float width = measurer.LineWidth(line, layout.fontSize, bold);
+            float left = screenRect.x + (screenRect.width - width) * alignment.HorizontalFraction();
+            output.Add(new PlacedLine(line, new Vector2(left, top + i * height), layout.fontSize));
+        }
+    }
 
     public override float preferredWidth
     {

@@ -4,43 +4,66 @@ namespace Engine.UI;
 /// The interface in drawing order: canvases by sorting order, then each canvas's tree depth first
 /// (an element before its children, children in order). Only graphics that are enabled, on active
 /// objects and not fully transparent are listed. The window calls <see cref="Collect"/> once per
-/// drawn frame (after the runtime's step) and draws the items in order over the world.
+/// drawn frame (after the runtime's step) and draws the items in order over the world, each in
+/// <see cref="UIDrawItem.color"/>, turned by its rotation and cut to its clip rectangle:
+/// an <see cref="Image"/> over <see cref="Image.DrawnRect"/> (a plain rectangle without a sprite,
+/// nine-sliced with <see cref="Image.canvasBorder"/> when sliced, swept by the fill amount for the
+/// radial fills), a <see cref="Text"/> line by line from <see cref="Text.GetPlacedLines"/>.
+/// Texts measure with the runtime's text measurer, which the window sets to its fonts.
 /// </summary>
 public static class UIRenderList
 {
     public static void Collect(Runtime runtime, List<UIDrawItem> items)
     {
         items.Clear();
-        foreach (Canvas canvas in UISystem.Of(runtime).RootCanvasesInOrder())
+        UISystem ui = UISystem.Of(runtime);
+        foreach (Canvas canvas in ui.RootCanvasesInOrder())
         {
-            Walk(canvas.transform, canvas, GroupState.Open, null, items);
+            RectTransform root = canvas.rectTransform;
+            Walk(root, UIPlacement.Of(root.parent), canvas, GroupState.Above(root.gameObject), null, ui.hasGroupsIgnoringParents, items);
         }
     }
 
-    private static void Walk(Transform node, Canvas canvas, GroupState above, Rect? clip, List<UIDrawItem> items)
+    private static void Walk(RectTransform rect, in UIPlacement parentPlacement, Canvas canvas, GroupState above, Rect? clip, bool mayReappear, List<UIDrawItem> items)
     {
-        GameObject target = node.gameObject;
+        GameObject target = rect.gameObject;
         if (!target.activeInHierarchy)
         {
             return;
         }
         GroupState state = above.Under(target);
-        if (node is not RectTransform rect)
+        if (state.alpha <= 0 && !mayReappear)
         {
+            // Nothing under a fully transparent group shows, unless a group below ignores its parents.
             return;
         }
-        rect.Sync();
-        Rect screenRect = ScreenRectOf(rect);
-        IReadOnlyList<Component> components = target.Components;
-        bool hidesOwnGraphic = false;
+        UIPlacement placement = rect.SyncUnder(parentPlacement);
+        if (state.alpha > 0)
+        {
+            AddGraphics(rect, placement, canvas, state, clip, items);
+        }
+        Rect? childClip = EventSystem.ClipsChildren(target) ? Intersect(clip, RectTransform.CanvasToScreen(placement.WorldBounds())) : clip;
+        for (int i = 0; i < rect.childCount; i++)
+        {
+            if (rect.GetChild(i) is RectTransform child)
+            {
+                Walk(child, placement, canvas, state, childClip, mayReappear, items);
+            }
+        }
+    }
+
+    private static void AddGraphics(RectTransform rect, in UIPlacement placement, Canvas canvas, GroupState state, Rect? clip, List<UIDrawItem> items)
+    {
+        IReadOnlyList<Component> components = rect.gameObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is Mask { enabled: true, showMaskGraphic: false })
             {
-                hidesOwnGraphic = true;
+                return;
             }
         }
-        for (int i = 0; i < components.Count && !hidesOwnGraphic; i++)
+        Rect screenRect = placement.ScreenRect();
+        for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic { enabled: true, isDestroyed: false } graphic)
             {
@@ -52,23 +75,8 @@ public static class UIRenderList
             {
                 continue;
             }
-            items.Add(new UIDrawItem(graphic, canvas, screenRect, rect.rotation.zDegrees, rect.pivot, color, state.alpha, clip));
+            items.Add(new UIDrawItem(graphic, canvas, screenRect, placement.rotation, placement.pivot, color, state.alpha, clip));
         }
-        Rect? childClip = EventSystem.ClipsChildren(target) ? Intersect(clip, RectTransform.CanvasToScreen(rect.WorldBoundsOfSynced())) : clip;
-        for (int i = 0; i < node.childCount; i++)
-        {
-            Walk(node.GetChild(i), canvas, state, childClip, items);
-        }
-    }
-
-    private static Rect ScreenRectOf(RectTransform rect)
-    {
-        Rect local = rect.rect;
-        Vector3 scale = rect.lossyScale;
-        Vector2 pivotOnScreen = RectTransform.CanvasToScreen(rect.position);
-        float width = local.width * MathF.Abs(scale.x);
-        float height = local.height * MathF.Abs(scale.y);
-        return new Rect(pivotOnScreen.x - rect.pivot.x * width, pivotOnScreen.y - (1 - rect.pivot.y) * height, width, height);
     }
 
     private static Rect Intersect(Rect? outer, Rect inner)

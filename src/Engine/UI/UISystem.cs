@@ -12,6 +12,7 @@ internal sealed class UISystem : IEngineService, IEndOfFramePhase
     private readonly List<Selectable> selectables = new();
     private readonly List<ScrollRect> scrollRects = new();
     private long nextEnableOrder;
+    private int groupsIgnoringParents;
     private Runtime? owner;
 
     /// <summary>Measures texts for wrapping and layout; the window replaces the estimate with its fonts.</summary>
@@ -40,7 +41,6 @@ internal sealed class UISystem : IEngineService, IEndOfFramePhase
     {
         foreach (Canvas canvas in RootCanvasesInOrder())
         {
-            canvas.rectTransform.SyncTree();
             LayoutRebuilder.Rebuild(canvas.rectTransform);
         }
         foreach (ScrollRect scrollRect in scrollRects.ToArray())
@@ -70,6 +70,11 @@ internal sealed class UISystem : IEngineService, IEndOfFramePhase
     }
 
     public bool hasCanvases => canvases.Count > 0;
+
+    /// <summary>True while an enabled group ignores the groups above it (drawing cannot skip transparent subtrees then).</summary>
+    public bool hasGroupsIgnoringParents => groupsIgnoringParents > 0;
+
+    public void CountGroupIgnoringParents(int change) => groupsIgnoringParents += change;
 
     public void AddCanvas(Canvas canvas)
     {

@@ -15,6 +15,7 @@ public class EventSystemTests
         ButtonInactive,
         HigherCanvasCovers,
         LowerCanvasBehind,
+        ButtonGroupIgnoresClosedParent,
     }
 
     [Theory]
@@ -28,6 +29,7 @@ public class EventSystemTests
     [InlineData(Setup.ButtonInactive, "none")]
     [InlineData(Setup.HigherCanvasCovers, "none")]
     [InlineData(Setup.LowerCanvasBehind, "front")]
+    [InlineData(Setup.ButtonGroupIgnoresClosedParent, "front")]
     public void TheTopmostElementThatCatchesTapsTakesTheClick(Setup setup, string expected)
     {
         using var host = new HeadlessHost();
@@ -75,6 +77,11 @@ public class EventSystemTests
             case Setup.HigherCanvasCovers:
                 UIFactory.CreatePanel("Cover", UIFactory.CreateCanvas("Top", 1).transform, Color.clear);
                 break;
+            case Setup.ButtonGroupIgnoresClosedParent:
+                panel.interactable = false;
+                panel.blocksRaycasts = false;
+                front.gameObject.AddComponent<CanvasGroup>().ignoreParentGroups = true;
+                break;
             case Setup.LowerCanvasBehind:
                 UIFactory.CreatePanel("Under", UIFactory.CreateCanvas("Bottom", -1).transform, Color.white);
                 break;
@@ -98,18 +105,29 @@ public class EventSystemTests
         Assert.Equal(1, clicks);
     }
 
+    private sealed class BrokenPress : Behaviour, IPointerDownHandler
+    {
+        public void OnPointerDown(PointerEventData eventData) => throw new InvalidOperationException("broken press");
+    }
+
     [Fact]
-    public void AListenerThatThrowsIsLoggedAndTheOthersStillRun()
+    public void HandlersThatThrowAreLoggedAndTheOthersStillRun()
     {
         using var host = new HeadlessHost();
-        Button button = UIFactory.CreateButton("B", UIFactory.CreateCanvas("Canvas").transform, "", new Vector2(100, 100), Color.white, Color.black);
+        Canvas canvas = UIFactory.CreateCanvas("Canvas");
+        Button button = UIFactory.CreateButton("B", canvas.transform, "", new Vector2(100, 100), Color.white, Color.black);
         int later = 0;
         button.onClick.AddListener(() => throw new InvalidOperationException("broken handler"));
         button.onClick.AddListener(() => later++);
+        Image pad = UIFactory.CreateImage("Pad", canvas.transform, Color.white, new Vector2(50, 50));
+        ((RectTransform)pad.transform).anchoredPosition = new Vector2(0, 300);
+        pad.gameObject.AddComponent<BrokenPress>();
 
         Assert.True(host.Tap(button.gameObject));
+        host.Tap(pad.gameObject);
 
         Assert.Equal(1, later);
         Assert.True(host.HasLog("broken handler"));
+        Assert.True(host.HasLog("broken press"));
     }
 }

@@ -38,4 +38,29 @@ public class InputTests
         host.Step();
         Assert.True(Input.GetMouseButtonUp(0) && !Input.GetMouseButton(0));
     }
+
+    [Fact]
+    public void ReportedPointerStatesBecomeMovesPressesAndReleases()
+    {
+        using var host = new HeadlessHost();
+        InputState input = host.runtime.Service<InputState>();
+        var seen = new List<string>();
+        void Frame(Vector2 point, bool held)
+        {
+            input.ReportPointer(point, held);
+            host.Step();
+            seen.Add($"{Input.mousePosition.x}:{(Input.GetMouseButtonDown(0) ? "D" : "")}{(Input.GetMouseButton(0) ? "H" : "")}{(Input.GetMouseButtonUp(0) ? "U" : "")}");
+        }
+
+        Frame(new Vector2(5, 5), false);
+        Frame(new Vector2(6, 5), true);
+        Frame(new Vector2(7, 5), true);
+        Frame(new Vector2(7, 5), false);
+        input.ReportPointer(new Vector2(7, 5), true);
+        input.ReleaseAll();
+        host.Step(2);
+
+        Assert.Equal(new[] { "5:", "6:DH", "7:H", "7:U" }, seen);
+        Assert.False(Input.GetMouseButton(0));
+    }
 }

@@ -23,13 +23,15 @@ public class WidgetTests
         Assert.Equal(expected, slider.fillRect!.anchorMax.x, 3);
     }
 
-    [Fact]
-    public void GroupOpacityMultipliesDownTheTreeUntilAGroupIgnoresItsParents()
+    [Theory]
+    [InlineData(0.5f, "Outer Inner Own", new[] { 0.5f, 0.2f, 0.9f })]
+    [InlineData(0f, "Own", new[] { 0.9f })]
+    public void GroupOpacityMultipliesDownTheTreeUntilAGroupIgnoresItsParents(float outerAlpha, string drawn, float[] alphas)
     {
         using var host = new HeadlessHost();
         Canvas canvas = UIFactory.CreateCanvas("Canvas");
         CanvasGroup outer = UIFactory.CreatePanel("Outer", canvas.transform, Color.white);
-        outer.alpha = 0.5f;
+        outer.alpha = outerAlpha;
         CanvasGroup inner = UIFactory.CreatePanel("Inner", outer.transform, new Color(1, 1, 1, 0.8f));
         inner.alpha = 0.5f;
         CanvasGroup own = UIFactory.CreatePanel("Own", inner.transform, Color.white);
@@ -40,9 +42,9 @@ public class WidgetTests
         var items = new List<UIDrawItem>();
         UIRenderList.Collect(host.runtime, items);
 
-        Assert.Equal(new[] { "Outer", "Inner", "Own" }, items.Select(i => i.graphic.name));
-        Assert.Equal(new[] { 0.5f, 0.2f, 0.9f }, items.Select(i => i.color.a), new FloatComparer());
-        Assert.Equal(new Rect(0, 0, 540, 960), items[0].screenRect);
+        Assert.Equal(drawn.Split(' '), items.Select(i => i.graphic.name));
+        Assert.Equal(alphas, items.Select(i => i.color.a), new FloatComparer());
+        Assert.All(items, i => Assert.Equal(new Rect(0, 0, 540, 960), i.screenRect));
     }
 
     [Fact]
@@ -51,13 +53,16 @@ public class WidgetTests
         using var host = new HeadlessHost();
         ScrollRect scroll = UIFactory.CreateScrollView("List", UIFactory.CreateCanvas("Canvas").transform, new Vector2(300, 400), Color.white, spacing: 0);
         int clicks = 0;
+        var rows = new List<Button>();
         for (int i = 0; i < 10; i++)
         {
             Button row = UIFactory.CreateButton($"Row{i}", scroll.content!, "", new Vector2(300, 100), Color.white, Color.black);
             row.onClick.AddListener(() => clicks++);
+            rows.Add(row);
         }
         host.Step();
         Assert.Equal(1f, scroll.verticalNormalizedPosition, 3);
+        Assert.False(host.Tap(rows[5]), "a row clipped away by the viewport takes no tap");
 
         host.Drag(new Vector2(270, 600), new Vector2(270, 400), 5);
         Assert.Equal(200f, scroll.content!.anchoredPosition.y, 3);
@@ -142,6 +147,22 @@ public class WidgetTests
 
         Assert.Equal(drawnSize, label.fittedFontSize);
         Assert.Equal(bestFit, label.GetLines().Count * label.lineHeight <= 40);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0f, 0f)]
+    [InlineData(TextAnchor.MiddleCenter, 39f, 38f)]
+    [InlineData(TextAnchor.LowerRight, 78f, 76f)]
+    public void LinesArePlacedByTheAlignment(TextAnchor alignment, float left, float top)
+    {
+        using var host = new HeadlessHost();
+        // Ten letters at size 20 measure 110 by 24 in the estimate; the box is 188 by 100.
+        Text label = UIFactory.CreateText("Label", UIFactory.CreateCanvas("Canvas").transform, "abcdefghij", 20, new Vector2(188, 100), alignment);
+        var lines = new List<PlacedLine>();
+
+        label.GetPlacedLines(new Rect(0, 0, 188, 100), lines);
+
+        Assert.Equal(new PlacedLine("abcdefghij", new Vector2(left, top), 20), Assert.Single(lines));
     }
 
     private sealed class FloatComparer : IEqualityComparer<float>

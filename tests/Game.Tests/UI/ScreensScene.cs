@@ -1,12 +1,9 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Engine.UI;
 
 /// <summary>The game scene with every screen, run headless on a fresh data folder (or a given one).</summary>
 internal sealed class ScreensScene : IDisposable
 {
-    public static readonly string AssetsRoot = FindAssets();
-
     public ScreensScene(int seed = 1, string? dataFolder = null, Action<HeadlessHost>? beforeStart = null)
     {
         host = new HeadlessHost(seed);
@@ -14,24 +11,27 @@ internal sealed class ScreensScene : IDisposable
         {
             host.dataFolder = dataFolder;
         }
-        host.runtime.Service<ApplicationState>().streamingAssetsPath = AssetsRoot;
-        LocalizationManager.Load();
         beforeStart?.Invoke(host);
-        GameAssets assets = GameAssets.Load(AssetsRoot, EnemyTemplateSpec.EnemyIds);
-        var root = new GameObject("GameManager");
-        game = root.AddComponent<GameManager>();
-        game.configManager = root.AddComponent<ConfigManager>();
-        game.configManager.turretConfig = assets.turretConfig;
-        game.configManager.turretLockConfig = assets.turretLockConfig;
-        game.configManager.enemyConfig = assets.enemyConfig;
-        game.configManager.enemyCommonConfig = assets.enemyCommonConfig;
-        game.dataManager = root.AddComponent<DataManager>();
-        game.dataManager.configManager = game.configManager;
-        BattleFieldBuilder.Build(game, assets);
-        game.uiManager = GameScreensBuilder.Build();
-        game.giftFLoatingTxt = EffectsBuilder.FloatingTextTemplate("GiftText", 0.3f);
-        game.effectFLoatingTxt = EffectsBuilder.FloatingTextTemplate("EffectText", 0.3f);
+        game = GameScene.Build();
         host.Step();
+    }
+
+    /// <summary>A returning player: every tutorial step is done, so no overlay comes in the way.</summary>
+    public static ScreensScene Returning(int seed = 1, Action<HeadlessHost>? beforeStart = null) =>
+        new(seed, beforeStart: host =>
+        {
+            foreach (string key in new[] { "Tut1", "Tut2", "Tut3", "Tut4" })
+            {
+                PlayerPrefs.SetInt(key, 1);
+            }
+            beforeStart?.Invoke(host);
+        });
+
+    /// <summary>Presses the home screen's battle button and lets the fades end.</summary>
+    public void StartRun()
+    {
+        Assert.True(Tap(ui.homeView.battleTxt));
+        Settle();
     }
 
     public HeadlessHost host { get; }
@@ -50,10 +50,5 @@ internal sealed class ScreensScene : IDisposable
     /// <summary>A tap on a widget through the event system, as the player makes it.</summary>
     public bool Tap(Component widget) => host.Tap(widget);
 
-    public static Button ButtonOf(Text label) => label.transform.parent!.GetComponent<Button>()!;
-
     public void Dispose() => host.Dispose();
-
-    private static string FindAssets([CallerFilePath] string thisFile = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(thisFile)!, "..", "..", "..", "assets"));
 }

@@ -10,13 +10,16 @@ public sealed class GetCoinVfx : Behaviour
 
     public void SpawnCoinVfx() => StartCoroutine(SpawnCoins());
 
+    /// <summary>Coin i starts i intervals after the first, measured from the start so the frames' rounding does not add up.</summary>
     private IEnumerator SpawnCoins()
     {
-        foreach (FlyCoin coin in coinObjectList)
+        float start = Time.time;
+        for (int i = 0; i < coinObjectList.Length; i++)
         {
-            coin.gameObject.SetActive(true);
-            coin.StartFly();
-            yield return new WaitForSeconds(COIN_INTERVAL);
+            float due = start + i * COIN_INTERVAL;
+            yield return new WaitUntil(() => Time.time >= due - 1e-4f);
+            coinObjectList[i].gameObject.SetActive(true);
+            coinObjectList[i].StartFly();
         }
     }
 }

@@ -1,0 +1,43 @@
+using System.CommandLine;
+
+namespace App.Commands;
+
+/// <summary>The command line: the game by default, and every <see cref="ICommandDefinition"/> of the app.</summary>
+public static class AppCommandLine
+{
+    public static RootCommand Create()
+    {
+        var common = new CommonOptions();
+        var root = new RootCommand("Ember Turret, an idle turret-defence game. Without a command, opens the game's window.");
+        common.AddShared(root);
+        common.AddWindowOptions(root);
+        root.SetAction(result => GameLauncher.RunWindow(common.ReadShared(result), common.ReadWindow(result)));
+        foreach (ICommandDefinition definition in Definitions())
+        {
+            GroupFor(root, definition.parent).Add(definition.Create(common));
+        }
+        return root;
+    }
+
+    private static IEnumerable<ICommandDefinition> Definitions() =>
+        typeof(AppCommandLine).Assembly.GetTypes()
+            .Where(type => typeof(ICommandDefinition).IsAssignableFrom(type) && type is { IsAbstract: false, IsInterface: false } && type.GetConstructor(Type.EmptyTypes) != null)
+            .OrderBy(type => type.FullName, StringComparer.Ordinal)
+            .Select(type => (ICommandDefinition)Activator.CreateInstance(type)!);
+
+    private static Command GroupFor(Command root, IReadOnlyList<string> path)
+    {
+        Command current = root;
+        foreach (string name in path)
+        {
+            Command? group = current.Subcommands.FirstOrDefault(c => c.Name == name);
+            if (group == null)
+            {
+                group = new Command(name, $"{name} commands (no window needed)");
+                current.Add(group);
+            }
+            current = group;
+        }
+        return current;
+    }
+}

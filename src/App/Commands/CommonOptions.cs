@@ -1,0 +1,82 @@
+using System.CommandLine;
+using Engine.Desktop;
+
+namespace App.Commands;
+
+/// <summary>The options valid for every command, and the window options of the commands that open one.</summary>
+public sealed class CommonOptions
+{
+    public Option<string?> dataDir { get; } = new("--data-dir")
+    {
+        Description = "Folder of the player's data (settings, save file, log); default $EMBER_TURRET_DATA, else $XDG_DATA_HOME/EmberTurret",
+        HelpName = "DIR",
+        Recursive = true,
+    };
+
+    public Option<string?> lang { get; } = new("--lang")
+    {
+        Description = "Language code used instead of the system's, e.g. fr, pt_BR, zh_TW",
+        HelpName = "CODE",
+        Recursive = true,
+    };
+
+    public Option<int?> seed { get; } = new("--seed")
+    {
+        Description = "Seed of the random numbers, for a repeatable run",
+        HelpName = "N",
+        Recursive = true,
+    };
+
+    public Option<bool> editor { get; } = new("--editor")
+    {
+        Description = "Run as inside the engine's editor: the platform services use their editor variants",
+        Recursive = true,
+    };
+
+    public Option<bool> debug { get; } = new("--debug")
+    {
+        Description = "Enable the developer keys",
+        Recursive = true,
+    };
+
+    public Option<int?> frames { get; } = new("--frames")
+    {
+        Description = "Quit (saving as on close) after N drawn frames, exit code 0",
+        HelpName = "N",
+    };
+
+    public Option<string?> screenshot { get; } = new("--screenshot")
+    {
+        Description = "Save the canvas of the last frame as a PNG at this path",
+        HelpName = "FILE",
+    };
+
+    public void AddShared(Command command)
+    {
+        command.Add(dataDir);
+        command.Add(lang);
+        command.Add(seed);
+        command.Add(editor);
+        command.Add(debug);
+    }
+
+    /// <summary>Adds --frames and --screenshot to a command that opens the window.</summary>
+    public void AddWindowOptions(Command command)
+    {
+        command.Add(frames);
+        command.Add(screenshot);
+    }
+
+    public LaunchSettings ReadShared(ParseResult result) => new(
+        result.GetValue(dataDir),
+        result.GetValue(lang),
+        result.GetValue(seed),
+        result.GetValue(editor),
+        result.GetValue(debug));
+
+    public DesktopOptions ReadWindow(ParseResult result) => new()
+    {
+        frames = result.GetValue(frames),
+        screenshotPath = result.GetValue(screenshot) is string path ? Path.GetFullPath(path) : null,
+    };
+}

@@ -1,0 +1,17 @@
+using System.CommandLine;
+
+namespace App.Commands;
+
+/// <summary>
+/// One command of the app's command line. Every class of this assembly that implements it (and
+/// has a parameterless constructor) is added, under the group commands named by <see cref="parent"/>
+/// (created on first use), so a new command is a new file.
+/// </summary>
+public interface ICommandDefinition
+{
+    /// <summary>The group commands this one sits under, outermost first ("tools"); empty for a top-level command.</summary>
+    IReadOnlyList<string> parent { get; }
+
+    /// <summary>Builds the command; the common options are already on every command.</summary>
+    Command Create(CommonOptions common);
+}

@@ -1,0 +1,128 @@
+using Engine;
+using Engine.Art;
+
+namespace App.Scenes;
+
+/// <summary>
+/// A showcase of the window until the game's scenes take its place: the battlefield with the
+/// turret turning, enemies of every kind walking and striking, shots, sparks, floating numbers,
+/// and the board of interface widgets.
+/// </summary>
+public static class SampleScene
+{
+    public const string Name = "Sample";
+
+    public static void Build()
+    {
+        Time.targetFrameRate = 60;
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.orthographicSize = 5f;
+        camera.transform.position = new Vector3(0, 0, -10);
+
+        AddSprite("Ground", SpriteFactory.Ground(1, 540, 528), new Vector3(0, 2.25f, 0), -1000, Vector3.one * (100f / 96f));
+        AddSprite("Range", SpriteFactory.RangeCircle(), new Vector3(0, 2.2f, 0), -900, new Vector3(1.6f, 1.6f, 1));
+        AddSprite("Turret", SpriteFactory.Turret(), new Vector3(0, 2.2f, 0), 10, Vector3.one);
+        SpriteRenderer barrel = AddSprite("Barrel", SpriteFactory.TurretBarrel(), new Vector3(0, 2.2f, 0), 11, Vector3.one);
+        barrel.gameObject.AddComponent<Spin>().degreesPerSecond = 40f;
+
+        EnemyKind[] kinds = Enum.GetValues<EnemyKind>();
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            AddEnemy(kinds[i], i, kinds.Length);
+        }
+
+        var sparks = new GameObject("Sparks").AddComponent<ParticleSystem>();
+        sparks.transform.position = new Vector3(0, 2.2f, 0);
+        sparks.sortingOrder = 20;
+        sparks.emitter.loop = true;
+        sparks.emitter.duration = 0.8f;
+        sparks.emitter.burstCount = 18;
+        sparks.emitter.lifetime = 0.7f;
+        sparks.emitter.speedMin = 0.8f;
+        sparks.emitter.speedMax = 2.2f;
+        sparks.emitter.sizeStart = 0.16f;
+        sparks.emitter.sizeEnd = 0.02f;
+        sparks.emitter.colorStart = Palette.ember;
+        sparks.emitter.colorEnd = Palette.coin.WithAlpha(0f);
+        sparks.emitter.gravity = 1.5f;
+        sparks.Play();
+
+        AddText("+12", new Vector3(-1.6f, 3.4f, 0), 26, Palette.coin);
+        AddText("CRIT 48", new Vector3(1.5f, 0.9f, 0), 24, Palette.critical);
+        AddSprite("Coin", SpriteFactory.Coin(40), new Vector3(-2.2f, 4.6f, 0), 50, Vector3.one);
+        AddSprite("Gold", SpriteFactory.Gold(40), new Vector3(-1.4f, 4.6f, 0), 50, Vector3.one);
+        AddSprite("Gem", SpriteFactory.Gem(40), new Vector3(-0.6f, 4.6f, 0), 50, Vector3.one);
+        AddSprite("Crystal", SpriteFactory.Crystal(40), new Vector3(0.2f, 4.6f, 0), 50, Vector3.one);
+
+        var music = new GameObject("Music").AddComponent<AudioSource>();
+        music.clip = SoundSynth.BackgroundTune();
+        music.loop = true;
+        music.volume = 0.5f;
+        music.Play();
+
+        SampleInterface.Build(music);
+    }
+
+    private static SpriteRenderer AddSprite(string name, Sprite sprite, Vector3 position, int order, Vector3 scale)
+    {
+        var renderer = new GameObject(name).AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+        renderer.sortingOrder = order;
+        renderer.transform.position = position;
+        renderer.transform.localScale = scale;
+        return renderer;
+    }
+
+    private static void AddText(string text, Vector3 position, float size, Color color)
+    {
+        var label = new GameObject("Text").AddComponent<WorldText>();
+        label.text = text;
+        label.fontSize = size;
+        label.color = color;
+        label.sortingOrder = 100;
+        label.transform.position = position;
+    }
+
+    private static void AddEnemy(EnemyKind kind, int index, int count)
+    {
+        var enemy = new GameObject($"Enemy {kind}");
+        var renderer = enemy.AddComponent<SpriteRenderer>();
+        renderer.sortingOrder = 5;
+        var animator = enemy.AddComponent<Animator>();
+        animator.AddState("Walk", 8f, true, SpriteFactory.EnemyFrames(kind, EnemyPose.Walk));
+        animator.AddState("Attack", 6f, true, SpriteFactory.EnemyFrames(kind, EnemyPose.Attack));
+        animator.AddTransition(null, "Attack", ("Attack", true));
+        animator.AddTransition(null, "Walk", ("Attack", false));
+        var walker = enemy.AddComponent<Patrol>();
+        walker.angle = index * 360f / count;
+        walker.center = new Vector3(0, 2.2f, 0);
+    }
+
+    /// <summary>Turns its object steadily.</summary>
+    private sealed class Spin : Behaviour
+    {
+        public float degreesPerSecond;
+
+        protected override void Update() => transform.Rotate(degreesPerSecond * Time.deltaTime);
+    }
+
+    /// <summary>Walks towards the turret, strikes for a while, steps back, and again.</summary>
+    private sealed class Patrol : Behaviour
+    {
+        public float angle;
+        public Vector3 center;
+        private float phase;
+
+        protected override void Update()
+        {
+            phase += Time.deltaTime * 0.35f;
+            float cycle = phase % 1f;
+            float distance = cycle < 0.5f ? 2.3f - cycle * 2.2f : 1.2f;
+            float radians = angle * Mathf.Deg2Rad;
+            transform.position = center + new Vector3(MathF.Cos(radians), MathF.Sin(radians) * 0.9f, 0) * distance;
+            GetComponent<Animator>()!.SetBool("Attack", cycle >= 0.5f);
+            GetComponent<SpriteRenderer>()!.flipX = MathF.Cos(radians) > 0;
+        }
+    }
+}

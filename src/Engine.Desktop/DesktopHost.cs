@@ -1,0 +1,60 @@
+using System.Diagnostics;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Runs an engine runtime in a window until it is closed, the app quits or the frame budget is
+/// spent. Closing (or the budget) raises the application's quit event, so the game saves, after
+/// the screenshot of the last frame is taken.
+/// </summary>
+public sealed class DesktopHost
+{
+    private readonly Runtime runtime;
+    private readonly DesktopOptions options;
+
+    public DesktopHost(Runtime runtime, DesktopOptions options)
+    {
+        this.runtime = runtime;
+        this.options = options;
+    }
+
+    /// <summary>Seconds from process start to the first drawn frame.</summary>
+    public double firstFrameSeconds { get; private set; }
+
+    /// <summary>The exit code: 0, or 2 without a display.</summary>
+    public int Run()
+    {
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
+            return 2;
+        }
+        using var session = new DesktopSession(runtime, options);
+        ApplicationState application = runtime.Service<ApplicationState>();
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        int drawn = 0;
+        while (!session.closeRequested)
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            session.Frame(drawn == 0 ? 1f / 60f : (float)(now - last));
+            last = now;
+            drawn++;
+            if (drawn == 1)
+            {
+                firstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            }
+            options.afterFrame?.Invoke(drawn);
+            if (application.quitRequested || (options.frames is int budget && drawn >= budget))
+            {
+                break;
+            }
+        }
+        if (options.screenshotPath != null)
+        {
+            session.SaveCanvas(options.screenshotPath);
+        }
+        runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
+        return 0;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Engine.Desktop;
+
+/// <summary>How the window runs: its title, and for automation a frame budget and a screenshot of the last frame.</summary>
+public sealed record DesktopOptions
+{
+    public string title { get; init; } = "Ember Turret";
+
+    /// <summary>After this many drawn frames the app quits as if closed; runs until closed when null.</summary>
+    public int? frames { get; init; }
+
+    /// <summary>Where the canvas of the last frame is saved as PNG (a full path); none when null.</summary>
+    public string? screenshotPath { get; init; }
+
+    /// <summary>Called after every drawn frame (benchmarks time frames through it).</summary>
+    public Action<int>? afterFrame { get; init; }
+}

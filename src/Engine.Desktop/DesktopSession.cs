@@ -1,0 +1,197 @@
+using Engine.UI;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// An open window with its canvas, textures, fonts and sound device, bound to one runtime. A
+/// frame steps the runtime and draws it; the pieces are open to a caller that draws its own
+/// frames on the same canvas (the window benchmark's bare loop).
+/// </summary>
+public sealed class DesktopSession : IDisposable
+{
+    private readonly Runtime runtime;
+    private readonly ScreenState screen;
+    private readonly RaylibAudioOutput? audio;
+    private readonly TextureCache textures = new();
+    private readonly FontLibrary fonts;
+    private readonly TextPainter text;
+    private readonly WorldPainter world;
+    private readonly UiPainter ui;
+    private readonly DesktopInput input;
+    private readonly List<string> textsThisFrame = new();
+    private readonly List<UIDrawItem> uiItems = new();
+    private bool focused = true;
+    private bool minimized;
+
+    /// <summary>Opens the window; the caller has made sure a display exists (<see cref="DisplayCheck"/>).</summary>
+    public DesktopSession(Runtime runtime, DesktopOptions options)
+    {
+        this.runtime = runtime;
+        runtime.MakeCurrent();
+        screen = runtime.Service<ScreenState>();
+        OpenWindow(screen, options.title);
+        audio = OpenAudio(runtime);
+        canvas = Raylib.LoadRenderTexture(screen.width, screen.height);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        fonts = new FontLibrary(Path.Combine(Application.streamingAssetsPath, LocalizationManager.FileName));
+        text = new TextPainter(fonts);
+        world = new WorldPainter(textures, text);
+        ui = new UiPainter(textures, text);
+        input = new DesktopInput(runtime);
+        UISystem.Of(runtime).textMeasurer = new FontTextMeasurer(text);
+        runtime.Service<HapticsService>().played += ShakeView;
+    }
+
+    public RenderTexture2D canvas { get; }
+
+    public bool closeRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Steps the runtime by <paramref name="deltaSeconds"/> of real time and draws the frame.</summary>
+    public void Frame(float deltaSeconds)
+    {
+        ApplyFrameRate();
+        RaiseWindowEvents();
+        input.Feed(CurrentFit());
+        runtime.Step(deltaSeconds);
+        DrawCanvas();
+        Present();
+    }
+
+    /// <summary>The texture of a sprite, uploaded on first use.</summary>
+    public Texture2D TextureOf(Sprite sprite) => textures.Get(sprite);
+
+    /// <summary>Draws the canvas letterboxed into the window and shows it.</summary>
+    public void Present()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Rect target = CurrentFit().windowRect;
+        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, screen.width, -screen.height),
+            new Rectangle(target.x, target.y, target.width, target.height), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndDrawing();
+    }
+
+    public bool SaveCanvas(string path) => CanvasCapture.Save(canvas, path);
+
+    public void Dispose()
+    {
+        runtime.Service<HapticsService>().played -= ShakeView;
+        UISystem.Of(runtime).textMeasurer = new EstimatedTextMeasurer();
+        runtime.Service<AudioService>().output = null;
+        audio?.Dispose();
+        Raylib.UnloadRenderTexture(canvas);
+        textures.Dispose();
+        fonts.Dispose();
+        if (audio != null)
+        {
+            Raylib.CloseAudioDevice();
+        }
+        Raylib.CloseWindow();
+    }
+
+    private void DrawCanvas()
+    {
+        RenderWorld renderWorld = runtime.Service<RenderWorld>();
+        Camera? camera = renderWorld.mainCamera;
+        IReadOnlyList<WorldDrawItem> items = renderWorld.BuildDrawList(camera);
+        text.currentLanguage = runtime.Service<LocalizationState>().currentLanguage;
+        UIRenderList.Collect(runtime, uiItems);
+        textsThisFrame.Clear();
+        foreach (WorldDrawItem item in items)
+        {
+            if (item.text != null)
+            {
+                textsThisFrame.Add(item.text);
+            }
+        }
+        foreach (UIDrawItem item in uiItems)
+        {
+            if (item.graphic is Engine.UI.Text label)
+            {
+                textsThisFrame.AddRange(label.GetLines());
+            }
+        }
+        text.Prepare(textsThisFrame);
+
+        Raylib.BeginTextureMode(canvas);
+        Raylib.ClearBackground((camera?.backgroundColor ?? Art.Palette.background).ToRaylib());
+        world.Draw(items);
+        ui.Draw(uiItems);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Haptic presets on the desktop: a brief shake of the battle view, light or stronger.</summary>
+    private void ShakeView(HapticPreset preset)
+    {
+        (float amplitude, float seconds) = preset switch
+        {
+            HapticPreset.Light => (0.04f, 0.12f),
+            HapticPreset.Medium => (0.08f, 0.18f),
+            _ => (0.14f, 0.25f),
+        };
+        runtime.Service<RenderWorld>().mainCamera?.Shake(amplitude, seconds);
+    }
+
+    private Letterbox CurrentFit() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screen.width, screen.height);
+
+    private void ApplyFrameRate()
+    {
+        int target = runtime.time.targetFrameRate;
+        Raylib.SetTargetFPS(target > 0 ? target : 0);
+    }
+
+    private void RaiseWindowEvents()
+    {
+        bool nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            if (!nowFocused)
+            {
+                input.ReleaseAll();
+            }
+            runtime.RaiseApplicationEvent(new ApplicationEvent(ApplicationEventKind.Focus, nowFocused));
+        }
+        bool nowMinimized = Raylib.IsWindowMinimized();
+        if (nowMinimized != minimized)
+        {
+            minimized = nowMinimized;
+            runtime.RaiseApplicationEvent(new ApplicationEvent(ApplicationEventKind.Pause, nowMinimized));
+        }
+    }
+
+    private static void OpenWindow(ScreenState screen, string title)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(screen.width, screen.height, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(screen.width / 4, screen.height / 4);
+        int monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
+        if (monitorHeight > 0 && monitorHeight < screen.height + 80)
+        {
+            float shrink = (monitorHeight - 80) / (float)screen.height;
+            Raylib.SetWindowSize((int)(screen.width * shrink), (int)(screen.height * shrink));
+        }
+    }
+
+    private static RaylibAudioOutput? OpenAudio(Runtime runtime)
+    {
+        if (!SoundDeviceProbe.MayHaveDevice())
+        {
+            Debug.Log("No sound device: the game runs silently");
+            return null;
+        }
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Debug.Log("No sound device: the game runs silently");
+            Raylib.CloseAudioDevice();
+            return null;
+        }
+        var output = new RaylibAudioOutput();
+        runtime.Service<AudioService>().output = output;
+        return output;
+    }
+}

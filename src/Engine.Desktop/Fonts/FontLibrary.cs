@@ -1,0 +1,243 @@
+using System.Text;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// The fonts the window draws with: one face for Latin scripts and one per Korean, Japanese or
+/// Chinese language, each found through fontconfig and loaded with exactly the characters the
+/// localization file and the drawn texts use. A face is (re)loaded before the frame that first
+/// needs a character it lacks. Without a font raylib's built-in one is used, said once in the log.
+/// </summary>
+internal sealed class FontLibrary : IDisposable
+{
+    public const int BaseSize = 40;
+
+    private readonly Dictionary<string, Face> faces = new(StringComparer.Ordinal);
+    private readonly string cacheFolder;
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+
+    public FontLibrary(string? localizationFile)
+    {
+        cacheFolder = FontCacheFolder();
+        foreach ((string face, IEnumerable<int> codepoints) in ColumnsOf(localizationFile))
+        {
+            FaceNamed(face).Want(codepoints);
+        }
+    }
+
+    /// <summary>Makes sure every text can be drawn this frame: adds missing characters and reloads the faces that changed.</summary>
+    public void Prepare(IEnumerable<string> texts, string currentLanguage)
+    {
+        foreach (string text in texts)
+        {
+            Face face = FaceNamed(TextScript.FaceOfText(text, currentLanguage));
+            foreach (Rune rune in text.EnumerateRunes())
+            {
+                face.Want(rune.Value);
+            }
+        }
+        foreach (Face face in faces.Values)
+        {
+            if (face.isStale)
+            {
+                Load(face);
+            }
+        }
+    }
+
+    /// <summary>The font for a text, loaded with its characters, and whether it is raylib's built-in one.</summary>
+    public (Font font, bool builtIn) FontFor(string text, string currentLanguage)
+    {
+        Face face = FaceNamed(TextScript.FaceOfText(text, currentLanguage));
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            face.Want(rune.Value);
+        }
+        if (face.isStale)
+        {
+            Load(face);
+        }
+        return face.font is Font font ? (font, false) : (Raylib.GetFontDefault(), true);
+    }
+
+    public void Dispose()
+    {
+        foreach (Face face in faces.Values)
+        {
+            face.Unload();
+        }
+        faces.Clear();
+    }
+
+    private Face FaceNamed(string name)
+    {
+        if (!faces.TryGetValue(name, out Face? face))
+        {
+            face = new Face(name);
+            face.Want(Enumerable.Range(32, 95));
+            faces[name] = face;
+        }
+        return face;
+    }
+
+    private void Load(Face face)
+    {
+        face.isStale = false;
+        if (!face.located)
+        {
+            face.located = true;
+            face.file = Locate(face.name);
+        }
+        if (string.IsNullOrEmpty(face.file))
+        {
+            return;
+        }
+        int[] codepoints = face.codepoints.Order().ToArray();
+        Font loaded = Raylib.LoadFontEx(face.file, BaseSize, codepoints, codepoints.Length);
+        if (loaded.Texture.Id == 0 || loaded.GlyphCount == 0)
+        {
+            Report(face.name, $"Font '{face.file}' could not be loaded; texts in it draw with raylib's built-in font");
+            face.file = "";
+            return;
+        }
+        Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
+        face.Unload();
+        face.font = loaded;
+    }
+
+    private string? Locate(string name)
+    {
+        FontFile? found = FontLocator.Find(name == TextScript.Latin ? "vi" : name) ?? (name == TextScript.Latin ? FontLocator.Find("en") : null);
+        if (found is not FontFile file)
+        {
+            Report(name, $"No system font covers '{name}' (fontconfig); those texts draw with raylib's built-in font");
+            return null;
+        }
+        try
+        {
+            byte[] head = new byte[12];
+            using (FileStream stream = File.OpenRead(file.path))
+            {
+                stream.ReadExactly(head);
+            }
+            return FontCollection.IsCollection(head) ? ExtractedFace(file) : file.path;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Report(name, $"Font '{file.path}' cannot be read ({exception.Message}); those texts draw with raylib's built-in font");
+            return null;
+        }
+    }
+
+    private string ExtractedFace(FontFile file)
+    {
+        string target = Path.Combine(cacheFolder, $"{Path.GetFileNameWithoutExtension(file.path)}-{file.index}.ttf");
+        if (File.Exists(target) && File.GetLastWriteTimeUtc(target) >= File.GetLastWriteTimeUtc(file.path))
+        {
+            return target;
+        }
+        byte[] face = FontCollection.ExtractFace(File.ReadAllBytes(file.path), file.index);
+        Directory.CreateDirectory(cacheFolder);
+        string temporary = target + ".tmp";
+        File.WriteAllBytes(temporary, face);
+        File.Move(temporary, target, overwrite: true);
+        return target;
+    }
+
+    private void Report(string key, string message)
+    {
+        if (reported.Add(key))
+        {
+            Debug.LogWarning(message);
+        }
+    }
+
+    /// <summary>The characters of each language column of the localization file, by the face that draws them.</summary>
+    private static IEnumerable<(string face, IEnumerable<int> codepoints)> ColumnsOf(string? localizationFile)
+    {
+        if (localizationFile == null || !File.Exists(localizationFile))
+        {
+            yield break;
+        }
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(localizationFile);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            yield break;
+        }
+        if (lines.Length == 0)
+        {
+            yield break;
+        }
+        string[] header = lines[0].Split(',');
+        var perColumn = new HashSet<int>[header.Length];
+        for (int i = 0; i < header.Length; i++)
+        {
+            perColumn[i] = new HashSet<int>();
+        }
+        foreach (string line in lines.Skip(1))
+        {
+            string[] fields = line.Split(',');
+            for (int i = 2; i < Math.Min(fields.Length, header.Length); i++)
+            {
+                foreach (Rune rune in TextNormalizer.ToNfc(fields[i]).EnumerateRunes())
+                {
+                    perColumn[i].Add(rune.Value);
+                }
+            }
+        }
+        for (int i = 2; i < header.Length; i++)
+        {
+            yield return (TextScript.FaceOfLanguage(header[i].Trim()), perColumn[i]);
+        }
+    }
+
+    private static string FontCacheFolder()
+    {
+        string? cacheHome = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string root = !string.IsNullOrWhiteSpace(cacheHome) && Path.IsPathRooted(cacheHome)
+            ? cacheHome
+            : string.IsNullOrEmpty(home) ? Path.GetTempPath() : Path.Combine(home, ".cache");
+        return Path.Combine(root, "EmberTurret", "fonts");
+    }
+
+    private sealed class Face(string name)
+    {
+        public string name { get; } = name;
+        public HashSet<int> codepoints { get; } = new();
+        public string? file { get; set; }
+        public bool located { get; set; }
+        public Font? font { get; set; }
+        public bool isStale { get; set; } = true;
+
+        public void Want(int codepoint)
+        {
+            if (codepoint >= 32 && codepoints.Add(codepoint))
+            {
+                isStale = true;
+            }
+        }
+
+        public void Want(IEnumerable<int> more)
+        {
+            foreach (int codepoint in more)
+            {
+                Want(codepoint);
+            }
+        }
+
+        public void Unload()
+        {
+            if (font is Font loaded)
+            {
+                Raylib.UnloadFont(loaded);
+                font = null;
+            }
+        }
+    }
+}

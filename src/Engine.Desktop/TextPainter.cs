@@ -1,0 +1,57 @@
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>Draws and measures text with the font library: NFC-normalised, in canvas units.</summary>
+internal sealed class TextPainter
+{
+    private readonly FontLibrary fonts;
+    private readonly Dictionary<string, string> normalized = new(StringComparer.Ordinal);
+
+    public TextPainter(FontLibrary fonts) => this.fonts = fonts;
+
+    public string currentLanguage { get; set; } = "English";
+
+    public string Normalize(string text)
+    {
+        if (normalized.TryGetValue(text, out string? cached))
+        {
+            return cached;
+        }
+        if (normalized.Count > 4096)
+        {
+            normalized.Clear();
+        }
+        string result = TextNormalizer.ToNfc(text);
+        normalized[text] = result;
+        return result;
+    }
+
+    public void Prepare(IEnumerable<string> texts) => fonts.Prepare(texts.Select(Normalize), currentLanguage);
+
+    public float LineWidth(string line, float size)
+    {
+        string text = Normalize(line);
+        (Font font, bool builtIn) = fonts.FontFor(text, currentLanguage);
+        return Raylib.MeasureTextEx(font, text, size, Spacing(size, builtIn)).X;
+    }
+
+    public static float LineHeight(float size) => size * 1.2f;
+
+    /// <summary>Draws one line with its top-left corner at <paramref name="topLeft"/>; bold is drawn twice, a hair apart.</summary>
+    public void DrawLine(string line, Vector2 topLeft, float size, Color color, bool bold = false)
+    {
+        string text = Normalize(line);
+        (Font font, bool builtIn) = fonts.FontFor(text, currentLanguage);
+        var position = new System.Numerics.Vector2(topLeft.x, topLeft.y + (LineHeight(size) - size) * 0.5f);
+        Raylib_cs.Color tint = color.ToRaylib();
+        float spacing = Spacing(size, builtIn);
+        Raylib.DrawTextEx(font, text, position, size, spacing, tint);
+        if (bold)
+        {
+            Raylib.DrawTextEx(font, text, position + new System.Numerics.Vector2(Math.Max(size / 32f, 0.6f), 0), size, spacing, tint);
+        }
+    }
+
+    private static float Spacing(float size, bool builtIn) => builtIn ? size / 10f : 0f;
+}

@@ -1,0 +1,65 @@
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>Draws the world's draw list onto the canvas.</summary>
+internal sealed class WorldPainter
+{
+    private readonly TextureCache textures;
+    private readonly TextPainter text;
+    private readonly Sprite softDot = Art.SpriteFactory.SoftDot();
+
+    public WorldPainter(TextureCache textures, TextPainter text)
+    {
+        this.textures = textures;
+        this.text = text;
+    }
+
+    public void Draw(IReadOnlyList<WorldDrawItem> items)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            WorldDrawItem item = items[i];
+            switch (item.kind)
+            {
+                case WorldDrawKind.Text:
+                    DrawText(item);
+                    break;
+                default:
+                    DrawSprite(item, item.sprite ?? softDot);
+                    break;
+            }
+        }
+    }
+
+    private void DrawSprite(in WorldDrawItem item, Sprite sprite)
+    {
+        Texture2D texture = textures.Get(sprite);
+        var source = new Rectangle(0, 0, item.flipX ? -sprite.width : sprite.width, item.flipY ? -sprite.height : sprite.height);
+        var destination = new Rectangle(item.position.x, item.position.y, item.size.x, item.size.y);
+        Raylib.DrawTexturePro(texture, source, destination, item.origin.ToNumerics(), item.rotation, item.color.ToRaylib());
+    }
+
+    private void DrawText(in WorldDrawItem item)
+    {
+        string line = item.text ?? "";
+        float width = text.LineWidth(line, item.fontSize);
+        float x = item.alignment switch
+        {
+            TextAlignment.Left => item.position.x,
+            TextAlignment.Right => item.position.x - width,
+            _ => item.position.x - width / 2f,
+        };
+        float y = item.position.y - TextPainter.LineHeight(item.fontSize) / 2f;
+        if (item.rotation == 0f)
+        {
+            text.DrawLine(line, new Vector2(x, y), item.fontSize, item.color);
+            return;
+        }
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(item.position.x, item.position.y, 0);
+        Rlgl.Rotatef(item.rotation, 0, 0, 1);
+        text.DrawLine(line, new Vector2(x - item.position.x, y - item.position.y), item.fontSize, item.color);
+        Rlgl.PopMatrix();
+    }
+}

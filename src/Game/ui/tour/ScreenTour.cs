@@ -1,0 +1,114 @@
+using System.Collections;
+using Engine;
+
+/// <summary>
+/// Walks a fresh game through every screen for a picture of each: tutorial step 1, home, a battle
+/// after 20 s, the main board's four tabs, revive, result, factory, store, the reward pop-up and the
+/// settings, forcing what a screen needs (gems, gold, a death). At each stop it names the picture in
+/// <see cref="pendingShot"/> and waits until the host has taken it.
+/// </summary>
+public sealed class ScreenTour : Behaviour
+{
+    public const float BATTLE_SECONDS = 20f;
+    private const float FADE_WAIT = 0.4f;
+
+    public GameManager game = null!;
+
+    /// <summary>The file name of the picture to take of the frame just drawn; the host sets it back to null.</summary>
+    public string? pendingShot;
+
+    public bool finished;
+
+    /// <summary>The file names of the pictures, in the order they are taken.</summary>
+    public static readonly IReadOnlyList<string> ShotNames = new[]
+    {
+        "01-tutorial-1.png", "02-home.png", "03-battle.png", "04-board-attack.png", "05-board-defence.png",
+        "06-board-resource.png", "07-board-allies.png", "08-revive.png", "09-result.png", "10-factory.png",
+        "11-store.png", "12-reward.png", "13-settings.png",
+    };
+
+    public static ScreenTour Begin(GameManager game)
+    {
+        var tour = new GameObject("ScreenTour").AddComponent<ScreenTour>();
+        tour.game = game;
+        return tour;
+    }
+
+    protected override void Start() => StartCoroutine(Walk());
+
+    private IEnumerator Walk()
+    {
+        UIManager ui = game.uiManager;
+        int shot = 0;
+        yield return new WaitForSeconds(FADE_WAIT);
+        yield return Shot(shot++);
+
+        FinishTutorial(ui);
+        yield return new WaitForSeconds(FADE_WAIT);
+        yield return Shot(shot++);
+
+        ui.homeView.GoBattle();
+        yield return new WaitForSeconds(BATTLE_SECONDS);
+        yield return Shot(shot++);
+
+        MainBoard board = ui.gameView.mainBoard;
+        foreach (Action tab in new Action[] { board.ClickAtkTab, board.ClickDefenseTab, board.ClickResourceTab, board.ClickAlliesTab })
+        {
+            tab();
+            yield return null;
+            yield return Shot(shot++);
+        }
+
+        game.turretController.Die();
+        yield return new WaitUntil(() => ui.retriveView.isShow);
+        yield return Shot(shot++);
+
+        ui.retriveView.Exit();
+        yield return new WaitUntil(() => ui.resultView.isShow);
+        yield return Shot(shot++);
+
+        ui.resultView.Claim();
+        game.MoreGold(3000);
+        yield return new WaitForSeconds(1.2f);
+        ui.homeTab.ChooseFactory();
+        yield return new WaitForSeconds(FADE_WAIT);
+        yield return Shot(shot++);
+
+        ui.homeTab.ChooseStore();
+        yield return new WaitForSeconds(FADE_WAIT);
+        yield return Shot(shot++);
+
+        game.MoreGems(40);
+        ui.storeView.OpenChest();
+        yield return new WaitForSeconds(FADE_WAIT);
+        yield return Shot(shot++);
+
+        ui.rewardView.Claim();
+        yield return new WaitForSeconds(1.2f);
+        ui.settingView.ShowView();
+        yield return new WaitForSeconds(FADE_WAIT);
+        yield return Shot(shot);
+        finished = true;
+    }
+
+    /// <summary>Asks for picture <paramref name="index"/> and waits until it is taken.</summary>
+    private IEnumerator Shot(int index)
+    {
+        pendingShot = ShotNames[index];
+        yield return new WaitUntil(() => pendingShot == null);
+    }
+
+    /// <summary>Step 1 seen: from here on the home area looks as a returning player sees it, with no later steps over it.</summary>
+    private void FinishTutorial(UIManager ui)
+    {
+        TutView tutorial = ui.tutView;
+        tutorial.HideView();
+        (tutorial.finishTut1, tutorial.finishTut2, tutorial.finishTut3, tutorial.finishTut4) = (1, 1, 1, 1);
+        foreach (string key in new[] { "Tut1", "Tut2", "Tut3", "Tut4" })
+        {
+            PlayerPrefs.SetInt(key, 1);
+        }
+        ui.homeTab.ShowView();
+        ui.gameView.settingBtn.SetActive(true);
+    }
+}

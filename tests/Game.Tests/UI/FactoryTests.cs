@@ -1,0 +1,96 @@
+using Engine;
+using Engine.UI;
+
+public sealed class FactoryTests
+{
+    public static TheoryData<UpgradeItemModel.TYPE> Groups => new()
+    {
+        UpgradeItemModel.TYPE.ATK, UpgradeItemModel.TYPE.HP, UpgradeItemModel.TYPE.COIN, UpgradeItemModel.TYPE.SATELLITE,
+    };
+
+    private static (Action unlock, Action open, Text name, Text price, List<UpgradeItem> rows, string key, List<ItemLock> sets, Func<int> level)
+        GroupOf(ScreensScene scene, UpgradeItemModel.TYPE type)
+    {
+        FactoryView f = scene.ui.factoryView;
+        TurretLockConfig locks = scene.game.configManager.turretLockConfig;
+        GameManager g = scene.game;
+        return type switch
+        {
+            UpgradeItemModel.TYPE.ATK => (f.UnlockAtk, f.ClickAtkTab, f.unlockAtkName, f.unlockAtkPrice, f.attackItemList, "TurretUnlockAtkLevel", locks.ATK, () => g.turretUnlockAtkLevel),
+            UpgradeItemModel.TYPE.HP => (f.UnlockHp, f.ClickDefenseTab, f.unlockHpName, f.unlockHpPrice, f.hpItemList, "TurretUnlockHpLevel", locks.DEFENSE, () => g.turretUnlockHpLevel),
+            UpgradeItemModel.TYPE.COIN => (f.UnlockResource, f.ClickResourceTab, f.unlockResourceName, f.unlockResourcePrice, f.resourceItemList, "TurretUnlockResourceLevel", locks.RESOURCE, () => g.turretUnlockResourceLevel),
+            _ => (f.UnlockAllies, f.ClickAlliesTab, f.unlockAlliesName, f.unlockAlliesPrice, f.alliesItemList, "TurretUnlockAlliesLevel", locks.ALLIES, () => g.turretUnlockAlliesLevel),
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Groups))]
+    public void EachGroupSellsItsNextSetForThePriceOnItsPanelUntilTheLastSetHidesThePanel(UpgradeItemModel.TYPE type)
+    {
+        using var scene = ScreensScene.Returning();
+        scene.Settle();
+        var group = GroupOf(scene, type);
+        group.open();
+        GameObject panel = group.name.transform.parent!.gameObject;
+
+        for (int next = 1; next < group.sets.Count; next++)
+        {
+            Assert.True(panel.activeSelf);
+            int price = group.sets[next].unlockPrice;
+            Assert.Equal(price.ToString(), group.price.text);
+            Assert.Equal(LocalizationManager.GetText(group.sets[next].attSet[0] + "_SET_NAME"), group.name.text);
+            scene.game.currentGold = price + 1;
+
+            group.unlock();
+
+            Assert.Equal(1, scene.game.currentGold);
+            Assert.Equal(next, group.level());
+            Assert.Equal(next, PlayerPrefs.GetInt(group.key));
+            string newest = group.sets[next].attSet[0];
+            Assert.Contains(group.rows, row => row.gameObject.activeSelf && row.currentData!.nameID == newest);
+        }
+        Assert.False(panel.activeSelf);
+
+        scene.game.currentGold = 1_000_000;
+        group.unlock();
+        group.open();
+        Assert.False(panel.activeSelf);
+        Assert.Equal(1_000_000, scene.game.currentGold);
+    }
+
+    [Fact]
+    public void AnUnlockWithoutEnoughGoldRaisesTheNoticeAndChangesNothing()
+    {
+        using var scene = ScreensScene.Returning();
+        scene.Settle();
+        int price = scene.game.configManager.turretLockConfig.ATK[1].unlockPrice;
+        scene.game.currentGold = price - 1;
+
+        scene.ui.factoryView.UnlockAtk();
+        scene.Settle();
+
+        Assert.Equal(LocalizationManager.GetText("ALERT_LACK_GOLD"), scene.ui.notiView.contentTxt.text);
+        Assert.True(ScreensScene.IsShown(scene.ui.notiView));
+        Assert.Equal(price - 1, scene.game.currentGold);
+        Assert.Equal(0, scene.game.turretUnlockAtkLevel);
+        scene.host.StepFor(1f);
+        Assert.True(ScreensScene.IsHidden(scene.ui.notiView));
+    }
+
+    [Fact]
+    public void AGroupOneSetShortOfCompleteShowsNoPanelWhenOpened()
+    {
+        int last = 0;
+        using var scene = ScreensScene.Returning(beforeStart: _ =>
+        {
+            last = GameScene.LoadAssets(Application.streamingAssetsPath).turretLockConfig.RESOURCE.Count - 1;
+            PlayerPrefs.SetInt("TurretUnlockResourceLevel", last);
+        });
+        scene.Settle();
+
+        scene.ui.factoryView.ClickResourceTab();
+
+        Assert.False(scene.ui.factoryView.unlockResourceName.transform.parent!.gameObject.activeSelf);
+        Assert.Equal(last, scene.game.turretUnlockResourceLevel);
+    }
+}

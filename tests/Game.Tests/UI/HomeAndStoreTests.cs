@@ -1,0 +1,179 @@
+using Engine;
+
+public sealed class HomeAndStoreTests
+{
+    [Fact]
+    public void AFreshIdleBarCountsDownFromThirtyMinutesAndPaysNothingYet()
+    {
+        using var scene = ScreensScene.Returning();
+        scene.host.StepFor(0.9f);
+
+        Assert.Equal("29m 59s", scene.ui.homeView.rwTimerTxt.text);
+        Assert.Equal("0", scene.ui.homeView.goldTxt.text);
+        Assert.Equal("0", scene.ui.homeView.gemsTxt.text);
+        Assert.False(scene.ui.homeView.isFull);
+    }
+
+    [Theory]
+    [InlineData(900f, 250, 2, false)]
+    [InlineData(1800f, 500, 5, true)]
+    [InlineData(99999f, 500, 5, true)]
+    [InlineData(-50f, 0, 0, false)]
+    public void TheStoredIdleTimePaysItsShareOfTheFullBar(float stored, int gold, int gems, bool full)
+    {
+        using var scene = ScreensScene.Returning(beforeStart: _ => PlayerPrefs.SetFloat("ClaimTimer", stored));
+
+        Assert.Equal(gold, scene.ui.homeView.currentGoldClaim);
+        Assert.Equal(gems, scene.ui.homeView.currentGemsClaim);
+        Assert.Equal(full, scene.ui.homeView.isFull);
+        if (full)
+        {
+            Assert.Equal(LocalizationManager.GetText("FULL"), scene.ui.homeView.rwTimerTxt.text);
+        }
+    }
+
+    [Fact]
+    public void ABarThatFillsDuringPlayPaysTheFullAmountAndTheClaimCreditsItASecondLater()
+    {
+        using var scene = ScreensScene.Returning(beforeStart: _ => PlayerPrefs.SetFloat("ClaimTimer", 1799.5f));
+        HomeView home = scene.ui.homeView;
+        scene.host.StepFor(1f);
+        Assert.True(home.isFull);
+        Assert.Equal((500, 5), (home.currentGoldClaim, home.currentGemsClaim));
+        Assert.Equal(LocalizationManager.GetText("FULL"), home.rwTimerTxt.text);
+
+        Assert.True(scene.Tap(home.claimTxt));
+        Assert.Equal(5, scene.game.currentGem);
+        Assert.Equal(0, home.currentGoldClaim);
+        Assert.False(home.isFull);
+        scene.host.StepFor(1.1f);
+        Assert.Equal(500, scene.game.currentGold);
+
+        scene.game.SaveAllData();
+        Assert.InRange(PlayerPrefs.GetFloat("ClaimTimer"), 1f, 1.3f);
+    }
+
+    [Fact]
+    public void FreeGemsPayTenAndWaitThirtySecondsOfPlayAcrossARestart()
+    {
+        string folder;
+        using (var scene = ScreensScene.Returning(beforeStart: _ => PlayerPrefs.SetInt("Gem", 12)))
+        {
+            folder = scene.dataFolder;
+            scene.Settle();
+            StoreView store = scene.ui.storeView;
+            Assert.True(store.moreGemBtn.activeSelf);
+
+            store.GetFreeGemsCB();
+            Assert.Equal(22, scene.game.currentGem);
+            Assert.False(store.moreGemBtn.activeSelf);
+            Assert.True(store.retriveTimerTxt.gameObject.activeSelf);
+
+            scene.host.StepFor(18f);
+            Assert.StartsWith("Resets In: 0m 1", store.retriveTimerTxt.text);
+            scene.host.RaisePause(true);
+            scene.host.Step();
+        }
+
+        using var restarted = new ScreensScene(dataFolder: folder);
+        StoreView again = restarted.ui.storeView;
+        Assert.True(again.activeTimer);
+        Assert.InRange(again.timer, 11.5f, 12.1f);
+        Assert.False(again.moreGemBtn.activeSelf);
+        restarted.host.StepFor(12.2f);
+        Assert.True(again.moreGemBtn.activeSelf);
+        Assert.False(again.retriveTimerTxt.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void TheFreeGemsButtonDoesNothingWhileTheSdkIsNotReady()
+    {
+        using var scene = ScreensScene.Returning();
+        scene.ui.homeTab.ChooseStore();
+        scene.Settle();
+
+        Assert.True(scene.Tap(scene.ui.storeView.getTxt));
+
+        Assert.Equal(0, scene.game.currentGem);
+        Assert.True(scene.ui.storeView.moreGemBtn.activeSelf);
+        Assert.True(scene.host.HasLog("MANAGER ADS REWARD"));
+    }
+
+    [Fact]
+    public void TheLuckyChestNeedsTwentyGemsAndItsPopUpPaysAndReturnsHome()
+    {
+        using var scene = ScreensScene.Returning(beforeStart: _ => PlayerPrefs.SetInt("Gem", 19));
+        scene.ui.homeTab.ChooseStore();
+        scene.Settle();
+
+        scene.ui.storeView.OpenChest();
+        scene.Settle();
+        Assert.Equal(LocalizationManager.GetText("ALERT_LACK_GEM"), scene.ui.notiView.contentTxt.text);
+        Assert.Equal(19, scene.game.currentGem);
+        Assert.True(ScreensScene.IsHidden(scene.ui.rewardView));
+
+        scene.game.currentGem = 20;
+        scene.ui.storeView.OpenChest();
+        scene.Settle();
+        RewardView reward = scene.ui.rewardView;
+        Assert.Equal(0, scene.game.currentGem);
+        Assert.True(ScreensScene.IsShown(reward));
+        Assert.True(ScreensScene.IsHidden(scene.ui.storeView));
+        Assert.InRange(reward.bonusCoinTotal, 50, 999);
+        Assert.InRange(reward.bonusGemTotal, 1, 8);
+        Assert.Equal(reward.bonusCoinTotal.ToString(), reward.coinValueTxt.text);
+
+        Assert.True(scene.Tap(reward.claimTxt));
+        scene.host.StepFor(1.1f);
+        Assert.Equal(reward.bonusGemTotal, scene.game.currentGem);
+        Assert.Equal(reward.bonusCoinTotal, scene.game.currentGold);
+        Assert.True(ScreensScene.IsHidden(reward));
+        Assert.True(ScreensScene.IsShown(scene.ui.homeView));
+    }
+
+    [Fact]
+    public void TheDoubledChestClaimPaysTwice()
+    {
+        using var scene = ScreensScene.Returning();
+        scene.Settle();
+        scene.ui.rewardView.InitValue(300, 4);
+
+        scene.ui.rewardView.ClaimX2CB();
+        scene.host.StepFor(1.1f);
+
+        Assert.Equal(600, scene.game.currentGold);
+        Assert.Equal(8, scene.game.currentGem);
+    }
+
+    [Fact]
+    public void OfTwoNoticesHalfASecondApartTheFirstHidesThePanel()
+    {
+        using var scene = ScreensScene.Returning();
+        scene.Settle();
+        NotifyView notice = scene.ui.notiView;
+
+        notice.InitContent("first");
+        notice.ShowView();
+        scene.host.StepFor(0.5f);
+        notice.InitContent("second");
+        notice.ShowView();
+        scene.host.StepFor(0.75f);
+
+        Assert.Equal("second", notice.contentTxt.text);
+        Assert.True(ScreensScene.IsHidden(notice));
+    }
+
+    [Fact]
+    public void TheInformationButtonShowsThePanelAndItsCloseButtonHidesIt()
+    {
+        using var scene = ScreensScene.Returning();
+        scene.Settle();
+        Assert.True(scene.Tap(scene.ui.homeView.transform.Find("Info Button")!));
+        scene.Settle();
+        Assert.True(ScreensScene.IsShown(scene.ui.twUpView));
+
+        Assert.True(scene.Tap(scene.ui.twUpView.transform.Find("Card/Close Button")!));
+        scene.Settle();
+        Assert.True(ScreensScene.IsHidden(scene.ui.twUpView));
+    }
+}

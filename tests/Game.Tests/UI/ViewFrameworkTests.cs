@@ -1,0 +1,129 @@
+using Engine;
+using Engine.UI;
+
+public sealed class ViewFrameworkTests
+{
+    [Fact]
+    public void APanelFadingInTakesNoTapsAndAPanelFadingOutStillDoes()
+    {
+        using var scene = ScreensScene.Returning();
+        scene.Settle();
+        SettingView settings = scene.ui.settingView;
+        Button languageButton = settings.langTxt.transform.parent!.Find("Language Button")!.GetComponent<Button>()!;
+
+        settings.ShowView();
+        scene.host.Step(3);
+        Assert.False(scene.Tap(languageButton));
+
+        scene.Settle();
+        string before = LocalizationManager.CurrentLanguage;
+        settings.HideView();
+        Assert.True(scene.Tap(languageButton));
+        Assert.NotEqual(before, LocalizationManager.CurrentLanguage);
+        scene.Settle();
+        Assert.True(ScreensScene.IsHidden(settings));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void WhenShowAndHideOverlapTheLaterFadeDecides(bool showFirst, bool shownAtEnd)
+    {
+        using var scene = ScreensScene.Returning();
+        scene.Settle();
+        StoreView store = scene.ui.storeView;
+        if (!showFirst)
+        {
+            store.ShowView();
+            scene.Settle();
+        }
+
+        if (showFirst)
+        {
+            store.ShowView();
+        }
+        else
+        {
+            store.HideView();
+        }
+        scene.host.Step(6);
+        if (showFirst)
+        {
+            store.HideView();
+        }
+        else
+        {
+            store.ShowView();
+        }
+        scene.Settle(0.5f);
+
+        Assert.Equal(shownAtEnd, ScreensScene.IsShown(store));
+        Assert.Equal(shownAtEnd, store.isShow);
+    }
+
+    [Fact]
+    public void HidingAHiddenPanelLeavesItHiddenAndShowWithContentIsShow()
+    {
+        using var scene = ScreensScene.Returning();
+        scene.Settle();
+
+        scene.ui.twUpView.HideView();
+        scene.Settle();
+        Assert.True(ScreensScene.IsHidden(scene.ui.twUpView));
+
+        scene.ui.twUpView.ShowView("anything");
+        scene.Settle();
+        Assert.True(ScreensScene.IsShown(scene.ui.twUpView));
+    }
+
+    [Fact]
+    public void TheTabsSwitchBetweenFactoryHomeAndStoreAndMarkTheChosenTab()
+    {
+        using var scene = ScreensScene.Returning();
+        scene.Settle();
+        BottomHomeTab tabs = scene.ui.homeTab;
+
+        Assert.True(scene.Tap(tabs.storeTxt));
+        scene.Settle();
+        Assert.True(ScreensScene.IsShown(scene.ui.storeView));
+        Assert.True(ScreensScene.IsHidden(scene.ui.homeView));
+        Assert.Same(tabs.tabOn, tabs.storeTab.sprite);
+        Assert.Same(tabs.tabOff, tabs.homeTab.sprite);
+
+        Assert.True(scene.Tap(tabs.factoryTxt));
+        scene.Settle();
+        Assert.True(ScreensScene.IsShown(scene.ui.factoryView));
+        Assert.True(ScreensScene.IsHidden(scene.ui.storeView));
+        Assert.Same(tabs.tabOn, tabs.factoryTab.sprite);
+
+        Assert.True(scene.Tap(tabs.battleTxt));
+        scene.Settle();
+        Assert.True(ScreensScene.IsShown(scene.ui.homeView));
+        Assert.True(ScreensScene.IsHidden(scene.ui.factoryView));
+        Assert.Same(tabs.tabOn, tabs.homeTab.sprite);
+    }
+
+    [Fact]
+    public void TheFactoryTabShowsStepFourEachTimeUntilItHasLastedThreeSeconds()
+    {
+        using var scene = new ScreensScene(beforeStart: _ => PlayerPrefs.SetInt("Tut1", 1));
+        scene.Settle();
+        TutView tutorial = scene.ui.tutView;
+
+        scene.ui.homeTab.ChooseFactory();
+        scene.Settle();
+        Assert.True(ScreensScene.IsShown(tutorial));
+        Assert.True(tutorial.hand4.activeSelf);
+        Assert.False(tutorial.dialog.activeSelf);
+
+        scene.host.StepFor(1f);
+        scene.ui.homeTab.ChooseFactory();
+        scene.host.StepFor(2.2f);
+        Assert.True(ScreensScene.IsHidden(tutorial));
+        Assert.Equal(1, PlayerPrefs.GetInt("Tut4"));
+
+        scene.ui.homeTab.ChooseFactory();
+        scene.Settle();
+        Assert.True(ScreensScene.IsHidden(tutorial));
+    }
+}
