@@ -39,10 +39,10 @@ internal static class GameViewBuilder
 
     private static void BuildWave(GameView view, Transform root)
     {
-        UiKit.Box("Wave Backing", root, 140f, 64f, 260f, 66f, UiColors.strip, UiArt.Rounded);
+        UiKit.Box("Wave Backing", root, 150f, 64f, 240f, 66f, UiColors.strip, UiArt.Rounded);
         view.waveTxt = UiKit.Label("Wave Label", root, 150f, 66f, 132f, 34f, 22, TextAnchor.MiddleRight);
         view.waveValueTxt = UiKit.Label("Wave Value", root, 286f, 64f, 100f, 36f, UiKit.TITLE, TextAnchor.MiddleLeft, UiColors.coin, bold: true, content: "1");
-        view.waveProgress = UiKit.Bar("Wave Progress", root, 150f, 104f, 240f, 14f, UiColors.ember);
+        view.waveProgress = UiKit.Bar("Wave Progress", root, 164f, 106f, 212f, 14f, UiColors.ember);
     }
 
     private static void BuildSideControls(GameView view, Transform root)

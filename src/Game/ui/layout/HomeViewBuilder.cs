@@ -31,9 +31,9 @@ internal static class HomeViewBuilder
         UiKit.Icon("Range", root, 150f, 190f, 240f, SpriteFactory.RangeCircle());
         UiKit.Icon("Turret", root, 190f, 230f, 160f, SpriteFactory.Turret());
         Image barrel = UiKit.Icon("Barrel", root, 190f, 230f, 160f, SpriteFactory.TurretBarrel());
-        barrel.rectTransform.pivot = new Vector2(0.5f, 0.5f);
+        barrel.rectTransform.pivot = new Vector2(0.19f, 0.5f);
         barrel.rectTransform.anchoredPosition = new Vector2(270f, -310f);
-        barrel.rectTransform.localRotation = new Quaternion(60f);
+        barrel.rectTransform.localRotation = new Quaternion(70f);
     }
 
     private static void BuildIdleBar(HomeView view, Transform root)

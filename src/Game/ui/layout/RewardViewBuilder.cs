@@ -10,7 +10,6 @@ internal static class RewardViewBuilder
         RewardView view = UiKit.Screen<RewardView>("RewardView", canvas);
         Transform root = view.transform;
         Backdrop.Build(root);
-        UiKit.Dim(root);
         Transform card = UiKit.Panel("Card", root, 40f, 220f, 460f, 520f).transform;
         Text title = UiKit.Label("Title", card, 20f, 18f, 420f, 48f, UiKit.TITLE, TextAnchor.MiddleCenter, UiColors.coin, bold: true);
         LocalizedLabel.Attach(title, "LUCKY_CHEST");
