@@ -77,7 +77,10 @@ public sealed class SimulateCommand : ICommandDefinition
         var results = new List<RunResult>();
         for (int i = 0; i < runs; i++)
         {
-            results.Add(player.PlayRun(world - 1));
+            RunResult result = player.PlayRun(world - 1);
+            results.Add(result);
+            errors.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"simulate: run {i + 1}: {(result.won ? "won" : "lost")} at wave index {result.wave}, {result.kills} kills, {result.bosses} bosses, {result.gold} gold, {result.gems} gems, {result.frames / FramesPerSecond:0.#} s"));
         }
         clock.Stop();
         output.WriteLine(Json(world, seed, runs, results, host.runtime.frameCount - startFrame, clock.Elapsed.TotalSeconds));

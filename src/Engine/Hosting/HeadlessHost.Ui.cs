@@ -23,6 +23,9 @@ public sealed partial class HeadlessHost
 
     public bool Tap(Component element) => Tap(element.gameObject);
 
+    /// <summary>Sets the screen's safe area (canvas units, origin bottom left), as a phone with a notch reports it; null for the whole screen.</summary>
+    public void SetSafeArea(Rect? area) => runtime.Service<ScreenState>().safeAreaOverride = area;
+
     /// <summary>Presses and releases the pointer at a screen point (y down), over two frames; true when a click handler acted.</summary>
     public bool TapScreen(Vector2 screenPoint) => TapAndReport(screenPoint) != null;
 

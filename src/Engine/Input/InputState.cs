@@ -50,7 +50,8 @@ internal sealed class InputState : IEngineService, IInputPhase
 
     /// <summary>
     /// The polling form of the pointer feed: where the pointer is now and whether its main button is
-    /// held. A change from the last report becomes a move, a press or a release.
+    /// held. A change from the last report becomes a move, a press or a release. Report from one
+    /// thread only (it remembers the last report).
     /// </summary>
     public void ReportPointer(Vector2 screenPoint, bool mainButtonHeld)
     {
@@ -86,9 +87,6 @@ internal sealed class InputState : IEngineService, IInputPhase
     public bool GetButtonDown(int button) => button is >= 0 and < ButtonSlots && buttonsDown[button];
     public bool GetButton(int button) => button is >= 0 and < ButtonSlots && buttonsHeld[button];
     public bool GetButtonUp(int button) => button is >= 0 and < ButtonSlots && buttonsUp[button];
-
-    /// <summary>True when raw events wait for a later frame.</summary>
-    public bool hasPending => !pending.IsEmpty;
 
     public void OnInputPhase()
     {

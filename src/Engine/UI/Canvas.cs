@@ -3,7 +3,8 @@ namespace Engine.UI;
 /// <summary>
 /// A screen overlay that holds interface elements. A canvas that is not nested in another element
 /// covers the whole screen (540 x 960 canvas units); canvases are drawn and hit in order of
-/// <see cref="sortingOrder"/>, higher on top, ties by the order in which they were enabled.
+/// <see cref="sortingOrder"/>, higher on top, ties by the order in which they were enabled. A canvas
+/// nested in another element is drawn as part of its parent, in tree order.
 /// </summary>
 public sealed class Canvas : Behaviour
 {

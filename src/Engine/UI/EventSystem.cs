@@ -86,7 +86,7 @@ public sealed class EventSystem : IEngineService
         {
             BeginPress(input.pressPosition);
         }
-        if (press != null && moved)
+        if (press != null && pointer != press.position)
         {
             MovePress(pointer);
         }

@@ -5,6 +5,7 @@ namespace Engine.UI;
 /// within the padding, <see cref="spacing"/> apart, the block placed by <see cref="childAlignment"/>.
 /// A controlled axis sizes each child to its preferred size (the whole inner span when forced to
 /// expand); an uncontrolled axis keeps the child's size. Children are re-anchored to the upper left.
+/// By default the group controls and expands its children's width and leaves their height to them.
 /// </summary>
 public abstract class LayoutGroup : Behaviour
 {

@@ -3,6 +3,8 @@ namespace Engine.UI;
 /// <summary>
 /// A text drawn in the element's rectangle, placed by <see cref="alignment"/>. With
 /// <see cref="wrap"/> the lines break at the rectangle's width; otherwise they run over it.
+/// A text does not catch taps unless <see cref="Graphic.raycastTarget"/> is set, so a label never
+/// hides what lies under it from the pointer.
 /// </summary>
 public sealed class Text : Graphic
 {

@@ -5,8 +5,17 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool isOnValue = true;
     private ToggleGroup? groupValue;
+    private Graphic? graphicValue;
 
-    public Graphic? graphic { get; set; }
+    public Graphic? graphic
+    {
+        get => graphicValue;
+        set
+        {
+            graphicValue = value;
+            ShowState();
+        }
+    }
 
     public UIEvent<bool> onValueChanged { get; set; } = new();
 
@@ -54,9 +63,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     internal void ShowState()
     {
-        if (graphic != null)
+        if (graphicValue != null)
         {
-            graphic.enabled = isOnValue;
+            graphicValue.enabled = isOnValue;
         }
     }
 

@@ -4,7 +4,12 @@ namespace Engine.UI;
 /// The interface in drawing order: canvases by sorting order, then each canvas's tree depth first
 /// (an element before its children, children in order). Only graphics that are enabled, on active
 /// objects and not fully transparent are listed. The window calls <see cref="Collect"/> once per
-/// drawn frame (after the runtime's step) and draws the items in order over the world.
+/// drawn frame (after the runtime's step) and draws the items in order over the world, each in
+/// <see cref="UIDrawItem.color"/>, turned by its rotation and cut to its clip rectangle:
+/// an <see cref="Image"/> over <see cref="Image.DrawnRect"/> (a plain rectangle without a sprite,
+/// nine-sliced with <see cref="Image.canvasBorder"/> when sliced, swept by the fill amount for the
+/// radial fills), a <see cref="Text"/> line by line from <see cref="Text.GetPlacedLines"/>.
+/// Texts measure with the runtime's text measurer, which the window sets to its fonts.
 /// </summary>
 public static class UIRenderList
 {

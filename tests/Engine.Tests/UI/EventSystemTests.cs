@@ -15,6 +15,7 @@ public class EventSystemTests
         ButtonInactive,
         HigherCanvasCovers,
         LowerCanvasBehind,
+        ButtonGroupIgnoresClosedParent,
     }
 
     [Theory]
@@ -28,6 +29,7 @@ public class EventSystemTests
     [InlineData(Setup.ButtonInactive, "none")]
     [InlineData(Setup.HigherCanvasCovers, "none")]
     [InlineData(Setup.LowerCanvasBehind, "front")]
+    [InlineData(Setup.ButtonGroupIgnoresClosedParent, "front")]
     public void TheTopmostElementThatCatchesTapsTakesTheClick(Setup setup, string expected)
     {
         using var host = new HeadlessHost();
@@ -74,6 +76,11 @@ public class EventSystemTests
                 break;
             case Setup.HigherCanvasCovers:
                 UIFactory.CreatePanel("Cover", UIFactory.CreateCanvas("Top", 1).transform, Color.clear);
+                break;
+            case Setup.ButtonGroupIgnoresClosedParent:
+                panel.interactable = false;
+                panel.blocksRaycasts = false;
+                front.gameObject.AddComponent<CanvasGroup>().ignoreParentGroups = true;
                 break;
             case Setup.LowerCanvasBehind:
                 UIFactory.CreatePanel("Under", UIFactory.CreateCanvas("Bottom", -1).transform, Color.white);

@@ -23,13 +23,15 @@ public class WidgetTests
         Assert.Equal(expected, slider.fillRect!.anchorMax.x, 3);
     }
 
-    [Fact]
-    public void GroupOpacityMultipliesDownTheTreeUntilAGroupIgnoresItsParents()
+    [Theory]
+    [InlineData(0.5f, "Outer Inner Own", new[] { 0.5f, 0.2f, 0.9f })]
+    [InlineData(0f, "Own", new[] { 0.9f })]
+    public void GroupOpacityMultipliesDownTheTreeUntilAGroupIgnoresItsParents(float outerAlpha, string drawn, float[] alphas)
     {
         using var host = new HeadlessHost();
         Canvas canvas = UIFactory.CreateCanvas("Canvas");
         CanvasGroup outer = UIFactory.CreatePanel("Outer", canvas.transform, Color.white);
-        outer.alpha = 0.5f;
+        outer.alpha = outerAlpha;
         CanvasGroup inner = UIFactory.CreatePanel("Inner", outer.transform, new Color(1, 1, 1, 0.8f));
         inner.alpha = 0.5f;
         CanvasGroup own = UIFactory.CreatePanel("Own", inner.transform, Color.white);
@@ -40,9 +42,9 @@ public class WidgetTests
         var items = new List<UIDrawItem>();
         UIRenderList.Collect(host.runtime, items);
 
-        Assert.Equal(new[] { "Outer", "Inner", "Own" }, items.Select(i => i.graphic.name));
-        Assert.Equal(new[] { 0.5f, 0.2f, 0.9f }, items.Select(i => i.color.a), new FloatComparer());
-        Assert.Equal(new Rect(0, 0, 540, 960), items[0].screenRect);
+        Assert.Equal(drawn.Split(' '), items.Select(i => i.graphic.name));
+        Assert.Equal(alphas, items.Select(i => i.color.a), new FloatComparer());
+        Assert.All(items, i => Assert.Equal(new Rect(0, 0, 540, 960), i.screenRect));
     }
 
     [Fact]

@@ -18,21 +18,21 @@ public static class Common
         currentLv == 0 ? startValue : currentLv * levelUpBase + startValue + SumSequence(currentLv) * levelUpMulti;
 
     public static int CalTurretAttackPrice(int startPrice, int levelUpBasePrice, int currentLv, int levelUpMultiPrice) =>
-        currentLv == 0 ? startPrice : Price(startPrice, levelUpBasePrice, currentLv, levelUpMultiPrice, SumSequence(currentLv));
+        currentLv == 0 ? startPrice : Price(startPrice, levelUpBasePrice, currentLv, levelUpMultiPrice, (long)currentLv * (currentLv + 1) / 2);
 
     public static double CalTurretHpValue(double startValue, double levelUpBase, int currentLv, double levelUpMulti) =>
         currentLv == 0 ? startValue : currentLv * levelUpBase + startValue + SumBelow(currentLv) * levelUpMulti;
 
     public static int CalTurretHpPrice(int startPrice, int levelUpBasePrice, int currentLv, int levelUpMultiPrice) =>
-        currentLv == 0 ? startPrice : Price(startPrice, levelUpBasePrice, currentLv, levelUpMultiPrice, SumBelow(currentLv));
+        currentLv == 0 ? startPrice : Price(startPrice, levelUpBasePrice, currentLv, levelUpMultiPrice, (long)currentLv * (currentLv - 1) / 2);
 
     /// <summary>
     /// A price far up the curve would wrap a 32-bit integer into a negative (or small) number and make the
     /// level free; it is held at the largest integer instead, which no balance reaches.
     /// </summary>
-    private static int Price(int startPrice, int levelUpBasePrice, int currentLv, int levelUpMultiPrice, int sum)
+    private static int Price(int startPrice, int levelUpBasePrice, int currentLv, int levelUpMultiPrice, long sum)
     {
-        long price = startPrice + (long)levelUpBasePrice * currentLv + (long)levelUpMultiPrice * sum;
+        double price = startPrice + (double)levelUpBasePrice * currentLv + (double)levelUpMultiPrice * sum;
         return (int)Math.Clamp(price, int.MinValue, int.MaxValue);
     }
 

@@ -36,6 +36,10 @@ public sealed class GameAssets
     /// <summary>The worlds in order; their turns carry the unit counts, not yet the templates.</summary>
     public IReadOnlyList<EnemyInWorld> worlds { get; }
 
+    /// <summary>The same assets with other worlds (a test's or a tool's own world descriptions).</summary>
+    public GameAssets WithWorlds(IReadOnlyList<EnemyInWorld> otherWorlds) =>
+        new(turretConfig, turretLockConfig, enemyConfig, enemyCommonConfig, otherWorlds);
+
     /// <summary>Loads the assets under <paramref name="assetsRoot"/> for the given enemy templates (their enemy ids in order).</summary>
     public static GameAssets Load(string assetsRoot, IReadOnlyList<int> templateEnemyIds)
     {

@@ -1,0 +1,50 @@
+using Engine;
+
+public sealed class JsonParseTests : IDisposable
+{
+    private readonly string file = Path.Combine(Path.GetTempPath(), "ember-world-" + Guid.NewGuid().ToString("N") + ".json");
+
+    public void Dispose() => File.Delete(file);
+
+    [Fact]
+    public void Counts_become_units_grouped_by_template_and_an_empty_wave_has_no_turns()
+    {
+        File.WriteAllText(file, "{\"WorldsConfig\": {\"World2\": {\"worldStartDelay\": 3, \"startCoin\": 40, \"loopWave\": 1}, \"World1\": {\"listEnemyWave\": ["
+            + "{\"listEnemyTurn\": [{\"listUnit\": [\"2\", \"0\", 1], \"minInterval\": 0.5, \"maxInterval\": 1.5, \"turnStartDelay\": 2}]},"
+            + "{\"listEnemyTurn\": []}]}}}");
+        JsonParse.JsonParse tool = Read(out List<EnemyController> templates);
+
+        Assert.Null(tool.stoppedBecause);
+        Assert.Equal((3, 40, 1), (tool.mWorld.worldStartDelay, tool.mWorld.startCoin, tool.mWorld.loopWave));
+        Turn turn = tool.mWorld.listEnemyWave[0].listEnemyTurn[0];
+        Assert.Equal(new[] { "2", "0", "1" }, turn.listUnitRow);
+        Assert.Equal(new[] { templates[0], templates[0], templates[2] }, turn.listUnit);
+        Assert.Equal((0.5f, 1.5f, 2f), (turn.minInterval, turn.maxInterval, turn.turnStartDelay));
+        Assert.Empty(tool.mWorld.listEnemyWave[1].listEnemyTurn);
+    }
+
+    [Fact]
+    public void Reading_stops_at_a_count_that_is_not_a_number_and_keeps_what_it_built()
+    {
+        File.WriteAllText(file, "{\"WorldsConfig\": {\"World2\": {\"worldStartDelay\": 3, \"startCoin\": 40, \"loopWave\": 0}, \"World1\": {\"listEnemyWave\": ["
+            + "{\"listEnemyTurn\": [{\"listUnit\": [\"1\"], \"minInterval\": 1, \"maxInterval\": 1, \"turnStartDelay\": 0}]},"
+            + "{\"listEnemyTurn\": [{\"listUnit\": [\"x\"], \"minInterval\": 1, \"maxInterval\": 1, \"turnStartDelay\": 0}]}]}}}");
+        JsonParse.JsonParse tool = Read(out _);
+
+        Assert.NotNull(tool.stoppedBecause);
+        Assert.Single(tool.mWorld.listEnemyWave);
+    }
+
+    private JsonParse.JsonParse Read(out List<EnemyController> templates)
+    {
+        using var host = new HeadlessHost();
+        var holder = new GameObject("Templates");
+        holder.SetActive(false);
+        templates = BattleFieldBuilder.BuildEnemyTemplates(holder.transform);
+        var tool = new GameObject("Tool").AddComponent<JsonParse.JsonParse>();
+        tool.fileName = file;
+        tool.enemyList = templates;
+        host.Step();
+        return tool;
+    }
+}
