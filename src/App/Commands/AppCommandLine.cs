@@ -11,7 +11,10 @@ public static class AppCommandLine
         var root = new RootCommand("Ember Turret, an idle turret-defence game. Without a command, opens the game's window.");
         common.AddShared(root);
         common.AddWindowOptions(root);
-        root.SetAction(result => GameLauncher.RunWindow(common.ReadShared(result), common.ReadWindow(result)));
+        root.Add(Tour.TourLauncher.option);
+        root.SetAction(result => result.GetValue(Tour.TourLauncher.option) is string tour
+            ? Tour.TourLauncher.Run(common.ReadShared(result), tour)
+            : GameLauncher.RunWindow(common.ReadShared(result), common.ReadWindow(result)));
         foreach (ICommandDefinition definition in Definitions())
         {
             GroupFor(root, definition.parent).Add(definition.Create(common));

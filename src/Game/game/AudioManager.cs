@@ -32,7 +32,8 @@ public class AudioManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && instance.exists)
+        AudioManager? first = GameObject.FindObjectOfType<AudioManager>(true);
+        if (first != null && first != this)
         {
             GameObject.Destroy(gameObject);
             return;

@@ -1,3 +1,5 @@
+using Engine;
+
 public class RunTests
 {
     [Fact]
@@ -9,6 +11,91 @@ public class RunTests
         Assert.InRange(result.wave, 2, 8);
         Assert.True(result.kills > 10);
         Assert.Equal(GameManager.GAME_STATE.HOME_MENU, run.game.currentState);
-        Assert.True(run.game.currentGold >= result.gold);
+        Assert.Equal(result.gold, run.game.currentGold);
+        Assert.Equal(result.gold, PlayerPrefs.GetInt("Gold"));
+        Assert.Equal(0, run.game.currentCoin);
+    }
+
+    [Fact]
+    public void A_death_offers_a_revive_that_clears_the_enemies_near_the_turret_with_their_rewards()
+    {
+        using var run = new GameHost();
+        run.game.currentGem = 5;
+        run.StartRunUntilFirstEnemy();
+        run.host.StepFor(4f);
+        int killsBefore = run.game.currentKilledEnemy;
+        run.turret.HP = 1;
+        run.turret.ShieldHP = 0;
+        run.turret.Damage(5);
+        Assert.Equal(GameManager.GAME_STATE.GAME_OVER, run.game.currentState);
+        Assert.Equal(TurretController.STATE.DEFEAT, run.turret.currentState);
+        run.host.StepFor(1.5f);
+        Assert.True(run.game.uiManager.retriveView.isShow);
+        int alive = run.game.enemyList.Count(e => e.exists);
+
+        run.game.uiManager.retriveView.RetriveByGems();
+        run.host.Step();
+        Assert.Equal(GameManager.GAME_STATE.PLAYING, run.game.currentState);
+        Assert.Equal((4, 0), (run.game.remainRetrive, run.game.currentGem));
+        Assert.Equal(run.turret.HPMax, run.turret.HP);
+        Assert.Equal(killsBefore + alive, run.game.currentKilledEnemy);
+    }
+
+    [Fact]
+    public void Without_revives_a_death_opens_the_result_screen_and_the_claim_banks_the_run()
+    {
+        using var run = new GameHost(beforeBuild: () => PlayerPrefs.SetInt("FirstData", 1));
+        Assert.Equal(0, run.game.remainRetrive);
+        run.StartRunUntilFirstEnemy();
+        run.game.goldInGame = 7;
+        run.turret.ShieldHP = 0;
+        run.turret.Damage(run.turret.HP + 1);
+        run.host.StepFor(1.5f);
+        ResultView result = run.game.uiManager.resultView;
+        Assert.True(result.isShow);
+        int gold = run.game.goldInGame;
+        Assert.True(gold > 7);
+        result.Claim();
+        run.host.StepFor(1.1f);
+        Assert.Equal(GameManager.GAME_STATE.HOME_MENU, run.game.currentState);
+        Assert.Equal(gold, run.game.currentGold);
+    }
+
+    [Fact]
+    public void Quitting_a_run_from_the_settings_goes_home_without_banking_it()
+    {
+        using var run = new GameHost();
+        run.StartRunUntilFirstEnemy();
+        run.game.goldInGame = 40;
+        run.game.gemsInGame = 3;
+        run.game.uiManager.settingView.QuitGame();
+        run.host.StepFor(1.1f);
+        Assert.Equal(GameManager.GAME_STATE.HOME_MENU, run.game.currentState);
+        Assert.Equal((0, 0, 0, 0), (run.game.currentGold, run.game.currentGem, run.game.goldInGame, run.game.gemsInGame));
+        Assert.DoesNotContain(run.game.enemyList, e => e.exists);
+    }
+
+    [Fact]
+    public void A_kill_pays_its_coin_after_a_short_delay_and_counts()
+    {
+        using var run = new GameHost();
+        EnemyController enemy = run.StartRunUntilFirstEnemy();
+        int coin = run.game.currentCoin;
+        enemy.Die();
+        Assert.Equal(1, run.game.currentKilledEnemy);
+        run.host.StepFor(0.3f);
+        Assert.Equal(coin, run.game.currentCoin);
+        run.host.StepFor(0.2f);
+        Assert.Equal(coin + enemy.baseKillCoin, run.game.currentCoin);
+    }
+
+    [Fact]
+    public void The_turret_fires_at_an_enemy_in_range_and_kills_it()
+    {
+        using var run = new GameHost();
+        EnemyController enemy = run.StartRunUntilFirstEnemy();
+        Assert.True(run.host.StepUntil(() => !enemy.exists, 60 * 20));
+        Assert.True(run.game.currentKilledEnemy >= 1);
+        Assert.True(run.host.HasPlayed(SoundSynth.Shot().name));
     }
 }

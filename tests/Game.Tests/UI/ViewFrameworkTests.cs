@@ -126,4 +126,22 @@ public sealed class ViewFrameworkTests
         scene.Settle();
         Assert.True(ScreensScene.IsHidden(tutorial));
     }
+
+    [Fact]
+    public void ChoosingTheSelectedTabAgainFadesFactoryAndStoreInAnewButNotHome()
+    {
+        using var scene = ScreensScene.Returning();
+        scene.Settle();
+        BottomHomeTab tabs = scene.ui.homeTab;
+
+        tabs.ChooseHome();
+        Assert.Equal(1f, scene.ui.homeView.canvasGroup.alpha);
+
+        tabs.ChooseStore();
+        scene.Settle();
+        tabs.ChooseStore();
+        Assert.Equal(0f, scene.ui.storeView.canvasGroup.alpha);
+        scene.Settle();
+        Assert.True(ScreensScene.IsShown(scene.ui.storeView));
+    }
 }

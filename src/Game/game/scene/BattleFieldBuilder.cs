@@ -300,7 +300,7 @@ public static class BattleFieldBuilder
 
     private static void BuildAudio()
     {
-        if (AudioManager.instance != null && AudioManager.instance.exists)
+        if (GameObject.FindObjectOfType<AudioManager>(true) != null)
         {
             return;
         }

@@ -39,9 +39,10 @@ internal static class GameViewBuilder
 
     private static void BuildWave(GameView view, Transform root)
     {
-        view.waveTxt = UiKit.Label("Wave Label", root, 150f, 66f, 132f, 34f, 22, TextAnchor.MiddleRight, UiColors.muted);
-        view.waveValueTxt = UiKit.Label("Wave Value", root, 286f, 64f, 100f, 36f, UiKit.TITLE, TextAnchor.MiddleLeft, bold: true, content: "1");
-        view.waveProgress = UiKit.Bar("Wave Progress", root, 150f, 104f, 240f, 14f, UiColors.ember);
+        UiKit.Box("Wave Backing", root, 150f, 64f, 240f, 66f, UiColors.strip, UiArt.Rounded);
+        view.waveTxt = UiKit.Label("Wave Label", root, 150f, 66f, 132f, 34f, 22, TextAnchor.MiddleRight);
+        view.waveValueTxt = UiKit.Label("Wave Value", root, 286f, 64f, 100f, 36f, UiKit.TITLE, TextAnchor.MiddleLeft, UiColors.coin, bold: true, content: "1");
+        view.waveProgress = UiKit.Bar("Wave Progress", root, 164f, 106f, 212f, 14f, UiColors.ember);
     }
 
     private static void BuildSideControls(GameView view, Transform root)
@@ -54,10 +55,10 @@ internal static class GameViewBuilder
         view.gameSpeedText = UiKit.Label("Speed Label", speed.transform, 4f, 4f, 60f, 22f, 12, TextAnchor.MiddleCenter, UiColors.muted);
         view.gameSpeedValueText = UiKit.Label("Speed Value", speed.transform, 4f, 24f, 60f, 40f, 24, TextAnchor.MiddleCenter, UiColors.coin, bold: true, content: "X1");
 
-        Image revive = UiKit.Box("Revive Counter", root, 12f, 68f, 128f, 62f, UiColors.strip, UiArt.Rounded);
-        UiKit.Icon("Heart", revive.transform, 8f, 8f, 26f, UiArt.Icon(IconKind.Heart, UiColors.danger));
-        view.remainRetriveTxt = UiKit.Label("Revives", revive.transform, 38f, 4f, 86f, 30f, UiKit.SMALL, TextAnchor.MiddleLeft, bold: true);
-        view.retriveTimerTxt = UiKit.Label("Revive Timer", revive.transform, 10f, 34f, 112f, 24f, 14, TextAnchor.MiddleLeft, UiColors.muted);
+        Image revive = UiKit.Box("Revive Counter", root, 12f, 68f, 128f, 42f, UiColors.strip, UiArt.Pill);
+        UiKit.Icon("Heart", revive.transform, 10f, 8f, 26f, UiArt.Icon(IconKind.Heart, UiColors.danger));
+        view.remainRetriveTxt = UiKit.Label("Revives", revive.transform, 42f, 0f, 80f, 42f, 18, TextAnchor.MiddleLeft, bold: true);
+        view.retriveTimerTxt = UiKit.Label("Revive Timer", root, 16f, 114f, 124f, 24f, UiKit.SMALL, TextAnchor.MiddleCenter, UiColors.coin, bold: true);
     }
 
     private static void BuildCoinOffer(GameView view, Transform root)

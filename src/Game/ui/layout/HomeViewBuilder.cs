@@ -20,7 +20,7 @@ internal static class HomeViewBuilder
         view.unLockTxt = UiKit.Label("Unlock Info", root, 40f, 440f, 460f, 44f, UiKit.SMALL, TextAnchor.MiddleCenter, UiColors.muted);
         Button battle = UiKit.Button("Battle Button", root, 110f, BATTLE_Y, 320f, 100f, UiColors.ember, view.GoBattle);
         UiKit.Icon("Play", battle.transform, 26f, 26f, 48f, UiArt.Icon(IconKind.Play, UiColors.dark));
-        view.battleTxt = UiKit.Label("Label", battle.transform, 84f, 0f, 220f, 100f, 36, TextAnchor.MiddleCenter, UiColors.dark, bold: true);
+        view.battleTxt = UiKit.Label("Label", battle.transform, 60f, 0f, 200f, 100f, 36, TextAnchor.MiddleCenter, UiColors.dark, bold: true);
         BuildIdleBar(view, root);
         return view;
     }
@@ -30,7 +30,10 @@ internal static class HomeViewBuilder
         UiKit.Icon("Glow", root, 120f, 160f, 300f, SpriteFactory.SoftDot(64), UiColors.ember.WithAlpha(0.35f));
         UiKit.Icon("Range", root, 150f, 190f, 240f, SpriteFactory.RangeCircle());
         UiKit.Icon("Turret", root, 190f, 230f, 160f, SpriteFactory.Turret());
-        UiKit.Icon("Barrel", root, 190f, 210f, 160f, SpriteFactory.TurretBarrel());
+        Image barrel = UiKit.Icon("Barrel", root, 190f, 230f, 160f, SpriteFactory.TurretBarrel());
+        barrel.rectTransform.pivot = new Vector2(0.19f, 0.5f);
+        barrel.rectTransform.anchoredPosition = new Vector2(270f, -310f);
+        barrel.rectTransform.localRotation = new Quaternion(70f);
     }
 
     private static void BuildIdleBar(HomeView view, Transform root)

@@ -8,6 +8,13 @@ internal sealed class LocalizedLabel : Behaviour
     public string wordId = "";
     private string shownLanguage = "";
 
+    public static void Attach(Text label, string wordId)
+    {
+        var localized = label.gameObject.AddComponent<LocalizedLabel>();
+        localized.label = label;
+        localized.wordId = wordId;
+    }
+
     protected override void Update()
     {
         string language = LocalizationManager.CurrentLanguage;

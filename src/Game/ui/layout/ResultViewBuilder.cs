@@ -35,8 +35,6 @@ internal static class ResultViewBuilder
     private static void Caption(Transform card, string name, string wordId, float top)
     {
         Text caption = UiKit.Label(name, card, 28f, top, 220f, 32f, UiKit.LABEL, TextAnchor.MiddleLeft, UiColors.muted);
-        var localized = caption.gameObject.AddComponent<LocalizedLabel>();
-        localized.label = caption;
-        localized.wordId = wordId;
+        LocalizedLabel.Attach(caption, wordId);
     }
 }

@@ -16,14 +16,16 @@ internal static class RetriveViewBuilder
         view.deadTxt = UiKit.Label("Title", card, 60f, 18f, 340f, 48f, UiKit.TITLE, TextAnchor.MiddleCenter, UiColors.danger, bold: true);
         UiKit.Icon("Glow", card, 130f, 62f, 200f, SpriteFactory.SoftDot(64), UiColors.danger.WithAlpha(0.35f));
         UiKit.Icon("Heart", card, 180f, 100f, 100f, UiArt.Icon(IconKind.Heart, UiColors.danger));
-        view.notifyTxt = UiKit.Label("Guide", card, 30f, 220f, 400f, 70f, UiKit.LABEL, TextAnchor.MiddleCenter);
-        view.continueTxt = UiKit.Label("Continue", card, 30f, 292f, 400f, 32f, UiKit.SMALL, TextAnchor.MiddleCenter, UiColors.muted);
+        view.notifyTxt = UiKit.Label("Guide", card, 30f, 224f, 400f, 90f, UiKit.LABEL, TextAnchor.MiddleCenter);
         view.continueBtnTxt = UiKit.IconButton("Video Revive Button", card, 40f, 340f, 380f, 78f, UiColors.ember,
             UiArt.Icon(IconKind.Video, UiColors.dark), view.RetriveByRewardVideo, 22);
         view.rewardBtn = view.continueBtnTxt.transform.parent!.gameObject;
-        Text gems = UiKit.IconButton("Gem Revive Button", card, 40f, 432f, 380f, 78f, UiColors.slate, UiArt.Gem, view.RetriveByGems, 26, UiColors.gem);
-        gems.text = Loc.Number(RetriveView.REVIVE_GEMS);
-        view.gemBtn = gems.transform.parent!.gameObject;
+        Button gems = UiKit.Button("Gem Revive Button", card, 40f, 432f, 380f, 78f, UiColors.slate, view.RetriveByGems);
+        view.continueTxt = UiKit.Label("Label", gems.transform, 16f, 0f, 220f, 78f, 22, TextAnchor.MiddleCenter, bold: true);
+        Transform price = UiKit.Box("Price", gems.transform, 250f, 14f, 116f, 50f, UiColors.barBack, UiArt.Pill).transform;
+        UiKit.Icon("Gem", price, 12f, 8f, 34f, UiArt.Gem);
+        UiKit.Label("Amount", price, 50f, 0f, 56f, 50f, 24, TextAnchor.MiddleCenter, UiColors.gem, bold: true, content: Loc.Number(RetriveView.REVIVE_GEMS));
+        view.gemBtn = gems.gameObject;
         return view;
     }
 }

@@ -9,16 +9,20 @@ internal static class RewardViewBuilder
     {
         RewardView view = UiKit.Screen<RewardView>("RewardView", canvas);
         Transform root = view.transform;
-        UiKit.Dim(root);
+        Backdrop.Build(root);
         Transform card = UiKit.Panel("Card", root, 40f, 220f, 460f, 520f).transform;
-        view.rw1Txt = UiKit.Label("Title", card, 20f, 18f, 420f, 48f, UiKit.TITLE, TextAnchor.MiddleCenter, UiColors.coin, bold: true);
+        Text title = UiKit.Label("Title", card, 20f, 18f, 420f, 48f, UiKit.TITLE, TextAnchor.MiddleCenter, UiColors.coin, bold: true);
+        LocalizedLabel.Attach(title, "LUCKY_CHEST");
         UiKit.Icon("Glow", card, 120f, 60f, 220f, SpriteFactory.SoftDot(64), UiColors.gold.WithAlpha(0.4f));
         UiKit.Icon("Chest", card, 165f, 96f, 130f, UiArt.Icon(IconKind.Chest, UiColors.gold));
-        UiKit.Icon("Gold", card, 130f, 248f, 38f, UiArt.Gold);
-        view.coinValueTxt = UiKit.Label("Gold", card, 178f, 244f, 200f, 46f, UiKit.TITLE, TextAnchor.MiddleLeft, UiColors.gold, bold: true);
-        UiKit.Icon("Gem", card, 130f, 302f, 38f, UiArt.Gem);
-        view.gemValueTxt = UiKit.Label("Gems", card, 178f, 298f, 200f, 46f, UiKit.TITLE, TextAnchor.MiddleLeft, UiColors.gem, bold: true);
-        view.rw2Txt = UiKit.Label("Caption", card, 20f, 356f, 420f, 34f, UiKit.SMALL, TextAnchor.MiddleCenter, UiColors.muted);
+        Transform gold = UiKit.Box("Gold Row", card, 40f, 246f, 380f, 54f, UiColors.barBack, UiArt.Pill).transform;
+        UiKit.Icon("Gold", gold, 16f, 9f, 36f, UiArt.Gold);
+        view.coinValueTxt = UiKit.Label("Amount", gold, 62f, 0f, 140f, 54f, UiKit.TITLE, TextAnchor.MiddleLeft, UiColors.gold, bold: true);
+        view.rw1Txt = UiKit.Label("Label", gold, 200f, 0f, 164f, 54f, UiKit.LABEL, TextAnchor.MiddleRight, UiColors.muted);
+        Transform gems = UiKit.Box("Gem Row", card, 40f, 310f, 380f, 54f, UiColors.barBack, UiArt.Pill).transform;
+        UiKit.Icon("Gem", gems, 16f, 9f, 36f, UiArt.Gem);
+        view.gemValueTxt = UiKit.Label("Amount", gems, 62f, 0f, 140f, 54f, UiKit.TITLE, TextAnchor.MiddleLeft, UiColors.gem, bold: true);
+        view.rw2Txt = UiKit.Label("Label", gems, 200f, 0f, 164f, 54f, UiKit.LABEL, TextAnchor.MiddleRight, UiColors.muted);
         view.claimTxt = UiKit.TextButton("Claim Button", card, 24f, 408f, 196f, 80f, UiColors.slate, view.Claim, 22, UiColors.text);
         view.claimX2Txt = UiKit.IconButton("Claim X2 Button", card, 236f, 408f, 200f, 80f, UiColors.ember,
             UiArt.Icon(IconKind.Video, UiColors.dark), view.ClaimX2, 18);

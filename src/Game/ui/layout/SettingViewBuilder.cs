@@ -12,7 +12,7 @@ internal static class SettingViewBuilder
         SettingView view = UiKit.Screen<SettingView>("SettingView", canvas);
         Transform root = view.transform;
         UiKit.Dim(root);
-        Transform card = UiKit.Panel("Card", root, 36f, 120f, 468f, 720f).transform;
+        Transform card = UiKit.Panel("Card", root, 36f, 160f, 468f, 640f).transform;
         view.settingTxt = UiKit.Label("Title", card, 24f, 16f, 360f, 50f, UiKit.TITLE, TextAnchor.MiddleLeft, bold: true);
         Button close = UiKit.Button("Close Button", card, 404f, 16f, 48f, 48f, UiColors.slate, view.HideView);
         UiKit.Icon("Close", close.transform, 10f, 10f, 28f, UiArt.Icon(IconKind.Close));

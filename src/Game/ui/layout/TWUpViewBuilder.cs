@@ -31,8 +31,6 @@ internal static class TWUpViewBuilder
     private static void Caption(Transform parent, string name, string wordId, float x, float y, float w, float h, int size, Color color, bool bold)
     {
         Text text = UiKit.Label(name, parent, x, y, w, h, size, TextAnchor.MiddleLeft, color, bold);
-        var localized = text.gameObject.AddComponent<LocalizedLabel>();
-        localized.label = text;
-        localized.wordId = wordId;
+        LocalizedLabel.Attach(text, wordId);
     }
 }

@@ -13,11 +13,11 @@ internal static class TutViewBuilder
     {
         TutView view = UiKit.Screen<TutView>("TutView", canvas);
         Transform root = view.transform;
-        Image dialog = UiKit.Panel("Dialog", root, 36f, 270f, 468f, 170f, UiColors.barBack);
+        Image dialog = UiKit.Panel("Dialog", root, 36f, 312f, 468f, 118f, UiColors.barBack);
         view.dialog = dialog.gameObject;
-        UiKit.Icon("Captain", dialog.transform, 14f, 16f, 64f, UiArt.Icon(IconKind.Info, UiColors.ember));
-        view.text1 = UiKit.Label("Title", dialog.transform, 92f, 12f, 356f, 36f, 24, TextAnchor.MiddleLeft, UiColors.ember, bold: true);
-        view.text2 = UiKit.Label("Body", dialog.transform, 92f, 52f, 356f, 106f, 18, TextAnchor.UpperLeft);
+        UiKit.Icon("Captain", dialog.transform, 14f, 27f, 64f, UiArt.Icon(IconKind.Info, UiColors.ember));
+        view.text1 = UiKit.Label("Title", dialog.transform, 92f, 10f, 356f, 34f, 24, TextAnchor.MiddleLeft, UiColors.ember, bold: true);
+        view.text2 = UiKit.Label("Body", dialog.transform, 92f, 46f, 356f, 62f, 18, TextAnchor.UpperLeft);
         view.hand1 = Hand(root, "Hand 1", 360f, HomeViewBuilder.BATTLE_Y + 60f);
         view.hand2 = Hand(root, "Hand 2", 300f, 680f);
         view.hand3 = Hand(root, "Hand 3", 100f, BottomHomeTabBuilder.BAR_TOP - 40f);

@@ -1,0 +1,127 @@
+using Engine;
+
+public class ControllerTests
+{
+    [Fact]
+    public void A_first_start_writes_the_defaults_and_opens_at_home_in_the_first_world()
+    {
+        using var run = new GameHost();
+        Assert.Equal(1, PlayerPrefs.GetInt("FirstData"));
+        Assert.Equal(5, PlayerPrefs.GetInt("RemainRetrive"));
+        Assert.Equal(GameManager.GAME_STATE.HOME_MENU, run.game.currentState);
+        Assert.Equal((0, 0, 0, 5), (run.game.currentWorld, run.game.currentGold, run.game.currentGem, run.game.remainRetrive));
+    }
+
+    [Theory]
+    [InlineData(1f, 1.5f)]
+    [InlineData(1.5f, 2f)]
+    [InlineData(2f, 1f)]
+    [InlineData(0.5f, 1f)]
+    public void The_speed_button_cycles_one_one_and_a_half_two(float before, float after)
+    {
+        using var run = new GameHost();
+        Time.timeScale = before;
+        run.game.ChangeGameSpeed();
+        Assert.Equal(after, Time.timeScale);
+    }
+
+    [Fact]
+    public void The_end_of_run_bonus_pays_by_waves_kills_and_bosses()
+    {
+        using var run = new GameHost();
+        GameManager game = run.game;
+        for (int i = 0; i < 4; i++)
+        {
+            run.SetLine(UpgradeItemModel.TYPE.COIN, i, i + 2.5);
+        }
+        game.enemyGenerator.currentWave = 4;
+        game.currentKilledEnemy = 149;
+        game.currentKilledBoss = 2;
+        game.CalBonusReward();
+        // Rounded halves to even: R(0) = 2, R(1) = 4, R(2) = 4, R(3) = 6.
+        Assert.Equal(5 * 2 + 1 * 4 + 2 * 6, game.goldInGame);
+        Assert.Equal(2 * 4, game.gemsInGame);
+    }
+
+    [Fact]
+    public void Gains_that_would_wrap_a_balance_saturate_instead()
+    {
+        using var run = new GameHost();
+        GameManager game = run.game;
+        game.currentCoin = int.MaxValue / 2;
+        game.MoreX4Coin();
+        Assert.Equal(int.MaxValue, game.currentCoin);
+        game.MoreGems(int.MaxValue);
+        game.MoreGems(10);
+        Assert.Equal(int.MaxValue, game.currentGem);
+        game.goldInGame = int.MaxValue - 1;
+        game.GetRWGameOverX2();
+        run.host.StepFor(1.1f);
+        Assert.Equal(int.MaxValue, game.currentGold);
+        Assert.Equal(int.MaxValue, PlayerPrefs.GetInt("Gold"));
+    }
+
+    [Fact]
+    public void Claimed_gold_is_saved_at_once_though_the_counter_only_credits_it_a_second_later()
+    {
+        using var run = new GameHost();
+        run.game.MoreGold(250);
+        Assert.Equal(0, run.game.currentGold);
+        Assert.Equal(250, PlayerPrefs.GetInt("Gold"));
+        run.game.SaveAllData();
+        Assert.Equal(250, PlayerPrefs.GetInt("Gold"));
+        run.host.StepFor(1.1f);
+        Assert.Equal(250, run.game.currentGold);
+        Assert.Equal(250, PlayerPrefs.GetInt("Gold"));
+    }
+
+    [Fact]
+    public void The_world_never_leaves_the_known_worlds()
+    {
+        using var run = new GameHost(beforeBuild: () => PlayerPrefs.SetInt("World", 99));
+        int last = run.game.enemyGenerator.levelData.Length - 1;
+        Assert.Equal(last, run.game.currentWorld);
+        run.game.currentWorld += 1;
+        Assert.Equal(last, run.game.currentWorld);
+        run.game.currentWorld = -3;
+        Assert.Equal(0, run.game.currentWorld);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.SerboCroatian, "English")]
+    [InlineData(SystemLanguage.Italian, "English")]
+    [InlineData(SystemLanguage.ChineseSimplified, "ChineseTraditional")]
+    [InlineData(SystemLanguage.Chinese, "ChineseTraditional")]
+    [InlineData(SystemLanguage.Vietnamese, "Vietnamese")]
+    [InlineData(SystemLanguage.Dutch, "Dutch")]
+    public void The_interface_language_follows_the_device_language(SystemLanguage device, string language)
+    {
+        using var run = new GameHost();
+        run.host.SetLanguage(device);
+        run.game.CheckSystemLang();
+        Assert.Equal(language, LocalizationManager.CurrentLanguage);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 10000)]
+    public void The_debug_keys_act_only_when_the_app_was_started_with_them(bool debugKeys, int gold)
+    {
+        using var run = new GameHost(debugKeys: debugKeys);
+        run.host.PressKey(KeyCode.G);
+        run.host.StepFor(1.2f);
+        Assert.Equal(gold, run.game.currentGold);
+    }
+
+    [Fact]
+    public void Losing_focus_saves_the_progress()
+    {
+        using var run = new GameHost();
+        run.game.currentGem = 33;
+        run.game.remainRetrive = 2;
+        run.host.RaiseFocus(false);
+        Assert.Equal(33, PlayerPrefs.GetInt("Gem"));
+        Assert.Equal(2, PlayerPrefs.GetInt("RemainRetrive"));
+        Assert.True(run.game.isPaused);
+    }
+}

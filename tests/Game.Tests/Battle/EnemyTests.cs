@@ -1,0 +1,83 @@
+using Engine;
+
+public class EnemyTests
+{
+    [Fact]
+    public void An_enemy_takes_its_numbers_from_its_kind_scaled_by_the_wave()
+    {
+        using var run = new GameHost();
+        EnemyController enemy = run.StartRunUntilFirstEnemy();
+        run.game.enemyGenerator.currentWave = 5;
+        enemy.LoadEnemyConfig();
+        Enemy kind = run.game.configManager.enemyConfig.enemyList[enemy.enemyID];
+        EnemyCommonConfig common = run.game.configManager.enemyCommonConfig;
+        Assert.Equal(kind.hp * (common.waveUpHP * 5 + 1), enemy.HP, 3);
+        Assert.Equal(kind.atk * (common.waveUpAtk * 5 + 1), enemy.attack, 3);
+        Assert.Equal(kind.baseKillCoin + common.CoinBonus(5), enemy.baseKillCoin);
+    }
+
+    [Theory]
+    [InlineData(1.0, 0.0, 0.0, 0.0, 0f)]
+    [InlineData(0.0, 0.5, 0.0, 0.0, 5f)]
+    [InlineData(0.0, 0.0, 1.0, 0.2, 8f)]
+    [InlineData(0.0, 0.0, 1.0, 1.0, 0f)]
+    public void The_turret_defences_change_the_blow_and_carry_over(double dodge, double resistance, double returnChance, double returnShare, float blow)
+    {
+        using var run = new GameHost();
+        EnemyController enemy = run.StartRunUntilFirstEnemy();
+        run.SetLine(UpgradeItemModel.TYPE.HP, 2, resistance);
+        run.SetLine(UpgradeItemModel.TYPE.HP, 3, dodge);
+        run.SetLine(UpgradeItemModel.TYPE.HP, 4, returnChance);
+        run.SetLine(UpgradeItemModel.TYPE.HP, 5, returnShare);
+        enemy.attack = 10;
+        enemy.HP = 100;
+        run.turret.ShieldHP = 0;
+        float hp = run.turret.HP = run.turret.HPMax;
+        enemy.Attack();
+        Assert.Equal(blow, enemy.attack, 3);
+        Assert.Equal(hp - blow, run.turret.HP, 3);
+        Assert.Equal(returnShare is > 0 and < 1 ? 98f : 100f, enemy.HP, 3);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void Slow_acts_only_from_the_second_attack_unlock(int unlockLevel, bool slowed)
+    {
+        using var run = new GameHost();
+        run.game.turretUnlockAtkLevel = unlockLevel;
+        run.SetLine(UpgradeItemModel.TYPE.ATK, 15, 1);
+        run.SetLine(UpgradeItemModel.TYPE.ATK, 16, 0.5);
+        EnemyController enemy = run.StartRunUntilFirstEnemy();
+        float speed = run.game.configManager.enemyConfig.enemyList[enemy.enemyID].moveSpeed;
+        Assert.Equal(slowed ? speed * 0.5f : speed, enemy.moveSpeed, 3);
+    }
+
+    [Fact]
+    public void Enemies_stand_still_while_the_turret_is_down_and_walk_on_after_a_revive()
+    {
+        using var run = new GameHost();
+        EnemyController enemy = run.StartRunUntilFirstEnemy();
+        run.game.currentState = GameManager.GAME_STATE.GAME_OVER;
+        run.host.Step();
+        Vector3 standing = enemy.transform.position;
+        run.host.StepFor(1f);
+        Assert.Equal(EnemyController.STATE.IDLE, enemy.currentState);
+        Assert.Equal(standing, enemy.transform.position);
+        run.game.currentState = GameManager.GAME_STATE.PLAYING;
+        run.host.StepFor(0.5f);
+        Assert.NotEqual(standing, enemy.transform.position);
+    }
+
+    [Fact]
+    public void A_kill_heals_the_turret_by_the_life_leak_share_of_the_kind_s_hit_points()
+    {
+        using var run = new GameHost();
+        EnemyController enemy = run.StartRunUntilFirstEnemy();
+        run.SetLine(UpgradeItemModel.TYPE.HP, 6, 0.1);
+        run.turret.HP = 10;
+        enemy.Die();
+        Assert.Equal(10 + run.game.configManager.enemyConfig.enemyList[enemy.enemyID].hp * 0.1f, run.turret.HP, 3);
+    }
+}

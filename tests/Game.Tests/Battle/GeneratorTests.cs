@@ -1,0 +1,58 @@
+using Engine;
+
+public class GeneratorTests
+{
+    [Fact]
+    public void Turns_run_in_order_the_first_wave_waits_before_each_turn_and_the_last_unit_wins()
+    {
+        int[] one = { 1 };
+        using var run = new GameHost(worlds: new[] { GameHost.World(2, 0.1f, new[] { one, one, one }, new[] { one, one, one }) });
+        run.StartRun();
+        EnemyGenerator generator = run.game.enemyGenerator;
+        var spawns = new List<(int wave, int turn, float time)>();
+        for (int frame = 0; frame < 60 * 20 && run.game.currentState == GameManager.GAME_STATE.PLAYING; frame++)
+        {
+            int before = run.game.enemyList.Count;
+            run.host.Step();
+            if (run.game.enemyList.Count > before)
+            {
+                spawns.Add((generator.currentWave, generator.currentTurnInWave, Time.time));
+            }
+        }
+        Assert.Equal(new[] { (0, 0), (0, 1), (0, 2), (1, 0), (1, 1), (1, 2) }.Select(t => (t.Item1, t.Item2)), spawns.Select(s => (s.wave, s.turn)).Select(t => (t.wave, t.turn)));
+        Assert.True(spawns[1].time - spawns[0].time >= 2f);
+        Assert.True(spawns[4].time - spawns[3].time < 0.5f);
+        Assert.Equal(GameManager.GAME_STATE.WIN, run.game.currentState);
+        Assert.Equal(2, generator.currentWave);
+        run.host.StepFor(1.5f);
+        Assert.True(run.game.uiManager.resultView.isShow);
+    }
+
+    [Fact]
+    public void A_turn_without_units_passes_on_and_a_wave_without_units_shows_a_full_bar()
+    {
+        using var run = new GameHost(worlds: new[] { GameHost.World(0, 0.1f, new[] { Array.Empty<int>() }, new[] { new[] { 1 }, Array.Empty<int>(), new[] { 0, 1 } }) });
+        run.StartRun();
+        Assert.Equal(1f, run.game.uiManager.gameView.waveProgress.value);
+        Assert.True(run.host.StepUntil(() => run.game.currentState == GameManager.GAME_STATE.WIN, 60 * 10));
+        Assert.Equal(2, run.game.enemyList.Count);
+        Assert.Equal(1f, run.game.uiManager.gameView.waveProgress.value);
+    }
+
+    [Fact]
+    public void A_death_drops_the_rest_of_the_turn_and_the_revive_goes_on_with_the_next_turn()
+    {
+        using var run = new GameHost(worlds: new[] { GameHost.World(0, 0.5f, new[] { new[] { 6 }, new[] { 1 } }) });
+        run.StartRun();
+        run.host.StepUntil(() => run.game.enemyList.Count == 2, 60 * 10);
+        run.turret.ShieldHP = 0;
+        run.turret.Damage(run.turret.HP + 1);
+        run.host.StepFor(2f);
+        Assert.InRange(run.game.enemyList.Count, 2, 3);
+        int created = run.game.enemyList.Count;
+        run.game.Retrive();
+        Assert.True(run.host.StepUntil(() => run.game.currentState == GameManager.GAME_STATE.WIN, 60 * 10));
+        Assert.Equal(created + 1, run.game.enemyList.Count);
+        Assert.Equal(1, run.game.enemyGenerator.currentWave);
+    }
+}

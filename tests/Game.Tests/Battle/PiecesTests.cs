@@ -1,0 +1,104 @@
+using Engine;
+
+public class PiecesTests
+{
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 3)]
+    [InlineData(10, 6)]
+    public void The_satellite_count_shows_that_many_satellites_at_most_all(int count, int shown)
+    {
+        using var run = new GameHost();
+        run.game.fireBallManager.ShowFireBall(count);
+        Assert.Equal(shown, run.game.fireBallManager.fireBallList.Count(f => f.mCol!.enabled && f.mRen!.enabled));
+    }
+
+    [Fact]
+    public void A_satellite_hit_hurts_the_enemy_and_hides_the_satellite_for_its_cool_down()
+    {
+        using var run = new GameHost();
+        EnemyController enemy = run.StartRunUntilFirstEnemy();
+        run.SetLine(UpgradeItemModel.TYPE.SATELLITE, 1, 250);
+        run.SetLine(UpgradeItemModel.TYPE.SATELLITE, 2, 0.5);
+        run.game.fireBallManager.ShowFireBall(6);
+        Fireball satellite = run.game.fireBallManager.fireBallList[0];
+        satellite.target = null;
+        enemy.HP = 100;
+        enemy.transform.position = satellite.transform.position;
+        run.host.Step();
+        Assert.Equal(97.5f, enemy.HP, 3);
+        Assert.False(satellite.mCol!.enabled);
+        run.host.StepFor(1.9f);
+        Assert.False(satellite.mCol.enabled);
+        run.host.StepFor(0.2f);
+        Assert.True(satellite.mCol.enabled);
+    }
+
+    [Fact]
+    public void A_gold_pickup_shows_the_gold_picture_and_is_gone_half_a_second_later()
+    {
+        using var run = new GameHost();
+        GiftItem gift = ObjectPool.Spawn(run.game.giftItem!, Vector3.zero, Quaternion.identity);
+        gift.type = GiftItem.TYPE.GOLD;
+        gift.InitItem();
+        Assert.Same(gift.spriteList[1], gift.itemSpr!.sprite);
+        run.host.StepFor(0.45f);
+        Assert.True(gift.gameObject.activeSelf);
+        run.host.StepFor(0.1f);
+        Assert.False(gift.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 10000, 3, -4997)]
+    [InlineData(-0.25f, 10000, 0, 2500)]
+    [InlineData(1e9f, 10000, 0, int.MinValue)]
+    public void Sprites_sort_by_height(float height, int offset, int defaultOrder, int order)
+    {
+        using var host = new HeadlessHost();
+        var holder = new GameObject("Sorted");
+        holder.AddComponent<SpriteRenderer>().sortingOrder = defaultOrder;
+        SortingLayerBaseOnYAxis sorting = holder.AddComponent<SortingLayerBaseOnYAxis>();
+        sorting.offset = offset;
+        sorting.Initial(height, SortingLayerBaseOnYAxis.TypeSorting.Initial);
+        Assert.Equal(order, holder.GetComponent<SpriteRenderer>()!.sortingOrder);
+    }
+
+    [Fact]
+    public void An_update_sorted_object_follows_its_height_but_not_tiny_moves()
+    {
+        using var host = new HeadlessHost();
+        var holder = new GameObject("Sorted");
+        SpriteRenderer picture = holder.AddComponent<SpriteRenderer>();
+        SortingLayerBaseOnYAxis sorting = holder.AddComponent<SortingLayerBaseOnYAxis>();
+        sorting.Initial(0, SortingLayerBaseOnYAxis.TypeSorting.Update);
+        holder.transform.position = new Vector3(0, 0.5f, 0);
+        host.Step();
+        Assert.Equal(-5000, picture.sortingOrder);
+        holder.transform.position = new Vector3(0, 0.5005f, 0);
+        host.Step();
+        Assert.Equal(-5000, picture.sortingOrder);
+    }
+
+    [Fact]
+    public void Pressing_the_boost_twice_adds_five_minutes_to_a_fresh_boost()
+    {
+        using var host = new HeadlessHost();
+        BoostButton boost = new GameObject("Boost").AddComponent<BoostButton>();
+        boost.cowntDownTimer = 60;
+        boost.ActiveTimer();
+        boost.ActiveTimer();
+        Assert.Equal(360f, boost.timer);
+        Assert.Equal("6m 1s", boost.ConvertTimer(361.5f));
+    }
+
+    [Fact]
+    public void A_second_sound_holder_removes_itself()
+    {
+        using var run = new GameHost();
+        AudioManager first = AudioManager.instance!;
+        var second = new GameObject("Second").AddComponent<AudioManager>();
+        run.host.Step();
+        Assert.False(second.exists);
+        Assert.Same(first, AudioManager.instance);
+    }
+}

@@ -1,0 +1,89 @@
+using Engine;
+
+public class TurretTests
+{
+    [Theory]
+    [InlineData(5f, 10f, 5f, 90f)]
+    [InlineData(10f, 10f, 0f, 100f)]
+    [InlineData(12f, 10f, 2f, 100f)]
+    public void The_shield_takes_a_blow_only_when_it_can_take_all_of_it(float shield, float blow, float shieldAfter, float hpAfter)
+    {
+        using var run = new GameHost();
+        run.StartRun();
+        run.host.Step();
+        TurretController turret = run.turret;
+        turret.HP = turret.HPMax = 100;
+        turret.ShieldHP = turret.ShieldHPMax = shield;
+        turret.shieldFx!.Play();
+        turret.Damage(blow);
+        Assert.Equal((shieldAfter, hpAfter), (turret.ShieldHP, turret.HP));
+        Assert.Equal(shieldAfter > 0, turret.shieldFx.isPlaying);
+    }
+
+    [Theory]
+    [InlineData(GameManager.GAME_STATE.GAME_OVER)]
+    [InlineData(GameManager.GAME_STATE.WIN)]
+    [InlineData(GameManager.GAME_STATE.HOME_MENU)]
+    public void Only_a_running_battle_hurts_the_turret(GameManager.GAME_STATE state)
+    {
+        using var run = new GameHost();
+        run.game.currentState = state;
+        float hp = run.turret.HP;
+        run.turret.Damage(hp + 50);
+        Assert.Equal(hp, run.turret.HP);
+        Assert.Equal(state, run.game.currentState);
+    }
+
+    [Theory]
+    [InlineData(5, 3, 3)]
+    [InlineData(2, 3, 2)]
+    public void A_multi_shot_fires_at_most_its_target_count(int enemies, double targets, int shots)
+    {
+        using var run = new GameHost();
+        run.StartRun();
+        run.host.Step();
+        run.SetLine(UpgradeItemModel.TYPE.ATK, 6, targets);
+        EnemyController template = run.game.enemyGenerator.levelData[0].listEnemyWave[0].listEnemyTurn[0].listUnit[0];
+        for (int i = 0; i < enemies; i++)
+        {
+            EnemyController enemy = GameObject.Instantiate(template, new Vector3(-1f + 0.5f * i, 1f, 0), Quaternion.identity);
+            enemy.InitEnemy();
+            run.game.enemyList.Add(enemy.gameObject);
+        }
+        run.host.Step();
+        int before = LiveShots();
+        run.turret.MultiFire();
+        Assert.Equal(shots, LiveShots() - before);
+    }
+
+    [Fact]
+    public void A_hit_point_upgrade_raises_the_maximum_but_not_the_hit_points_and_a_shield_upgrade_refills_the_shield()
+    {
+        using var run = new GameHost();
+        run.StartRun();
+        run.host.Step();
+        TurretController turret = run.turret;
+        turret.HP = 40;
+        turret.ShieldHP = 1;
+        run.SetLine(UpgradeItemModel.TYPE.HP, 0, 250);
+        run.SetLine(UpgradeItemModel.TYPE.HP, 7, 30);
+        turret.UpdateHP();
+        turret.UpdateShieldHP();
+        Assert.Equal((250f, 40f), (turret.HPMax, turret.HP));
+        Assert.Equal((30f, 30f), (turret.ShieldHPMax, turret.ShieldHP));
+    }
+
+    [Fact]
+    public void Volleys_come_one_interval_of_game_time_apart()
+    {
+        using var run = new GameHost();
+        run.StartRun();
+        run.host.Step();
+        run.SetLine(UpgradeItemModel.TYPE.ATK, 2, 2);
+        run.turret.UpdateAttack();
+        Assert.Equal(0.5f, run.turret.shootingRate);
+    }
+
+    private static int LiveShots() =>
+        Runtime.Current.liveObjects.Count(o => o.activeInHierarchy && o.GetComponent<TurretProjectile>() != null);
+}
