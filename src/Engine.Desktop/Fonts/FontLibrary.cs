@@ -15,7 +15,7 @@ internal sealed class FontLibrary : IDisposable
 
     private readonly Dictionary<string, Face> faces = new(StringComparer.Ordinal);
     private readonly string cacheFolder;
-    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private bool reported;
 
     public FontLibrary(string? localizationFile)
     {
@@ -97,7 +97,7 @@ internal sealed class FontLibrary : IDisposable
         Font loaded = Raylib.LoadFontEx(face.file, BaseSize, codepoints, codepoints.Length);
         if (loaded.Texture.Id == 0 || loaded.GlyphCount == 0)
         {
-            Report(face.name, $"Font '{face.file}' could not be loaded; texts in it draw with raylib's built-in font");
+            Report($"Font '{face.file}' could not be loaded; texts in it draw with raylib's built-in font");
             face.file = "";
             return;
         }
@@ -111,7 +111,7 @@ internal sealed class FontLibrary : IDisposable
         FontFile? found = FontLocator.Find(name == TextScript.Latin ? "vi" : name) ?? (name == TextScript.Latin ? FontLocator.Find("en") : null);
         if (found is not FontFile file)
         {
-            Report(name, $"No system font covers '{name}' (fontconfig); those texts draw with raylib's built-in font");
+            Report($"No system font covers '{name}' (fontconfig); those texts draw with raylib's built-in font");
             return null;
         }
         try
@@ -125,7 +125,7 @@ internal sealed class FontLibrary : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Report(name, $"Font '{file.path}' cannot be read ({exception.Message}); those texts draw with raylib's built-in font");
+            Report($"Font '{file.path}' cannot be read ({exception.Message}); those texts draw with raylib's built-in font");
             return null;
         }
     }
@@ -145,10 +145,12 @@ internal sealed class FontLibrary : IDisposable
         return target;
     }
 
-    private void Report(string key, string message)
+    /// <summary>Says once, for the whole run, that some texts fall back to the built-in font.</summary>
+    private void Report(string message)
     {
-        if (reported.Add(key))
+        if (!reported)
         {
+            reported = true;
             Debug.LogWarning(message);
         }
     }
