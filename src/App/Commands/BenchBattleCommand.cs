@@ -1,0 +1,77 @@
+using System.CommandLine;
+using System.Globalization;
+using App.Bench;
+using Engine;
+using Engine.Desktop;
+
+namespace App.Commands;
+
+/// <summary>
+/// <c>bench-battle</c>: frame times of the window during a crowded battle. On a fresh temporary data
+/// folder it builds the game scene, starts a run from the home screen's battle button at speed 2, shows
+/// every satellite, makes the turret unbreakable and keeps a fixed number of enemies of every kind
+/// alive (their shots included), then times whole frames (step and draw) and, for comparison, the
+/// engine's step alone. Run it under a display (xvfb-run).
+/// </summary>
+public sealed class BenchBattleCommand : ICommandDefinition
+{
+    public IReadOnlyList<string> parent { get; } = Array.Empty<string>();
+
+    public Command Create(CommonOptions common)
+    {
+        var enemies = new Option<int>("--enemies") { Description = "Live enemies kept on the field", DefaultValueFactory = _ => 300, HelpName = "N" };
+        var warmup = new Option<int>("--warmup") { Description = "Frames run before measuring", DefaultValueFactory = _ => 600, HelpName = "N" };
+        var measure = new Option<int>("--measure") { Description = "Frames measured", DefaultValueFactory = _ => 1200, HelpName = "N" };
+        var command = new Command("bench-battle", "Measure the window's frame times in a battle with many enemies at speed 2 (needs a display)")
+        {
+            enemies, warmup, measure,
+        };
+        command.SetAction(result => Run(common.ReadShared(result),
+            Math.Max(result.GetValue(enemies), 1), Math.Max(result.GetValue(warmup), 0), Math.Max(result.GetValue(measure), 10)));
+        return command;
+    }
+
+    private static int Run(LaunchSettings settings, int enemyCount, int warmupFrames, int measuredFrames)
+    {
+        if (!GameScene.CheckShippedAssets(Path.Combine(AppContext.BaseDirectory, "assets"), Console.Error))
+        {
+            return 1;
+        }
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
+            return 2;
+        }
+        string dataFolder = settings.dataFolder ?? Path.Combine(Path.GetTempPath(), "ember-bench", Guid.NewGuid().ToString("N"));
+        Runtime runtime = GameLauncher.CreateRuntime(settings with { dataFolder = dataFolder, seed = settings.seed ?? 1 }, logToConsole: false);
+        GameManager game = GameScene.Build(settings.debug);
+        using var session = new DesktopSession(runtime, new DesktopOptions { title = "Ember Turret - battle benchmark" });
+        var battle = new CrowdedBattle(game, enemyCount, settings.seed ?? 1);
+        if (!battle.Start(() => session.Frame(1f / 60f)))
+        {
+            Console.Error.WriteLine("bench-battle: the battle did not start");
+            return 1;
+        }
+        runtime.time.targetFrameRate = -1;
+        for (int i = 0; i < warmupFrames; i++)
+        {
+            battle.Frame(() => session.Frame(1f / 60f));
+        }
+        FrameTimes window = battle.Measure(measuredFrames, () => session.Frame(1f / 60f));
+        FrameTimes stepOnly = battle.Measure(measuredFrames, () => runtime.Step(1f / 60f));
+        if (!battle.stillPlaying)
+        {
+            Console.Error.WriteLine("bench-battle: the battle ended while measuring");
+            return 1;
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"battle at speed {Time.timeScale:0.#}, {measuredFrames} frames each: at least {battle.fewestLiveEnemies} live enemies after every frame (topped up to {enemyCount} before it), {battle.meanEnemyShots:0} enemy shots and {battle.meanTurretShots:0} turret shots flying on average, {battle.shownSatellites} satellites"));
+        Console.WriteLine(FrameTimes.Header);
+        Console.WriteLine(window.Row("window (step + draw)"));
+        Console.WriteLine(stepOnly.Row("engine step alone"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"60 FPS budget 16.7 ms: {(window.p99 <= 1000.0 / 60 ? "met" : "missed")} at the 99th percentile"));
+        runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
+        return 0;
+    }
+}
