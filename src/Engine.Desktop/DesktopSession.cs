@@ -82,6 +82,7 @@ public sealed class DesktopSession : IDisposable
         audio?.Dispose();
         Raylib.UnloadRenderTexture(canvas);
         textures.Dispose();
+        world.Dispose();
         fonts.Dispose();
         if (audio != null)
         {

@@ -22,16 +22,17 @@ public sealed class BenchBattleCommand : ICommandDefinition
         var enemies = new Option<int>("--enemies") { Description = "Live enemies kept on the field", DefaultValueFactory = _ => 300, HelpName = "N" };
         var warmup = new Option<int>("--warmup") { Description = "Frames run before measuring", DefaultValueFactory = _ => 600, HelpName = "N" };
         var measure = new Option<int>("--measure") { Description = "Frames measured", DefaultValueFactory = _ => 1200, HelpName = "N" };
+        var picture = new Option<string?>("--picture") { Description = "Save the canvas of the last window frame as a PNG at this path", HelpName = "FILE" };
         var command = new Command("bench-battle", "Measure the window's frame times in a battle with many enemies at speed 2 (needs a display)")
         {
-            enemies, warmup, measure,
+            enemies, warmup, measure, picture,
         };
         command.SetAction(result => Run(common.ReadShared(result),
-            Math.Max(result.GetValue(enemies), 1), Math.Max(result.GetValue(warmup), 0), Math.Max(result.GetValue(measure), 10)));
+            Math.Max(result.GetValue(enemies), 1), Math.Max(result.GetValue(warmup), 0), Math.Max(result.GetValue(measure), 10), result.GetValue(picture)));
         return command;
     }
 
-    private static int Run(LaunchSettings settings, int enemyCount, int warmupFrames, int measuredFrames)
+    private static int Run(LaunchSettings settings, int enemyCount, int warmupFrames, int measuredFrames, string? picturePath)
     {
         if (!GameScene.CheckShippedAssets(Path.Combine(AppContext.BaseDirectory, "assets"), Console.Error))
         {
@@ -58,6 +59,10 @@ public sealed class BenchBattleCommand : ICommandDefinition
             battle.Frame(() => session.Frame(1f / 60f));
         }
         FrameTimes window = battle.Measure(measuredFrames, () => session.Frame(1f / 60f));
+        if (picturePath != null && !session.SaveCanvas(Path.GetFullPath(picturePath)))
+        {
+            Console.Error.WriteLine($"bench-battle: could not save {picturePath}");
+        }
         FrameTimes stepOnly = battle.Measure(measuredFrames, () => runtime.Step(1f / 60f));
         if (!battle.stillPlaying)
         {
@@ -65,7 +70,7 @@ public sealed class BenchBattleCommand : ICommandDefinition
             return 1;
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"battle at speed {Time.timeScale:0.#}, {measuredFrames} frames each: at least {battle.fewestLiveEnemies} live enemies after every frame (topped up to {enemyCount} before it), {battle.meanEnemyShots:0} enemy shots and {battle.meanTurretShots:0} turret shots flying on average, {battle.shownSatellites} satellites"));
+            $"battle at speed {Time.timeScale:0.#}, {measuredFrames} frames each: at least {battle.fewestLiveEnemies} live enemies after every frame (topped up to {enemyCount} before it), {battle.meanEnemyShots:0} enemy shots and {battle.meanTurretShots:0} turret shots flying and {battle.meanShownSatellites:0.#} of {battle.satellites} satellites out of their cool-down on average"));
         Console.WriteLine(FrameTimes.Header);
         Console.WriteLine(window.Row("window (step + draw)"));
         Console.WriteLine(stepOnly.Row("engine step alone"));
