@@ -7,7 +7,9 @@ namespace Engine.Desktop;
 /// crowd of different pictures draws in one batch: with a texture each, raylib ends its batch and
 /// issues a draw call at every change of picture. Each sprite sits in a cell aligned to
 /// <see cref="CellAlignment"/> pixels, inside a margin that carries its edge colour at zero alpha,
-/// so neither filtering nor the smaller mip levels mix neighbours. Larger sprites keep their own texture.
+/// so filtering never mixes neighbours. The pages are filtered bilinearly without mip levels: these
+/// sprites are drawn at about their own size or a little smaller, where trilinear filtering shows no
+/// difference but costs a software renderer a sixth of the frame. Larger sprites keep their own texture.
 /// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
@@ -106,7 +108,7 @@ internal sealed class SpriteAtlas : IDisposable
             texture = Upload(pixels);
         }
 
-        public Texture2D texture { get; private set; }
+        public Texture2D texture { get; }
 
         public bool TryReserve(int width, int height, out int x, out int y)
         {
@@ -159,11 +161,7 @@ internal sealed class SpriteAtlas : IDisposable
                 return;
             }
             changed = false;
-            Texture2D updated = texture;
-            Raylib.UpdateTexture(updated, pixels);
-            Raylib.GenTextureMipmaps(ref updated);
-            Raylib.SetTextureFilter(updated, TextureFilter.Trilinear);
-            texture = updated;
+            Raylib.UpdateTexture(texture, pixels);
         }
 
         public void Dispose() => Raylib.UnloadTexture(texture);
@@ -180,7 +178,9 @@ internal sealed class SpriteAtlas : IDisposable
                     Mipmaps = 1,
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 };
-                return Raylib.LoadTextureFromImage(image);
+                Texture2D texture = Raylib.LoadTextureFromImage(image);
+                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                return texture;
             }
         }
     }
