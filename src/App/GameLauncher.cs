@@ -19,7 +19,13 @@ public static class GameLauncher
         Runtime runtime = CreateRuntime(settings);
         SceneCatalog.Register(runtime.scenes);
         runtime.scenes.LoadNow(0);
-        return new DesktopHost(runtime, window).Run();
+        var host = new DesktopHost(runtime, window);
+        int exitCode = host.Run();
+        if (settings.debug)
+        {
+            Console.WriteLine(FormattableString.Invariant($"First frame drawn {host.firstFrameSeconds * 1000:0} ms after the process started"));
+        }
+        return exitCode;
     }
 
     /// <summary>A runtime set up from the command line's settings, current on this thread (headless commands use it too).</summary>
