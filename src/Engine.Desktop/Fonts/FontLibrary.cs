@@ -12,6 +12,7 @@ namespace Engine.Desktop;
 internal sealed class FontLibrary : IDisposable
 {
     public const int BaseSize = 40;
+    private const float CjkSizeScale = 1.15f;
 
     private readonly Dictionary<string, Face> faces = new(StringComparer.Ordinal);
     private readonly string cacheFolder;
@@ -46,8 +47,12 @@ internal sealed class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>The font for a text, loaded with its characters, and whether it is raylib's built-in one.</summary>
-    public (Font font, bool builtIn) FontFor(string text, string currentLanguage)
+    /// <summary>
+    /// The font for a text, loaded with its characters; whether it is raylib's built-in one; and the
+    /// factor on the font size that makes its letters as tall as the Latin face's (CJK faces reserve
+    /// more room above and below their glyphs).
+    /// </summary>
+    public (Font font, bool builtIn, float sizeScale) FontFor(string text, string currentLanguage)
     {
         Face face = FaceNamed(TextScript.FaceOfText(text, currentLanguage));
         foreach (Rune rune in text.EnumerateRunes())
@@ -58,7 +63,11 @@ internal sealed class FontLibrary : IDisposable
         {
             Load(face);
         }
-        return face.font is Font font ? (font, false) : (Raylib.GetFontDefault(), true);
+        if (face.font is Font font)
+        {
+            return (font, false, face.name == TextScript.Latin ? 1f : CjkSizeScale);
+        }
+        return (Raylib.GetFontDefault(), true, 1f);
     }
 
     public void Dispose()
