@@ -32,8 +32,8 @@ internal sealed class TextPainter
     public float LineWidth(string line, float size)
     {
         string text = Normalize(line);
-        (Font font, bool builtIn) = fonts.FontFor(text, currentLanguage);
-        return Raylib.MeasureTextEx(font, text, size, Spacing(size, builtIn)).X;
+        (Font font, bool builtIn, float scale) = fonts.FontFor(text, currentLanguage);
+        return Raylib.MeasureTextEx(font, text, size * scale, Spacing(size, builtIn)).X;
     }
 
     public static float LineHeight(float size) => size * 1.2f;
@@ -42,14 +42,15 @@ internal sealed class TextPainter
     public void DrawLine(string line, Vector2 topLeft, float size, Color color, bool bold = false)
     {
         string text = Normalize(line);
-        (Font font, bool builtIn) = fonts.FontFor(text, currentLanguage);
-        var position = new System.Numerics.Vector2(topLeft.x, topLeft.y + (LineHeight(size) - size) * 0.5f);
+        (Font font, bool builtIn, float scale) = fonts.FontFor(text, currentLanguage);
+        float drawn = size * scale;
+        var position = new System.Numerics.Vector2(topLeft.x, topLeft.y + (LineHeight(size) - drawn) * 0.5f);
         Raylib_cs.Color tint = color.ToRaylib();
         float spacing = Spacing(size, builtIn);
-        Raylib.DrawTextEx(font, text, position, size, spacing, tint);
+        Raylib.DrawTextEx(font, text, position, drawn, spacing, tint);
         if (bold)
         {
-            Raylib.DrawTextEx(font, text, position + new System.Numerics.Vector2(Math.Max(size / 32f, 0.6f), 0), size, spacing, tint);
+            Raylib.DrawTextEx(font, text, position + new System.Numerics.Vector2(Math.Max(size / 32f, 0.6f), 0), drawn, spacing, tint);
         }
     }
 

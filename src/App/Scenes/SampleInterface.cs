@@ -10,13 +10,13 @@ internal static class SampleInterface
     private static readonly string[] Lines =
     {
         "English: Upgrade the turret",
+        "日本語: タワーを強化する",
+        "한국어: 포탑 업그레이드",
+        "繁體中文：升級砲塔",
         "Tiếng Việt: Bắt đầu trận đấu",
         "Français : Améliorer la tourelle",
         "Deutsch: Geschütz verbessern",
         "Español: Mejorar la torreta",
-        "日本語: タワーを強化する",
-        "한국어: 포탑 업그레이드",
-        "繁體中文：升級砲塔",
         "A long line wraps inside the list when it does not fit the width of its row.",
     };
 

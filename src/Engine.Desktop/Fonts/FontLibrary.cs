@@ -12,10 +12,11 @@ namespace Engine.Desktop;
 internal sealed class FontLibrary : IDisposable
 {
     public const int BaseSize = 40;
+    private const float CjkSizeScale = 1.15f;
 
     private readonly Dictionary<string, Face> faces = new(StringComparer.Ordinal);
     private readonly string cacheFolder;
-    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private bool reported;
 
     public FontLibrary(string? localizationFile)
     {
@@ -46,8 +47,12 @@ internal sealed class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>The font for a text, loaded with its characters, and whether it is raylib's built-in one.</summary>
-    public (Font font, bool builtIn) FontFor(string text, string currentLanguage)
+    /// <summary>
+    /// The font for a text, loaded with its characters; whether it is raylib's built-in one; and the
+    /// factor on the font size that makes its letters as tall as the Latin face's (CJK faces reserve
+    /// more room above and below their glyphs).
+    /// </summary>
+    public (Font font, bool builtIn, float sizeScale) FontFor(string text, string currentLanguage)
     {
         Face face = FaceNamed(TextScript.FaceOfText(text, currentLanguage));
         foreach (Rune rune in text.EnumerateRunes())
@@ -58,7 +63,11 @@ internal sealed class FontLibrary : IDisposable
         {
             Load(face);
         }
-        return face.font is Font font ? (font, false) : (Raylib.GetFontDefault(), true);
+        if (face.font is Font font)
+        {
+            return (font, false, face.name == TextScript.Latin ? 1f : CjkSizeScale);
+        }
+        return (Raylib.GetFontDefault(), true, 1f);
     }
 
     public void Dispose()
@@ -97,7 +106,7 @@ internal sealed class FontLibrary : IDisposable
         Font loaded = Raylib.LoadFontEx(face.file, BaseSize, codepoints, codepoints.Length);
         if (loaded.Texture.Id == 0 || loaded.GlyphCount == 0)
         {
-            Report(face.name, $"Font '{face.file}' could not be loaded; texts in it draw with raylib's built-in font");
+            Report($"Font '{face.file}' could not be loaded; texts in it draw with raylib's built-in font");
             face.file = "";
             return;
         }
@@ -111,7 +120,7 @@ internal sealed class FontLibrary : IDisposable
         FontFile? found = FontLocator.Find(name == TextScript.Latin ? "vi" : name) ?? (name == TextScript.Latin ? FontLocator.Find("en") : null);
         if (found is not FontFile file)
         {
-            Report(name, $"No system font covers '{name}' (fontconfig); those texts draw with raylib's built-in font");
+            Report($"No system font covers '{name}' (fontconfig); those texts draw with raylib's built-in font");
             return null;
         }
         try
@@ -125,7 +134,7 @@ internal sealed class FontLibrary : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Report(name, $"Font '{file.path}' cannot be read ({exception.Message}); those texts draw with raylib's built-in font");
+            Report($"Font '{file.path}' cannot be read ({exception.Message}); those texts draw with raylib's built-in font");
             return null;
         }
     }
@@ -145,10 +154,12 @@ internal sealed class FontLibrary : IDisposable
         return target;
     }
 
-    private void Report(string key, string message)
+    /// <summary>Says once, for the whole run, that some texts fall back to the built-in font.</summary>
+    private void Report(string message)
     {
-        if (reported.Add(key))
+        if (!reported)
         {
+            reported = true;
             Debug.LogWarning(message);
         }
     }

@@ -83,7 +83,10 @@ public sealed class PixelCanvas
         return new Color(rgba[at], rgba[at + 1], rgba[at + 2], rgba[at + 3]);
     }
 
-    /// <summary>The painted pixels as 8-bit RGBA, rows from the top.</summary>
+    /// <summary>
+    /// The painted pixels as 8-bit RGBA, rows from the top. Fully transparent pixels next to painted
+    /// ones take their neighbours' colour (still transparent), so scaled drawing shows no dark fringe.
+    /// </summary>
     public byte[] ToBytes()
     {
         var bytes = new byte[rgba.Length];
@@ -91,7 +94,49 @@ public sealed class PixelCanvas
         {
             bytes[i] = (byte)Math.Clamp((int)MathF.Round(rgba[i] * 255f), 0, 255);
         }
+        BleedEdges(bytes);
         return bytes;
+    }
+
+    private void BleedEdges(byte[] bytes)
+    {
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                int at = (y * width + x) * 4;
+                if (bytes[at + 3] != 0)
+                {
+                    continue;
+                }
+                int r = 0, g = 0, b = 0, found = 0;
+                for (int dy = -1; dy <= 1; dy++)
+                {
+                    for (int dx = -1; dx <= 1; dx++)
+                    {
+                        int nx = x + dx, ny = y + dy;
+                        if (nx < 0 || ny < 0 || nx >= width || ny >= height)
+                        {
+                            continue;
+                        }
+                        int near = (ny * width + nx) * 4;
+                        if (rgba[near + 3] > 0f)
+                        {
+                            r += bytes[near];
+                            g += bytes[near + 1];
+                            b += bytes[near + 2];
+                            found++;
+                        }
+                    }
+                }
+                if (found > 0)
+                {
+                    bytes[at] = (byte)(r / found);
+                    bytes[at + 1] = (byte)(g / found);
+                    bytes[at + 2] = (byte)(b / found);
+                }
+            }
+        }
     }
 
     public Sprite ToSprite(string name, float pixelsPerUnit = 100f, Vector2? pivot = null, SpriteBorder border = default) =>

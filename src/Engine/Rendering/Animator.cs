@@ -76,7 +76,7 @@ public sealed class Animator : Behaviour
             {
                 continue;
             }
-            if (!transition.conditions.All(c => GetBool(c.parameter) == c.value))
+            if (!Holds(transition))
             {
                 continue;
             }
@@ -87,6 +87,19 @@ public sealed class Animator : Behaviour
                 return;
             }
         }
+    }
+
+    private bool Holds(AnimatorTransition transition)
+    {
+        for (int i = 0; i < transition.conditions.Count; i++)
+        {
+            (string parameter, bool value) = transition.conditions[i];
+            if (GetBool(parameter) != value)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private void Enter(AnimatorState state)

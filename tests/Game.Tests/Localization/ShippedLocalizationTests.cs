@@ -32,6 +32,15 @@ public sealed partial class ShippedLocalizationTests
     }
 
     [Fact]
+    public void EverySheetLineHasExactlyTheTwelveColumnsSoNoTextHoldsAComma()
+    {
+        string[] lines = Sheet.TrimEnd('\n').Split('\n');
+
+        Assert.Equal(TranslationSheet.Header, lines[0]);
+        Assert.All(lines, line => Assert.Equal(TranslationSheet.ColumnCount, line.Split(',').Length));
+    }
+
+    [Fact]
     public void WordIDsHasOneMemberPerSheetRowNumberedByItsRow()
     {
         List<LanguageItem> rows = TranslationSheet.Read(Sheet);

@@ -51,4 +51,26 @@ public sealed class StartUpTests
         Assert.True(ScreensScene.IsHidden(scene.ui.tutView));
         Assert.Equal(1, scene.ui.tutView.finishTut2);
     }
+
+    [Fact]
+    public void TheFirstReturnHomeShowsStepThreeAndTheTabBar()
+    {
+        using var scene = new ScreensScene(beforeStart: _ => PlayerPrefs.SetInt("Tut2", 1));
+        scene.Settle();
+        scene.StartRun();
+
+        scene.game.BackToHome();
+        scene.Settle();
+
+        TutView tutorial = scene.ui.tutView;
+        Assert.True(ScreensScene.IsShown(tutorial));
+        Assert.True(tutorial.hand3.activeSelf);
+        Assert.Equal(LocalizationManager.GetText("TUT2"), tutorial.text2.text);
+        Assert.True(ScreensScene.IsShown(scene.ui.homeTab));
+        Assert.True(scene.ui.gameView.settingBtn.activeSelf);
+        Assert.Equal(0, PlayerPrefs.GetInt("Tut3"));
+        scene.host.StepFor(3f);
+        Assert.Equal(1, PlayerPrefs.GetInt("Tut3"));
+        Assert.True(ScreensScene.IsHidden(tutorial));
+    }
 }

@@ -126,4 +126,37 @@ public sealed class ViewFrameworkTests
         scene.Settle();
         Assert.True(ScreensScene.IsHidden(tutorial));
     }
+
+    [Fact]
+    public void ChoosingTheSelectedTabAgainFadesFactoryAndStoreInAnewButNotHome()
+    {
+        using var scene = ScreensScene.Returning();
+        scene.Settle();
+        BottomHomeTab tabs = scene.ui.homeTab;
+
+        tabs.ChooseHome();
+        Assert.Equal(1f, scene.ui.homeView.canvasGroup.alpha);
+
+        tabs.ChooseStore();
+        scene.Settle();
+        tabs.ChooseStore();
+        Assert.Equal(0f, scene.ui.storeView.canvasGroup.alpha);
+        scene.Settle();
+        Assert.True(ScreensScene.IsShown(scene.ui.storeView));
+    }
+
+    [Fact]
+    public void ComingBackHomeWhileItStillFadesOutLeavesHomeShown()
+    {
+        using var scene = ScreensScene.Returning();
+        scene.Settle();
+
+        scene.ui.homeTab.ChooseStore();
+        scene.host.Step(3);
+        scene.ui.homeTab.ChooseHome();
+        scene.Settle(0.5f);
+
+        Assert.True(ScreensScene.IsShown(scene.ui.homeView));
+        Assert.True(ScreensScene.IsHidden(scene.ui.storeView));
+    }
 }

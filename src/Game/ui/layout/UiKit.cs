@@ -177,6 +177,9 @@ internal static class UiKit
         slider.GetComponent<Image>()!.raycastTarget = true;
         slider.interactable = true;
         RectTransform handleArea = Fill("Handle Slide Area", slider.transform);
+        float half = (h + 12f) / 2f;
+        handleArea.offsetMin = new Vector2(half, 0f);
+        handleArea.offsetMax = new Vector2(-half, 0f);
         RectTransform handle = Rect("Handle", handleArea);
         handle.anchorMin = new Vector2(0f, 0f);
         handle.anchorMax = new Vector2(0f, 1f);

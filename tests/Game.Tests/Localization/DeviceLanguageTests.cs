@@ -1,6 +1,6 @@
 using Engine;
 
-public class LanguageChoiceTests
+public class DeviceLanguageTests
 {
     [Theory]
     [InlineData(SystemLanguage.English, SupportedLanguages.English)]
@@ -18,6 +18,16 @@ public class LanguageChoiceTests
     [InlineData(SystemLanguage.ChineseSimplified, SupportedLanguages.ChineseTraditional)]
     [InlineData(SystemLanguage.Italian, SupportedLanguages.English)]
     [InlineData(SystemLanguage.Unknown, SupportedLanguages.English)]
-    public void TheDeviceLanguagePicksTheInterfaceLanguage(SystemLanguage device, SupportedLanguages expected) =>
-        Assert.Equal(expected, LanguageChoice.ForDevice(device));
+    public void TheDeviceLanguagePicksTheInterfaceLanguage(SystemLanguage device, SupportedLanguages expected)
+    {
+        using var host = new HeadlessHost();
+        string header = "ID,EnumID," + string.Join(",", Enum.GetNames<SupportedLanguages>());
+        host.runtime.Service<LocalizationState>().Use(LocalizationTable.Parse(header, "test table"));
+        host.runtime.Service<ApplicationState>().systemLanguage = device;
+        LocalizationManager.SetLanguage(expected == SupportedLanguages.Korean ? "Dutch" : "Korean");
+
+        new GameObject("Game").AddComponent<GameManager>().CheckSystemLang();
+
+        Assert.Equal(expected.ToString(), LocalizationManager.CurrentLanguage);
+    }
 }
