@@ -8,9 +8,13 @@ namespace App;
 /// <summary>Starts the engine with the command line's settings and runs the build's first scene in the window.</summary>
 public static class GameLauncher
 {
-    /// <summary>The exit code: 0 after a normal end, 2 without a display.</summary>
+    /// <summary>The exit code: 0 after a normal end, 1 when a shipped asset is broken, 2 without a display.</summary>
     public static int RunWindow(LaunchSettings settings, DesktopOptions window)
     {
+        if (!GameScene.CheckShippedAssets(Path.Combine(AppContext.BaseDirectory, "assets"), Console.Error))
+        {
+            return 1;
+        }
         if (!DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);

@@ -1,2 +1,3 @@
-// The game controller and the sound holder are process-wide singletons, so the scene tests run one at a time.
+// The game reaches its controller and sound holder through static instances, as its scenes expect:
+// one game runs at a time, so the game tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -5,5 +5,9 @@ namespace App.Scenes;
 /// <summary>The scenes of the build, in build order: index 0 is the one the app starts with.</summary>
 public static class SceneCatalog
 {
-    public static void Register(SceneRegistry scenes) => scenes.Register(SampleScene.Name, SampleScene.Build);
+    public static void Register(SceneRegistry scenes)
+    {
+        scenes.Register(SampleScene.Name, SampleScene.Build);
+        scenes.Register(GameScene.Name, () => GameScene.Build(Commands.LaunchSettings.current.debug));
+    }
 }

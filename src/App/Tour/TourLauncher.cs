@@ -20,6 +20,10 @@ public static class TourLauncher
     /// <summary>The exit code: 0 when every picture was saved, 1 when one could not be, 2 without a display.</summary>
     public static int Run(LaunchSettings settings, string directory)
     {
+        if (!GameScene.CheckShippedAssets(Path.Combine(AppContext.BaseDirectory, "assets"), Console.Error))
+        {
+            return 1;
+        }
         if (!DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);

@@ -12,6 +12,9 @@ public abstract class BaseView : Behaviour
     public CanvasGroup canvasGroup = null!;
     public bool isShow;
 
+    /// <summary>The fade started last on this panel.</summary>
+    private Tween? lastFade;
+
     protected abstract override void Start();
 
     protected abstract override void Update();
@@ -37,9 +40,19 @@ public abstract class BaseView : Behaviour
     /// by a later one: the completion that comes last decides the panel's final state.
     /// </summary>
     protected Tween FadeTo(float endAlpha, float seconds, Action onComplete) =>
-        Tweener.To(() => canvasGroup.alpha, value => canvasGroup.alpha = value, endAlpha, seconds)
+        lastFade = Tweener.To(() => canvasGroup.alpha, value => canvasGroup.alpha = value, endAlpha, seconds)
             .SetEase(Ease.Linear)
             .OnComplete(onComplete);
+
+    /// <summary>Stops the fade started last, if it still runs, where it is.</summary>
+    protected void StopFade()
+    {
+        if (lastFade != null && lastFade.IsActive())
+        {
+            lastFade.Kill();
+        }
+        lastFade = null;
+    }
 
     protected void SetShown(bool shown)
     {

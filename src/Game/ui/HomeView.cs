@@ -60,9 +60,13 @@ public sealed class HomeView : BaseView
         }
     }
 
-    /// <summary>Shown at once, with no fade.</summary>
+    /// <summary>
+    /// Shown at once, with no fade. A fade-out still running (the player left home and came back
+    /// within its 0.2 s) is stopped, or it would hide the screen just shown and leave the home area blank.
+    /// </summary>
     public override void ShowView()
     {
+        StopFade();
         SetShown(true);
         SetLangText();
         isShow = true;

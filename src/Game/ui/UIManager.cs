@@ -39,11 +39,4 @@ public sealed class UIManager : Behaviour
         gameView.SetLangUpgradeText();
         settingView.SetLangText();
     }
-
-    /// <summary>Shows a short notice with <paramref name="text"/>; it hides itself a second later.</summary>
-    public void Notify(string text)
-    {
-        notiView.InitContent(text);
-        notiView.ShowView();
-    }
 }

@@ -6,7 +6,8 @@ public sealed class SettingsTests
     public void TheLanguageButtonStepsThroughEveryOfferedLanguageAndRewritesTheScreens()
     {
         using var scene = ScreensScene.Returning();
-        scene.Settle();
+        scene.StartRun();
+        UpgradeItem boardRow = scene.ui.gameView.mainBoard.attackItemList[0];
         IReadOnlyList<string> languages = LocalizationManager.Languages;
         int start = languages.ToList().LastIndexOf(LocalizationManager.CurrentLanguage);
         SettingView settings = scene.ui.settingView;
@@ -21,6 +22,8 @@ public sealed class SettingsTests
             Assert.Equal(LocalizationManager.GetText("SETTING_TITLE"), settings.settingTxt.text);
             Assert.Equal(LocalizationManager.GetText(scene.ui.factoryView.attackItemList[0].currentData!.nameID),
                 scene.ui.factoryView.attackItemList[0].itemName.text);
+            Assert.Equal(LocalizationManager.GetText(boardRow.currentData!.nameID), boardRow.itemName.text);
+            Assert.Equal(LocalizationManager.GetText("LB_WAVE") + " ", scene.ui.gameView.waveTxt.text);
         }
         Assert.Equal(languages[start], LocalizationManager.CurrentLanguage);
     }

@@ -144,4 +144,19 @@ public sealed class ViewFrameworkTests
         scene.Settle();
         Assert.True(ScreensScene.IsShown(scene.ui.storeView));
     }
+
+    [Fact]
+    public void ComingBackHomeWhileItStillFadesOutLeavesHomeShown()
+    {
+        using var scene = ScreensScene.Returning();
+        scene.Settle();
+
+        scene.ui.homeTab.ChooseStore();
+        scene.host.Step(3);
+        scene.ui.homeTab.ChooseHome();
+        scene.Settle(0.5f);
+
+        Assert.True(ScreensScene.IsShown(scene.ui.homeView));
+        Assert.True(ScreensScene.IsHidden(scene.ui.storeView));
+    }
 }

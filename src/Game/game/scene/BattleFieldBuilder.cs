@@ -52,10 +52,12 @@ public static class BattleFieldBuilder
         for (int i = 0; i < worldCount; i++)
         {
             var map = new GameObject($"Map{i + 1}");
+            map.SetActive(false);
             map.transform.position = new Vector3(0, BattleLayout.FieldCenterY, 0);
-            Sprite ground = SpriteFactory.Ground(Math.Min(i + 1, Palette.worldGround.Length));
-            map.transform.localScale = new Vector3(BattleLayout.FieldWidth / ground.size.x, BattleLayout.FieldHeight / ground.size.y, 1);
-            Picture(map, ground, GroundOrder);
+            MapGround ground = map.AddComponent<MapGround>();
+            ground.world = Math.Min(i + 1, Palette.worldGround.Length);
+            ground.picture = map.AddComponent<SpriteRenderer>();
+            ground.picture.sortingOrder = GroundOrder;
             map.SetActive(i == 0);
             maps[i] = map;
         }

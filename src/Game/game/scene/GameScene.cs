@@ -11,8 +11,33 @@ public static class GameScene
     /// <summary>Loads the shipped balancing assets strictly (a broken file throws <see cref="AssetFileException"/>).</summary>
     public static GameAssets LoadAssets(string assetsRoot) => GameAssets.Load(assetsRoot, EnemyTemplateSpec.EnemyIds);
 
-    /// <summary>Builds the scene from the streaming-assets folder.</summary>
-    public static GameManager Build(bool debugKeys = false) => Build(LoadAssets(Application.streamingAssetsPath), debugKeys);
+    /// <summary>
+    /// Loads the shipped assets once before start-up; a broken one is named with its place on
+    /// <paramref name="errors"/> and the app must not start (false).
+    /// </summary>
+    public static bool CheckShippedAssets(string assetsRoot, TextWriter errors)
+    {
+        try
+        {
+            checkedAssets = (assetsRoot, LoadAssets(assetsRoot));
+            return true;
+        }
+        catch (AssetFileException broken)
+        {
+            errors.WriteLine(broken.Message);
+            return false;
+        }
+    }
+
+    private static (string root, GameAssets assets)? checkedAssets;
+
+    /// <summary>Builds the scene from the streaming-assets folder (the assets checked at start-up when they are those).</summary>
+    public static GameManager Build(bool debugKeys = false)
+    {
+        string root = Application.streamingAssetsPath;
+        GameAssets assets = checkedAssets is { } known && known.root == root ? known.assets : LoadAssets(root);
+        return Build(assets, debugKeys);
+    }
 
     public static GameManager Build(GameAssets assets, bool debugKeys = false)
     {

@@ -78,6 +78,9 @@ internal static class GameViewBuilder
     {
         UiKit.Icon("Heart", root, 96f, 494f, 30f, UiArt.Icon(IconKind.Heart, UiColors.danger));
         view.turretHPSlider = UiKit.Bar("Turret HP", root, 130f, 496f, 290f, 26f, UiColors.health);
+        var tint = view.turretHPSlider.gameObject.AddComponent<BarTint>();
+        tint.slider = view.turretHPSlider;
+        tint.fill = view.turretHPSlider.fillRect!.GetComponent<Image>()!;
         view.turretHpText = UiKit.Label("HP Text", view.turretHPSlider.transform, 0f, 0f, 290f, 26f, UiKit.SMALL, TextAnchor.MiddleCenter, bold: true);
     }
 }

@@ -21,7 +21,7 @@ internal static class TutViewBuilder
         view.hand1 = Hand(root, "Hand 1", 360f, HomeViewBuilder.BATTLE_Y + 60f);
         view.hand2 = Hand(root, "Hand 2", 300f, 680f);
         view.hand3 = Hand(root, "Hand 3", 100f, BottomHomeTabBuilder.BAR_TOP - 40f);
-        view.hand4 = Hand(root, "Hand 4", 440f, FactoryViewBuilder.PAGE_TOP + 30f);
+        view.hand4 = Hand(root, "Hand 4", 456f, FactoryViewBuilder.PAGE_TOP + 44f);
         return view;
     }
 

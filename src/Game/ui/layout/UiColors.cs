@@ -15,7 +15,6 @@ internal static class UiColors
     public static readonly Color coin = Color.FromHex("#FFD23F");
     public static readonly Color gold = Color.FromHex("#F5A623");
     public static readonly Color gem = Color.FromHex("#3FD0FF");
-    public static readonly Color crystal = Color.FromHex("#B28DFF");
     public static readonly Color health = Color.FromHex("#4CD964");
     public static readonly Color danger = Color.FromHex("#E5484D");
     public static readonly Color critical = Color.FromHex("#FF4D2E");
