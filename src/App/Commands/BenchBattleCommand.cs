@@ -19,12 +19,13 @@ public sealed class BenchBattleCommand : ICommandDefinition
     {
         var enemies = new Option<int>("--enemies") { Description = "Live enemies kept on the map", DefaultValueFactory = _ => 300, HelpName = "N" };
         var frames = new Option<int>("--measure") { Description = "Frames measured", DefaultValueFactory = _ => 600, HelpName = "N" };
-        var command = new Command("bench-battle", "Measure the window's frame times in a battle with many live enemies at speed 2 (needs a display)") { enemies, frames };
-        command.SetAction(result => Run(common.ReadShared(result), Math.Max(result.GetValue(enemies), 1), Math.Max(result.GetValue(frames), 10)));
+        var picture = new Option<string?>("--picture") { Description = "Also save the last measured frame as a PNG here", HelpName = "FILE" };
+        var command = new Command("bench-battle", "Measure the window's frame times in a battle with many live enemies at speed 2 (needs a display)") { enemies, frames, picture };
+        command.SetAction(result => Run(common.ReadShared(result), Math.Max(result.GetValue(enemies), 1), Math.Max(result.GetValue(frames), 10), result.GetValue(picture)));
         return command;
     }
 
-    private static int Run(LaunchSettings settings, int enemies, int measured)
+    private static int Run(LaunchSettings settings, int enemies, int measured, string? picture)
     {
         if (!GameScene.CheckShippedAssets(Path.Combine(AppContext.BaseDirectory, "assets"), Console.Error))
         {
@@ -61,6 +62,10 @@ public sealed class BenchBattleCommand : ICommandDefinition
             clock.Restart();
             session.Frame(1f / 60f);
             times[i] = clock.Elapsed.TotalMilliseconds;
+        }
+        if (picture != null && !session.SaveCanvas(Path.GetFullPath(picture)))
+        {
+            Console.Error.WriteLine($"bench-battle: could not save {picture}");
         }
         runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
         double[] sorted = times.Order().ToArray();
