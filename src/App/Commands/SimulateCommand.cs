@@ -53,16 +53,11 @@ public sealed class SimulateCommand : ICommandDefinition
         using var host = new HeadlessHost(seed) { layoutEveryFrame = false };
         host.runtime.log.written += entry => errors.WriteLine($"[{entry.level}] {entry.message}");
         host.dataFolder = dataDir ?? Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
-        GameAssets assets;
-        try
+        if (!StartupCheck.Run(errors))
         {
-            assets = GameScene.LoadAssets(Application.streamingAssetsPath);
-        }
-        catch (AssetFileException e)
-        {
-            errors.WriteLine(e.Message);
             return 1;
         }
+        GameAssets assets = GameScene.LoadAssets(Application.streamingAssetsPath);
         if (world < 1 || world > assets.worlds.Count)
         {
             errors.WriteLine($"simulate: --world must be from 1 to {assets.worlds.Count}");
