@@ -53,6 +53,8 @@ public sealed class SimulateCommand : ICommandDefinition
         using var host = new HeadlessHost(seed) { layoutEveryFrame = false };
         host.runtime.log.written += entry => errors.WriteLine($"[{entry.level}] {entry.message}");
         host.dataFolder = dataDir ?? Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
+        var clock = Stopwatch.StartNew();
+        Task warming = GameScene.WarmCaches();
         GameAssets assets;
         try
         {
@@ -68,7 +70,7 @@ public sealed class SimulateCommand : ICommandDefinition
             errors.WriteLine($"simulate: --world must be from 1 to {assets.worlds.Count}");
             return 2;
         }
-        var clock = Stopwatch.StartNew();
+        warming.Wait();
         long startFrame = host.runtime.frameCount;
         GameScene.Build(assets);
         host.Step();
