@@ -69,7 +69,6 @@ public sealed class DesktopHost
             {
                 firstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
             }
-            options.afterFrame?.Invoke(drawn);
             if (application.quitRequested || (options.frames is int budget && drawn >= budget))
             {
                 return;

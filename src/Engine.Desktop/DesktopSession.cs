@@ -168,11 +168,27 @@ public sealed class DesktopSession : IDisposable
         Raylib.InitWindow(screen.width, screen.height, title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(screen.width / 4, screen.height / 4);
+        SetIcon(Art.SpriteFactory.Turret());
         int monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
         if (monitorHeight > 0 && monitorHeight < screen.height + 80)
         {
             float shrink = (monitorHeight - 80) / (float)screen.height;
             Raylib.SetWindowSize((int)(screen.width * shrink), (int)(screen.height * shrink));
+        }
+    }
+
+    private static unsafe void SetIcon(Sprite picture)
+    {
+        fixed (byte* pixels = picture.pixels)
+        {
+            Raylib.SetWindowIcon(new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = picture.width,
+                Height = picture.height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
         }
     }
 

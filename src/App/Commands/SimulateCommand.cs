@@ -49,10 +49,28 @@ public sealed class SimulateCommand : ICommandDefinition
             errors.WriteLine("simulate: --runs must be at least 1");
             return 2;
         }
+        string folder = dataDir ?? Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
+        try
+        {
+            return Play(world, seed, runs, speed, policy, folder, output, errors);
+        }
+        finally
+        {
+            if (dataDir == null && Directory.Exists(folder))
+            {
+                Directory.Delete(folder, true);
+            }
+        }
+    }
+
+    private static int Play(int world, int seed, int runs, float speed, UpgradePolicy policy, string folder, TextWriter output, TextWriter errors)
+    {
         // Nothing is drawn: the interface is laid out only where a tap needs it.
         using var host = new HeadlessHost(seed) { layoutEveryFrame = false };
         host.runtime.log.written += entry => errors.WriteLine($"[{entry.level}] {entry.message}");
-        host.dataFolder = dataDir ?? Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
+        host.dataFolder = folder;
+        var clock = Stopwatch.StartNew();
+        Task warming = GameScene.WarmCaches();
         if (!StartupCheck.Run(errors))
         {
             return 1;
@@ -63,7 +81,7 @@ public sealed class SimulateCommand : ICommandDefinition
             errors.WriteLine($"simulate: --world must be from 1 to {assets.worlds.Count}");
             return 2;
         }
-        var clock = Stopwatch.StartNew();
+        warming.Wait();
         long startFrame = host.runtime.frameCount;
         GameScene.Build(assets);
         host.Step();

@@ -119,12 +119,8 @@ public static class BattleFieldBuilder
         look.normal = SpriteFactory.Projectile(false);
         look.critical = SpriteFactory.Projectile(true);
         look.picture = Picture(shot, look.normal, ShotOrder);
-        turretShotTemplate = projectile;
         return projectile;
     }
-
-    /// <summary>The turret's shot template of the last build (for the performance scene and tests).</summary>
-    public static TurretProjectile? turretShotTemplate { get; private set; }
 
     private static EnemyGenerator BuildGenerator(GameAssets assets, Transform templates)
     {
@@ -136,9 +132,7 @@ public static class BattleFieldBuilder
         {
             Child(spawnRoot, $"Spawn{i}").localPosition = points[i];
         }
-        EnemyProjectile arrow = BuildArrow(templates);
-        GameObject blood = PooledBurst("BloodFx", templates, Bursts.Blood, 0.7f);
-        var enemyTemplates = EnemyTemplateSpec.All.Select(spec => BuildEnemy(spec, templates, arrow, blood)).ToList();
+        List<EnemyController> enemyTemplates = BuildEnemyTemplates(templates);
         generator.levelData = assets.worlds.Select(world => WithTemplates(world, enemyTemplates)).ToArray();
         return generator;
     }
