@@ -71,16 +71,11 @@ public sealed class SimulateCommand : ICommandDefinition
         host.dataFolder = folder;
         var clock = Stopwatch.StartNew();
         Task warming = GameScene.WarmCaches();
-        GameAssets assets;
-        try
+        if (!StartupCheck.Run(errors))
         {
-            assets = GameScene.LoadAssets(Application.streamingAssetsPath);
-        }
-        catch (AssetFileException e)
-        {
-            errors.WriteLine(e.Message);
             return 1;
         }
+        GameAssets assets = GameScene.LoadAssets(Application.streamingAssetsPath);
         if (world < 1 || world > assets.worlds.Count)
         {
             errors.WriteLine($"simulate: --world must be from 1 to {assets.worlds.Count}");
