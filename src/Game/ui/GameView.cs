@@ -195,7 +195,8 @@ public sealed class GameView : BaseView
         if (timer > 0f)
         {
             timer -= Time.deltaTime;
-            retriveTimerTxt.text = Common.ConvertTimer(timer);
+            // The last frame of a countdown may step below zero; it reads 0m 0s, not -1m 59s.
+            retriveTimerTxt.text = Common.ConvertTimer(Math.Max(timer, 0f));
         }
         else
         {

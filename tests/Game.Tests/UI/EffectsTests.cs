@@ -34,6 +34,7 @@ public sealed class EffectsTests
         FlyCoin last = effect.coinObjectList[^1];
 
         effect.SpawnCoinVfx();
+        Assert.True(effect.coinObjectList[0].gameObject.activeSelf);
         scene.host.StepFor(0.66f);
         Assert.False(last.gameObject.activeSelf);
         scene.host.StepFor(0.05f);
