@@ -109,8 +109,9 @@ public sealed class GameView : BaseView
     public void UpdateTurretHPSlider(float currentHP, float maxHP)
     {
         turretHpText.text = Loc.Number(Loc.RoundHalfEven(currentHP)) + "/" + Loc.Number(Loc.RoundHalfEven(maxHP));
-        // A turret without hit points (a zero maximum) shows an empty bar rather than a broken one.
-        turretHPSlider.value = maxHP > 0f ? currentHP / maxHP : 0f;
+        // A turret without a maximum (zero) or with a damaged value shows an empty bar rather than a broken one.
+        float share = currentHP / maxHP;
+        turretHPSlider.value = maxHP > 0f && float.IsFinite(share) ? share : 0f;
     }
 
     public void ShowSetting()
