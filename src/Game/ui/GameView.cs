@@ -79,8 +79,8 @@ public sealed class GameView : BaseView
     {
         GameManager game = GameManager.instance;
         coinTxt.text = Loc.Number(game.currentCoin);
-        goldTxt.text = Loc.Number(CounterMath.Add(game.currentGold, game.goldInGame));
-        gemTxt.text = Loc.Number(CounterMath.Add(game.currentGem, game.gemsInGame));
+        goldTxt.text = Loc.Number(Common.SaturatingAdd(game.currentGold, game.goldInGame));
+        gemTxt.text = Loc.Number(Common.SaturatingAdd(game.currentGem, game.gemsInGame));
         crystalTxt.text = Loc.Number(game.currentCrystal);
     }
 

@@ -74,8 +74,8 @@ public sealed class RewardView : BaseView
         holdsChest = false;
         AudioManager.Play(a => a.goldRWSfx);
         GameManager game = GameManager.instance;
-        game.MoreGold(CounterMath.Multiply(bonusCoinTotal, factor));
-        game.MoreGems(CounterMath.Multiply(bonusGemTotal, factor));
+        game.MoreGold(Common.SaturatingMultiply(bonusCoinTotal, factor));
+        game.MoreGems(Common.SaturatingMultiply(bonusGemTotal, factor));
         HideView();
         game.uiManager.homeTab.ChooseHome();
     }
