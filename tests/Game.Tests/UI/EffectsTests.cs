@@ -62,5 +62,10 @@ public sealed class EffectsTests
         Assert.False(coin.gameObject.activeSelf);
         Assert.True(coin.stopFly);
         Assert.Equal(0f, coin.speed);
+
+        coin.path = new[] { start };
+        coin.gameObject.SetActive(true);
+        coin.StartFly();
+        Assert.False(coin.gameObject.activeSelf);
     }
 }
