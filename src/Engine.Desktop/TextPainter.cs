@@ -32,8 +32,8 @@ internal sealed class TextPainter
     public float LineWidth(string line, float size)
     {
         string text = Normalize(line);
-        (Font font, bool builtIn, float scale) = fonts.FontFor(text, currentLanguage);
-        return Raylib.MeasureTextEx(font, text, size * scale, Spacing(size, builtIn)).X;
+        FaceChoice face = fonts.FontFor(text, currentLanguage);
+        return Raylib.MeasureTextEx(face.font, text, size * face.sizeScale, Spacing(size, face.builtIn)).X;
     }
 
     public static float LineHeight(float size) => size * 1.2f;
@@ -42,11 +42,12 @@ internal sealed class TextPainter
     public void DrawLine(string line, Vector2 topLeft, float size, Color color, bool bold = false)
     {
         string text = Normalize(line);
-        (Font font, bool builtIn, float scale) = fonts.FontFor(text, currentLanguage);
-        float drawn = size * scale;
-        var position = new System.Numerics.Vector2(topLeft.x, topLeft.y + (LineHeight(size) - drawn) * 0.5f);
+        FaceChoice face = fonts.FontFor(text, currentLanguage);
+        Font font = face.font;
+        float drawn = size * face.sizeScale;
+        var position = new System.Numerics.Vector2(topLeft.x, topLeft.y + (LineHeight(size) - size) * 0.5f + face.topShift * size);
         Raylib_cs.Color tint = color.ToRaylib();
-        float spacing = Spacing(size, builtIn);
+        float spacing = Spacing(size, face.builtIn);
         Raylib.DrawTextEx(font, text, position, drawn, spacing, tint);
         if (bold)
         {

@@ -16,7 +16,7 @@ public class BrokenAssetTests
         new("config: bad JSON", "config/TurretConfig.json", text => text[..(text.Length / 2)], "line "),
         new("config: missing field", "config/EnemyCommonConfig.json", Json(root => root["waveUpHP"]!.Parent!.Remove()), "the field \"waveUpHP\" is missing"),
         new("config: an enemy template without its kind", "config/EnemyConfig.json", Json(root => root["enemyList"] = new JArray()), "enemyList"),
-        new("world: bad JSON", "worlds/World2.json", text => text.Replace("\"listEnemyTurn\": [", "\"listEnemyTurn\" [", StringComparison.Ordinal), "line "),
+        new("world: bad JSON", "worlds/World2.json", text => text.Remove(text.IndexOf(':', StringComparison.Ordinal), 1), "line "),
         new("world: no waves", "worlds/World1.json", Json(root => FirstWorld(root)["listEnemyWave"] = new JArray()), "a world without waves"),
         new("world: a wave without turns", "worlds/World3.json", Json(root => FirstWave(root)["listEnemyTurn"] = new JArray()), "a wave without turns"),
         new("world: a unit index without template", "worlds/World1.json",

@@ -12,7 +12,6 @@ namespace Engine.Desktop;
 internal sealed class FontLibrary : IDisposable
 {
     public const int BaseSize = 40;
-    private const float CjkSizeScale = 1.15f;
 
     private readonly Dictionary<string, Face> faces = new(StringComparer.Ordinal);
     private readonly string cacheFolder;
@@ -48,11 +47,10 @@ internal sealed class FontLibrary : IDisposable
     }
 
     /// <summary>
-    /// The font for a text, loaded with its characters; whether it is raylib's built-in one; and the
-    /// factor on the font size that makes its letters as tall as the Latin face's (CJK faces reserve
-    /// more room above and below their glyphs).
+    /// The font for a text, loaded with its characters, and how to draw it so that its em and
+    /// baseline match the Latin face's at the same size.
     /// </summary>
-    public (Font font, bool builtIn, float sizeScale) FontFor(string text, string currentLanguage)
+    public FaceChoice FontFor(string text, string currentLanguage)
     {
         Face face = FaceNamed(TextScript.FaceOfText(text, currentLanguage));
         foreach (Rune rune in text.EnumerateRunes())
@@ -63,11 +61,17 @@ internal sealed class FontLibrary : IDisposable
         {
             Load(face);
         }
-        if (face.font is Font font)
+        if (face.font is not Font font)
         {
-            return (font, false, face.name == TextScript.Latin ? 1f : CjkSizeScale);
+            return new FaceChoice(Raylib.GetFontDefault(), true, 1f, 0f);
         }
-        return (Raylib.GetFontDefault(), true, 1f);
+        if (face.name == TextScript.Latin)
+        {
+            return new FaceChoice(font, false, 1f, 0f);
+        }
+        FontMetrics latin = LatinMetrics();
+        float sizeScale = face.metrics.spanPerEm / latin.spanPerEm;
+        return new FaceChoice(font, false, sizeScale, latin.ascentShare - face.metrics.ascentShare * sizeScale);
     }
 
     public void Dispose()
@@ -90,14 +94,28 @@ internal sealed class FontLibrary : IDisposable
         return face;
     }
 
-    private void Load(Face face)
+    /// <summary>The Latin face's metrics, found even before a Latin text is drawn.</summary>
+    private FontMetrics LatinMetrics()
     {
-        face.isStale = false;
+        Face latin = FaceNamed(TextScript.Latin);
+        EnsureLocated(latin);
+        return latin.metrics;
+    }
+
+    private void EnsureLocated(Face face)
+    {
         if (!face.located)
         {
             face.located = true;
             face.file = Locate(face.name);
+            face.metrics = string.IsNullOrEmpty(face.file) ? FontMetrics.Plain : FontMetrics.Read(face.file);
         }
+    }
+
+    private void Load(Face face)
+    {
+        face.isStale = false;
+        EnsureLocated(face);
         if (string.IsNullOrEmpty(face.file))
         {
             return;
@@ -108,6 +126,7 @@ internal sealed class FontLibrary : IDisposable
         {
             Report($"Font '{face.file}' could not be loaded; texts in it draw with raylib's built-in font");
             face.file = "";
+            face.metrics = FontMetrics.Plain;
             return;
         }
         Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
@@ -223,6 +242,7 @@ internal sealed class FontLibrary : IDisposable
         public HashSet<int> codepoints { get; } = new();
         public string? file { get; set; }
         public bool located { get; set; }
+        public FontMetrics metrics { get; set; } = FontMetrics.Plain;
         public Font? font { get; set; }
         public bool isStale { get; set; } = true;
 
