@@ -65,6 +65,8 @@ public sealed class SimulateCommand : ICommandDefinition
 
     private static int Play(int world, int seed, int runs, float speed, UpgradePolicy policy, string folder, TextWriter output, TextWriter errors)
     {
+        // A batch job with no frames to keep smooth: collections need not run beside the work.
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.Batch;
         // Nothing is drawn: the interface is laid out only where a tap needs it.
         using var host = new HeadlessHost(seed) { layoutEveryFrame = false };
         host.runtime.log.written += entry => errors.WriteLine($"[{entry.level}] {entry.message}");

@@ -51,9 +51,9 @@ internal static class GameViewBuilder
         UiKit.Icon("Gear", settings.transform, 9f, 9f, 36f, UiArt.Icon(IconKind.Gear));
         view.settingBtn = settings.gameObject;
 
-        Button speed = UiKit.Button("Speed Button", root, 460f, 132f, 68f, 68f, UiColors.slate, view.ChangeGameSpeed);
-        view.gameSpeedText = UiKit.Label("Speed Label", speed.transform, 4f, 4f, 60f, 22f, 12, TextAnchor.MiddleCenter, UiColors.muted);
-        view.gameSpeedValueText = UiKit.Label("Speed Value", speed.transform, 4f, 24f, 60f, 40f, 24, TextAnchor.MiddleCenter, UiColors.coin, bold: true, content: "X1");
+        Button speed = UiKit.Button("Speed Button", root, 446f, 132f, 82f, 70f, UiColors.slate, view.ChangeGameSpeed);
+        view.gameSpeedText = UiKit.Label("Speed Label", speed.transform, 2f, 5f, 78f, 24f, 14, TextAnchor.MiddleCenter, UiColors.muted);
+        view.gameSpeedValueText = UiKit.Label("Speed Value", speed.transform, 4f, 26f, 74f, 40f, 24, TextAnchor.MiddleCenter, UiColors.coin, bold: true, content: "X1");
 
         Image revive = UiKit.Box("Revive Counter", root, 12f, 68f, 128f, 42f, UiColors.strip, UiArt.Pill);
         UiKit.Icon("Heart", revive.transform, 10f, 8f, 26f, UiArt.Icon(IconKind.Heart, UiColors.danger));
@@ -81,6 +81,10 @@ internal static class GameViewBuilder
         var tint = view.turretHPSlider.gameObject.AddComponent<BarTint>();
         tint.slider = view.turretHPSlider;
         tint.fill = view.turretHPSlider.fillRect!.GetComponent<Image>()!;
+        Text shadow = UiKit.Label("HP Text Shadow", view.turretHPSlider.transform, 1f, 1.5f, 290f, 26f, UiKit.SMALL, TextAnchor.MiddleCenter, UiColors.barBack, bold: true);
         view.turretHpText = UiKit.Label("HP Text", view.turretHPSlider.transform, 0f, 0f, 290f, 26f, UiKit.SMALL, TextAnchor.MiddleCenter, bold: true);
+        var mirror = shadow.gameObject.AddComponent<CounterMirror>();
+        mirror.source = view.turretHpText;
+        mirror.target = shadow;
     }
 }
