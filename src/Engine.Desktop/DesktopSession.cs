@@ -19,7 +19,7 @@ public sealed class DesktopSession : IDisposable
     private readonly WorldPainter world;
     private readonly UiPainter ui;
     private readonly DesktopInput input;
-    private readonly List<string> textsThisFrame = new();
+    private readonly List<(string text, bool bold)> textsThisFrame = new();
     private readonly List<UIDrawItem> uiItems = new();
     private bool focused = true;
     private bool minimized;
@@ -102,14 +102,14 @@ public sealed class DesktopSession : IDisposable
         {
             if (item.text != null)
             {
-                textsThisFrame.Add(item.text);
+                textsThisFrame.Add((item.text, false));
             }
         }
         foreach (UIDrawItem item in uiItems)
         {
             if (item.graphic is Engine.UI.Text label)
             {
-                textsThisFrame.AddRange(label.GetLines());
+                textsThisFrame.AddRange(label.GetLines().Select(line => (line, label.bold)));
             }
         }
         text.Prepare(textsThisFrame);
