@@ -68,17 +68,20 @@ public sealed class WebRequesterTests : IDisposable
         Assert.Equal("success: True =>POST /ping|secret|application/x-www-form-urlencoded||é", received.ToString());
     }
 
-    [Fact]
-    public void NoServerIsAConnectionErrorWithoutRetry()
+    [Theory]
+    [InlineData("no server", "Cannot connect to destination host")]
+    [InlineData("ftp://127.0.0.1", "Unsupported protocol")]
+    [InlineData("not a url", "Invalid URI: The format of the URI could not be determined.")]
+    public void AnUnreachableUrlIsAConnectionErrorWithoutRetry(string baseUrl, string clientError)
     {
-        var requester = new WebRequester($"http://127.0.0.1:{LocalHttpServer.FreePort()}", null);
+        var requester = new WebRequester(baseUrl == "no server" ? $"http://127.0.0.1:{LocalHttpServer.FreePort()}" : baseUrl, null);
         WebRequesterResponse? received = null;
 
         runner.StartCoroutine(requester.IEGet("x", response => received = response));
         Assert.True(sdk.host.StepUntil(() => received != null, maxFrames: 20));
 
         Assert.Equal((false, -1L), (received!.success, received.responseCode));
-        Assert.Contains(" : Request failed with result ConnectionError : Cannot connect to destination host", received.error);
+        Assert.EndsWith("/x : Request failed with result ConnectionError : " + clientError, received.error);
     }
 
     [Fact]
