@@ -32,7 +32,7 @@ public sealed class WebRequesterTests : IDisposable
     [InlineData(500, 0, 1)]
     public void FailedRequestsAreRetriedExceptA401(int status, int retries, int expectedRequests)
     {
-        var requester = new WebRequester(server.baseUrl, null);
+        var requester = new WebRequester(server.baseUrl, new Dictionary<string, string> { ["Authorization"] = "first" });
         requester.SetRequestRetryAmount(retries);
         var errors = new List<WebRequesterResponse>();
         requester.AddListenerToError(errors.Add);
@@ -41,9 +41,11 @@ public sealed class WebRequesterTests : IDisposable
         WebRequesterResponse? received = null;
 
         runner.StartCoroutine(requester.IEGet("status/" + status, response => { received = response; order.Add("callback"); }));
+        requester.SetHeader(new Dictionary<string, string> { ["Authorization"] = "changed meanwhile" });
         Assert.True(sdk.host.StepUntil(() => received != null, maxFrames: 20));
 
         Assert.Equal(expectedRequests, server.requestCount);
+        Assert.Single(server.received.Select(request => request.Split('|')[1]).Distinct());
         Assert.Same(received, Assert.Single(errors));
         Assert.Equal(new[] { "error", "callback" }, order);
         Assert.False(received!.success);
