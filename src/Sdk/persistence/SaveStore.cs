@@ -97,6 +97,7 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             DXLogger.LogError("SaveManager : DeleteAll : Save file can't be deleted : " + exception.Message);
+            return;
         }
         DXLogger.Log("SaveManager : DeleteAll : Save File has been deleted");
     }
