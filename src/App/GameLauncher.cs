@@ -11,7 +11,8 @@ public static class GameLauncher
     /// <summary>The exit code: 0 after a normal end, 1 when a shipped asset is broken, 2 without a display.</summary>
     public static int RunWindow(LaunchSettings settings, DesktopOptions window, string? firstScene = null)
     {
-        if (!GameScene.CheckShippedAssets(Path.Combine(AppContext.BaseDirectory, "assets"), Console.Error))
+        Runtime runtime = CreateRuntime(settings);
+        if (!StartupCheck.Run(Console.Error))
         {
             return 1;
         }
@@ -20,7 +21,6 @@ public static class GameLauncher
             Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
             return 2;
         }
-        Runtime runtime = CreateRuntime(settings);
         SceneCatalog.Register(runtime.scenes);
         if (firstScene == null)
         {

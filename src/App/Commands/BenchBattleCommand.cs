@@ -9,7 +9,7 @@ namespace App.Commands;
 /// <summary>
 /// <c>bench-battle</c>: frame times of the window during a real battle of the game scene at speed 2,
 /// kept at a given number of live enemies (300 by default) with their shots and the satellites;
-/// the turret is kept alive. Run it under a display (xvfb-run).
+/// the turret is kept alive behind an endless shield. Run it under a display (xvfb-run).
 /// </summary>
 public sealed class BenchBattleCommand : ICommandDefinition
 {
@@ -89,6 +89,8 @@ public sealed class BenchBattleCommand : ICommandDefinition
         {
             TurretController turret = game.turretController;
             turret.HP = turret.HPMax;
+            // A whole horde striking in one frame must not end the battle being measured.
+            turret.ShieldHP = turret.ShieldHPMax = float.MaxValue / 4;
             alive = game.enemyList.Count(enemy => enemy.exists);
             IReadOnlyList<Vector3> points = BattleLayout.SpawnPoints();
             for (; alive < wanted; alive++, next++)

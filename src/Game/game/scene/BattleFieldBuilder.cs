@@ -119,12 +119,8 @@ public static class BattleFieldBuilder
         look.normal = SpriteFactory.Projectile(false);
         look.critical = SpriteFactory.Projectile(true);
         look.picture = Picture(shot, look.normal, ShotOrder);
-        turretShotTemplate = projectile;
         return projectile;
     }
-
-    /// <summary>The turret's shot template of the last build (for the performance scene and tests).</summary>
-    public static TurretProjectile? turretShotTemplate { get; private set; }
 
     private static EnemyGenerator BuildGenerator(GameAssets assets, Transform templates)
     {
@@ -136,9 +132,7 @@ public static class BattleFieldBuilder
         {
             Child(spawnRoot, $"Spawn{i}").localPosition = points[i];
         }
-        EnemyProjectile arrow = BuildArrow(templates);
-        GameObject blood = PooledBurst("BloodFx", templates, Bursts.Blood, 0.7f);
-        var enemyTemplates = EnemyTemplateSpec.All.Select(spec => BuildEnemy(spec, templates, arrow, blood)).ToList();
+        List<EnemyController> enemyTemplates = BuildEnemyTemplates(templates);
         generator.levelData = assets.worlds.Select(world => WithTemplates(world, enemyTemplates)).ToArray();
         return generator;
     }
@@ -185,10 +179,20 @@ public static class BattleFieldBuilder
     {
         EnemyProjectile arrow = BuildArrow(templates);
         GameObject blood = PooledBurst("BloodFx", templates, Bursts.Blood, 0.7f);
-        return EnemyTemplateSpec.All.Select(spec => BuildEnemy(spec, templates, arrow, blood)).ToList();
+        CorpseFade corpse = BuildCorpse(templates);
+        return EnemyTemplateSpec.All.Select(spec => BuildEnemy(spec, templates, arrow, blood, corpse)).ToList();
     }
 
-    private static EnemyController BuildEnemy(EnemyTemplateSpec spec, Transform templates, EnemyProjectile arrow, GameObject blood)
+    private static CorpseFade BuildCorpse(Transform templates)
+    {
+        var corpseObject = new GameObject("Corpse");
+        corpseObject.transform.SetParent(templates, false);
+        CorpseFade corpse = corpseObject.AddComponent<CorpseFade>();
+        corpse.picture = corpseObject.AddComponent<SpriteRenderer>();
+        return corpse;
+    }
+
+    private static EnemyController BuildEnemy(EnemyTemplateSpec spec, Transform templates, EnemyProjectile arrow, GameObject blood, CorpseFade corpse)
     {
         var enemyObject = new GameObject(spec.name) { tag = EnemyTag, layer = LayerMask.NameToLayer("Enemy") };
         enemyObject.transform.SetParent(templates, false);
@@ -226,6 +230,10 @@ public static class BattleFieldBuilder
         HitFlash flash = enemyObject.AddComponent<HitFlash>();
         flash.enemy = enemy;
         flash.picture = body;
+        DeathLook death = enemyObject.AddComponent<DeathLook>();
+        death.enemy = enemy;
+        death.body = body;
+        death.corpse = corpse;
         return enemy;
     }
 
