@@ -9,9 +9,10 @@ namespace App;
 public static class GameLauncher
 {
     /// <summary>The exit code: 0 after a normal end, 1 when a shipped asset is broken, 2 without a display.</summary>
-    public static int RunWindow(LaunchSettings settings, DesktopOptions window)
+    public static int RunWindow(LaunchSettings settings, DesktopOptions window, string? firstScene = null)
     {
-        if (!GameScene.CheckShippedAssets(Path.Combine(AppContext.BaseDirectory, "assets"), Console.Error))
+        Runtime runtime = CreateRuntime(settings);
+        if (!StartupCheck.Run(Console.Error))
         {
             return 1;
         }
@@ -20,10 +21,22 @@ public static class GameLauncher
             Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
             return 2;
         }
-        Runtime runtime = CreateRuntime(settings);
         SceneCatalog.Register(runtime.scenes);
-        runtime.scenes.LoadNow(0);
-        return new DesktopHost(runtime, window).Run();
+        if (firstScene == null)
+        {
+            runtime.scenes.LoadNow(0);
+        }
+        else
+        {
+            runtime.scenes.LoadNow(firstScene);
+        }
+        var host = new DesktopHost(runtime, window);
+        int exitCode = host.Run();
+        if (settings.debug)
+        {
+            Console.WriteLine(FormattableString.Invariant($"First frame drawn {host.firstFrameSeconds * 1000:0} ms after the process started"));
+        }
+        return exitCode;
     }
 
     /// <summary>A runtime set up from the command line's settings, current on this thread (headless commands use it too).</summary>

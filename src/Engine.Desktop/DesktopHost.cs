@@ -21,7 +21,10 @@ public sealed class DesktopHost
     /// <summary>Seconds from process start to the first drawn frame.</summary>
     public double firstFrameSeconds { get; private set; }
 
-    /// <summary>The exit code: 0, or 2 without a display.</summary>
+    /// <summary>
+    /// The exit code: 0; 1 when the screenshot could not be saved or the loop failed (the failure is
+    /// logged and the quit event still raised, so the game saves); 2 without a display.
+    /// </summary>
     public int Run()
     {
         if (!DisplayCheck.HasDisplay())
@@ -29,7 +32,29 @@ public sealed class DesktopHost
             Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
             return 2;
         }
-        using var session = new DesktopSession(runtime, options);
+        int exitCode = 0;
+        using (var session = new DesktopSession(runtime, options))
+        {
+            try
+            {
+                RunFrames(session);
+            }
+            catch (Exception exception)
+            {
+                Debug.LogException(exception);
+                exitCode = 1;
+            }
+            if (options.screenshotPath != null && !session.SaveCanvas(options.screenshotPath))
+            {
+                exitCode = 1;
+            }
+            runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
+        }
+        return exitCode;
+    }
+
+    private void RunFrames(DesktopSession session)
+    {
         ApplicationState application = runtime.Service<ApplicationState>();
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -44,17 +69,10 @@ public sealed class DesktopHost
             {
                 firstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
             }
-            options.afterFrame?.Invoke(drawn);
             if (application.quitRequested || (options.frames is int budget && drawn >= budget))
             {
-                break;
+                return;
             }
         }
-        if (options.screenshotPath != null)
-        {
-            session.SaveCanvas(options.screenshotPath);
-        }
-        runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
-        return 0;
     }
 }

@@ -10,7 +10,4 @@ public sealed record DesktopOptions
 
     /// <summary>Where the canvas of the last frame is saved as PNG (a full path); none when null.</summary>
     public string? screenshotPath { get; init; }
-
-    /// <summary>Called after every drawn frame (benchmarks time frames through it).</summary>
-    public Action<int>? afterFrame { get; init; }
 }

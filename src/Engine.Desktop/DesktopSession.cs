@@ -19,7 +19,7 @@ public sealed class DesktopSession : IDisposable
     private readonly WorldPainter world;
     private readonly UiPainter ui;
     private readonly DesktopInput input;
-    private readonly List<string> textsThisFrame = new();
+    private readonly List<(string text, bool bold)> textsThisFrame = new();
     private readonly List<UIDrawItem> uiItems = new();
     private bool focused = true;
     private bool minimized;
@@ -103,14 +103,14 @@ public sealed class DesktopSession : IDisposable
         {
             if (item.text != null)
             {
-                textsThisFrame.Add(item.text);
+                textsThisFrame.Add((item.text, false));
             }
         }
         foreach (UIDrawItem item in uiItems)
         {
             if (item.graphic is Engine.UI.Text label)
             {
-                textsThisFrame.AddRange(label.GetLines());
+                textsThisFrame.AddRange(label.GetLines().Select(line => (line, label.bold)));
             }
         }
         text.Prepare(textsThisFrame);
@@ -169,11 +169,27 @@ public sealed class DesktopSession : IDisposable
         Raylib.InitWindow(screen.width, screen.height, title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(screen.width / 4, screen.height / 4);
+        SetIcon(Art.SpriteFactory.Turret());
         int monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
         if (monitorHeight > 0 && monitorHeight < screen.height + 80)
         {
             float shrink = (monitorHeight - 80) / (float)screen.height;
             Raylib.SetWindowSize((int)(screen.width * shrink), (int)(screen.height * shrink));
+        }
+    }
+
+    private static unsafe void SetIcon(Sprite picture)
+    {
+        fixed (byte* pixels = picture.pixels)
+        {
+            Raylib.SetWindowIcon(new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = picture.width,
+                Height = picture.height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
         }
     }
 

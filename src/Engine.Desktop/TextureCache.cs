@@ -7,8 +7,6 @@ internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<int, (int version, Texture2D texture)> textures = new();
 
-    public int count => textures.Count;
-
     public Texture2D Get(Sprite sprite)
     {
         if (textures.TryGetValue(sprite.id, out var entry))

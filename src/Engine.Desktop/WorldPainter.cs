@@ -66,15 +66,24 @@ internal sealed class WorldPainter : IDisposable
             _ => item.position.x - width / 2f,
         };
         float y = item.position.y - TextPainter.LineHeight(item.fontSize) / 2f;
-        if (item.rotation == 0f)
+        bool turned = item.rotation != 0f;
+        if (turned)
         {
-            text.DrawLine(line, new Vector2(x, y), item.fontSize, item.color);
-            return;
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(item.position.x, item.position.y, 0);
+            Rlgl.Rotatef(item.rotation, 0, 0, 1);
+            x -= item.position.x;
+            y -= item.position.y;
         }
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(item.position.x, item.position.y, 0);
-        Rlgl.Rotatef(item.rotation, 0, 0, 1);
-        text.DrawLine(line, new Vector2(x - item.position.x, y - item.position.y), item.fontSize, item.color);
-        Rlgl.PopMatrix();
+        if (item.shadowColor.a > 0f)
+        {
+            float drop = Math.Max(item.fontSize / 14f, 1f);
+            text.DrawLine(line, new Vector2(x + drop * 0.6f, y + drop), item.fontSize, item.shadowColor);
+        }
+        text.DrawLine(line, new Vector2(x, y), item.fontSize, item.color);
+        if (turned)
+        {
+            Rlgl.PopMatrix();
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using App.Tour;
 
 namespace App.Commands;
 

@@ -38,11 +38,11 @@ public sealed class BenchWindowCommand : ICommandDefinition
         }
         Runtime runtime = GameLauncher.CreateRuntime(settings with { seed = settings.seed ?? 1 }, logToConsole: false);
         SceneCatalog.Register(runtime.scenes);
-        runtime.scenes.LoadNow(0);
+        runtime.scenes.LoadNow(SampleScene.Name);
         using var session = new DesktopSession(runtime, new DesktopOptions { title = "Ember Turret benchmark" });
         session.Frame(1f / 60f);
         double startup = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
-        Console.WriteLine(FormattableString.Invariant($"start-up to first drawn frame (scene 0, '{runtime.scenes.activeScene.name}'): {startup * 1000:0} ms"));
+        Console.WriteLine(FormattableString.Invariant($"start-up to first drawn frame ('{runtime.scenes.activeScene.name}' scene): {startup * 1000:0} ms"));
         Console.WriteLine("sprites  engine fps  median ms  p99 ms | bare fps  median ms  p99 ms | ratio");
         foreach (int count in SpriteCounts)
         {

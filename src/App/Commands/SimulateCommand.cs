@@ -49,26 +49,41 @@ public sealed class SimulateCommand : ICommandDefinition
             errors.WriteLine("simulate: --runs must be at least 1");
             return 2;
         }
+        string folder = dataDir ?? Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
+        try
+        {
+            return Play(world, seed, runs, speed, policy, folder, output, errors);
+        }
+        finally
+        {
+            if (dataDir == null && Directory.Exists(folder))
+            {
+                Directory.Delete(folder, true);
+            }
+        }
+    }
+
+    private static int Play(int world, int seed, int runs, float speed, UpgradePolicy policy, string folder, TextWriter output, TextWriter errors)
+    {
+        // A batch job with no frames to keep smooth: collections need not run beside the work.
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.Batch;
         // Nothing is drawn: the interface is laid out only where a tap needs it.
         using var host = new HeadlessHost(seed) { layoutEveryFrame = false };
         host.runtime.log.written += entry => errors.WriteLine($"[{entry.level}] {entry.message}");
-        host.dataFolder = dataDir ?? Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
-        GameAssets assets;
-        try
+        host.dataFolder = folder;
+        var clock = Stopwatch.StartNew();
+        Task warming = GameScene.WarmCaches();
+        if (!StartupCheck.Run(errors))
         {
-            assets = GameScene.LoadAssets(Application.streamingAssetsPath);
-        }
-        catch (AssetFileException e)
-        {
-            errors.WriteLine(e.Message);
             return 1;
         }
+        GameAssets assets = GameScene.LoadAssets(Application.streamingAssetsPath);
         if (world < 1 || world > assets.worlds.Count)
         {
             errors.WriteLine($"simulate: --world must be from 1 to {assets.worlds.Count}");
             return 2;
         }
-        var clock = Stopwatch.StartNew();
+        warming.Wait();
         long startFrame = host.runtime.frameCount;
         GameScene.Build(assets);
         host.Step();

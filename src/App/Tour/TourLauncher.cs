@@ -20,7 +20,9 @@ public static class TourLauncher
     /// <summary>The exit code: 0 when every picture was saved, 1 when one could not be, 2 without a display.</summary>
     public static int Run(LaunchSettings settings, string directory)
     {
-        if (!GameScene.CheckShippedAssets(Path.Combine(AppContext.BaseDirectory, "assets"), Console.Error))
+        LaunchSettings tourSettings = settings with { dataFolder = settings.dataFolder ?? FreshDataFolder() };
+        Runtime runtime = GameLauncher.CreateRuntime(tourSettings);
+        if (!StartupCheck.Run(Console.Error))
         {
             return 1;
         }
@@ -31,8 +33,6 @@ public static class TourLauncher
         }
         string folder = Path.GetFullPath(directory);
         Directory.CreateDirectory(folder);
-        LaunchSettings tourSettings = settings with { dataFolder = settings.dataFolder ?? FreshDataFolder() };
-        Runtime runtime = GameLauncher.CreateRuntime(tourSettings);
         GameManager game = GameScene.Build(tourSettings.debug);
         ScreenTour tour = ScreenTour.Begin(game);
         int saved = 0;

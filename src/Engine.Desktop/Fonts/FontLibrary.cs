@@ -12,7 +12,6 @@ namespace Engine.Desktop;
 internal sealed class FontLibrary : IDisposable
 {
     public const int BaseSize = 40;
-    private const float CjkSizeScale = 1.15f;
 
     private readonly Dictionary<string, Face> faces = new(StringComparer.Ordinal);
     private readonly string cacheFolder;
@@ -28,15 +27,11 @@ internal sealed class FontLibrary : IDisposable
     }
 
     /// <summary>Makes sure every text can be drawn this frame: adds missing characters and reloads the faces that changed.</summary>
-    public void Prepare(IEnumerable<string> texts, string currentLanguage)
+    public void Prepare(IEnumerable<(string text, bool bold)> texts, string currentLanguage)
     {
-        foreach (string text in texts)
+        foreach ((string text, bool bold) in texts)
         {
-            Face face = FaceNamed(TextScript.FaceOfText(text, currentLanguage));
-            foreach (Rune rune in text.EnumerateRunes())
-            {
-                face.Want(rune.Value);
-            }
+            WantAll(FaceOf(text, currentLanguage, bold), text);
         }
         foreach (Face face in faces.Values)
         {
@@ -48,26 +43,55 @@ internal sealed class FontLibrary : IDisposable
     }
 
     /// <summary>
-    /// The font for a text, loaded with its characters; whether it is raylib's built-in one; and the
-    /// factor on the font size that makes its letters as tall as the Latin face's (CJK faces reserve
-    /// more room above and below their glyphs).
+    /// The font for a text, loaded with its characters, and how to draw it so that its em and
+    /// baseline match the Latin face's at the same size. Bold texts take the bold face where the
+    /// system has one, else the regular face drawn twice.
     /// </summary>
-    public (Font font, bool builtIn, float sizeScale) FontFor(string text, string currentLanguage)
+    public FaceChoice FontFor(string text, string currentLanguage, bool bold = false)
     {
-        Face face = FaceNamed(TextScript.FaceOfText(text, currentLanguage));
-        foreach (Rune rune in text.EnumerateRunes())
+        Face face = LoadedFaceOf(text, currentLanguage, bold);
+        bool doubled = false;
+        if (bold && face.font is null)
         {
-            face.Want(rune.Value);
+            face = LoadedFaceOf(text, currentLanguage, false);
+            doubled = true;
         }
+        if (face.font is not Font font)
+        {
+            return new FaceChoice(Raylib.GetFontDefault(), true, 1f, 0f, bold);
+        }
+        if (face.name == TextScript.Latin && !face.bold)
+        {
+            return new FaceChoice(font, false, 1f, 0f, doubled);
+        }
+        FontMetrics latin = LatinMetrics();
+        float sizeScale = face.metrics.spanPerEm / latin.spanPerEm;
+        return new FaceChoice(font, false, sizeScale, latin.ascentShare - face.metrics.ascentShare * sizeScale, doubled);
+    }
+
+    private Face LoadedFaceOf(string text, string currentLanguage, bool bold)
+    {
+        Face face = FaceOf(text, currentLanguage, bold);
+        WantAll(face, text);
         if (face.isStale)
         {
             Load(face);
         }
-        if (face.font is Font font)
+        return face;
+    }
+
+    private Face FaceOf(string text, string currentLanguage, bool bold)
+    {
+        string name = TextScript.FaceOfText(text, currentLanguage);
+        return bold ? BoldFaceNamed(name) : FaceNamed(name);
+    }
+
+    private static void WantAll(Face face, string text)
+    {
+        foreach (Rune rune in text.EnumerateRunes())
         {
-            return (font, false, face.name == TextScript.Latin ? 1f : CjkSizeScale);
+            face.Want(rune.Value);
         }
-        return (Raylib.GetFontDefault(), true, 1f);
     }
 
     public void Dispose()
@@ -79,25 +103,52 @@ internal sealed class FontLibrary : IDisposable
         faces.Clear();
     }
 
+    /// <summary>A bold face is made the first time a bold text needs it, with all the characters of its regular twin, so it loads once.</summary>
+    private Face BoldFaceNamed(string name)
+    {
+        string key = name + "+bold";
+        if (!faces.TryGetValue(key, out Face? face))
+        {
+            face = new Face(name, bold: true);
+            face.Want(FaceNamed(name).codepoints);
+            faces[key] = face;
+        }
+        return face;
+    }
+
     private Face FaceNamed(string name)
     {
         if (!faces.TryGetValue(name, out Face? face))
         {
-            face = new Face(name);
+            face = new Face(name, bold: false);
             face.Want(Enumerable.Range(32, 95));
             faces[name] = face;
         }
         return face;
     }
 
-    private void Load(Face face)
+    /// <summary>The Latin face's metrics, found even before a Latin text is drawn.</summary>
+    private FontMetrics LatinMetrics()
     {
-        face.isStale = false;
+        Face latin = FaceNamed(TextScript.Latin);
+        EnsureLocated(latin);
+        return latin.metrics;
+    }
+
+    private void EnsureLocated(Face face)
+    {
         if (!face.located)
         {
             face.located = true;
-            face.file = Locate(face.name);
+            face.file = Locate(face.name, face.bold);
+            face.metrics = string.IsNullOrEmpty(face.file) ? FontMetrics.Plain : FontMetrics.Read(face.file);
         }
+    }
+
+    private void Load(Face face)
+    {
+        face.isStale = false;
+        EnsureLocated(face);
         if (string.IsNullOrEmpty(face.file))
         {
             return;
@@ -108,6 +159,7 @@ internal sealed class FontLibrary : IDisposable
         {
             Report($"Font '{face.file}' could not be loaded; texts in it draw with raylib's built-in font");
             face.file = "";
+            face.metrics = FontMetrics.Plain;
             return;
         }
         Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
@@ -115,12 +167,15 @@ internal sealed class FontLibrary : IDisposable
         face.font = loaded;
     }
 
-    private string? Locate(string name)
+    private string? Locate(string name, bool bold)
     {
-        FontFile? found = FontLocator.Find(name == TextScript.Latin ? "vi" : name) ?? (name == TextScript.Latin ? FontLocator.Find("en") : null);
+        FontFile? found = FontLocator.Find(name == TextScript.Latin ? "vi" : name, bold) ?? (name == TextScript.Latin ? FontLocator.Find("en", bold) : null);
         if (found is not FontFile file)
         {
-            Report($"No system font covers '{name}' (fontconfig); those texts draw with raylib's built-in font");
+            if (!bold)
+            {
+                Report($"No system font covers '{name}' (fontconfig); those texts draw with raylib's built-in font");
+            }
             return null;
         }
         try
@@ -217,12 +272,14 @@ internal sealed class FontLibrary : IDisposable
         return Path.Combine(root, "EmberTurret", "fonts");
     }
 
-    private sealed class Face(string name)
+    private sealed class Face(string name, bool bold)
     {
         public string name { get; } = name;
+        public bool bold { get; } = bold;
         public HashSet<int> codepoints { get; } = new();
         public string? file { get; set; }
         public bool located { get; set; }
+        public FontMetrics metrics { get; set; } = FontMetrics.Plain;
         public Font? font { get; set; }
         public bool isStale { get; set; } = true;
 

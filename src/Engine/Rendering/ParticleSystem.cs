@@ -7,6 +7,9 @@ namespace Engine;
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
+    /// <summary>The most particles one system holds, whatever its emitter asks for.</summary>
+    public const int MaxParticles = 10_000;
+
     [NotCopied] private Particle[] particles = Array.Empty<Particle>();
     [NotCopied] private int count;
     [NotCopied] private bool emitting;
@@ -140,7 +143,7 @@ public sealed class ParticleSystem : Renderer
 
     private void EnsureCapacity()
     {
-        int wanted = Math.Max(emitter.maxParticles, 1);
+        int wanted = Math.Clamp(emitter.maxParticles, 1, MaxParticles);
         if (particles.Length != wanted)
         {
             Array.Resize(ref particles, wanted);

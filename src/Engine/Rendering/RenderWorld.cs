@@ -72,7 +72,19 @@ public sealed class RenderWorld : IEngineService
         CameraView view = camera.view;
         foreach (Renderer renderer in SortedRenderers())
         {
-            renderer.AppendDrawItems(items, view);
+            try
+            {
+                renderer.AppendDrawItems(items, view);
+            }
+            catch (Exception exception)
+            {
+                // A broken renderer is skipped, said once, and never stops the frame.
+                if (!renderer.drawFailureReported)
+                {
+                    renderer.drawFailureReported = true;
+                    Debug.LogException(exception);
+                }
+            }
         }
         return items;
     }

@@ -9,6 +9,7 @@ public abstract class Renderer : Behaviour
     [NotCopied] private static long lastSequence;
     [NotCopied] internal readonly long renderSequence = Interlocked.Increment(ref lastSequence);
     [NotCopied] private RenderWorld? world;
+    [NotCopied] internal bool drawFailureReported;
 
     public int sortingOrder;
 

@@ -28,6 +28,9 @@ public struct WorldDrawItem
     public Vector2 origin;
     public float rotation;
     public Color color;
+
+    /// <summary>The drop shadow of a text; clear for none.</summary>
+    public Color shadowColor;
     public bool flipX;
     public bool flipY;
     public float fontSize;

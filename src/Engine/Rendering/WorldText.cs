@@ -11,6 +11,9 @@ public sealed class WorldText : Renderer
     public Color color = Color.white;
     public TextAlignment alignment = TextAlignment.Center;
 
+    /// <summary>A soft drop shadow under the letters, for reading on any ground; clear for none. Fades with <see cref="color"/>.</summary>
+    public Color shadowColor = new(0f, 0f, 0f, 0.6f);
+
     internal override void AppendDrawItems(List<WorldDrawItem> items, in CameraView view)
     {
         if (string.IsNullOrEmpty(text) || color.a <= 0f)
@@ -29,6 +32,7 @@ public sealed class WorldText : Renderer
             position = view.ToCanvas(transform.position),
             fontSize = drawnSize,
             color = color,
+            shadowColor = shadowColor.WithAlpha(shadowColor.a * color.a),
             alignment = alignment,
             rotation = -transform.rotation.zDegrees,
             sortingOrder = sortingOrder,

@@ -52,6 +52,12 @@ public sealed class SceneRegistry
         RunPendingLoad();
     }
 
+    public void LoadNow(string name)
+    {
+        Load(name);
+        RunPendingLoad();
+    }
+
     internal void RunPendingLoad()
     {
         if (pendingLoad == null)

@@ -60,7 +60,10 @@ public static class TextWrapper
         return rest;
     }
 
-    /// <summary>The end of the next unbreakable piece starting at <paramref name="start"/>, with its trailing spaces.</summary>
+    /// <summary>
+    /// The end of the next unbreakable piece starting at <paramref name="start"/>, with its trailing spaces.
+    /// Closing marks stay with the piece before them, even past a space ("tourelle !"), so no line starts with one.
+    /// </summary>
     private static int NextBreak(string text, int start)
     {
         int index = start;
@@ -75,12 +78,24 @@ public static class TextWrapper
                 index++;
             }
         }
+        index = SkipSpaces(text, index);
+        while (index < text.Length && ClosingMarks.Contains(text[index]))
+        {
+            index = SkipSpaces(text, index + 1);
+        }
+        return index;
+    }
+
+    private static int SkipSpaces(string text, int index)
+    {
         while (index < text.Length && text[index] == ' ')
         {
             index++;
         }
         return index;
     }
+
+    private const string ClosingMarks = "!?:;.,)]}»%、。，．！？：；）」』】〉》";
 
     private static bool IsBreakAnywhere(char letter) => (letter >= '\u2E80' && letter <= '\u9FFF') || (letter >= '\u3040' && letter <= '\u30FF') || (letter >= '\uAC00' && letter <= '\uD7A3') || (letter >= '\uF900' && letter <= '\uFAFF');
 }

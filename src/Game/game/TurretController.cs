@@ -68,6 +68,11 @@ public class TurretController : Behaviour
         {
             shieldFx?.Play();
         }
+        else
+        {
+            // A shield bought in the last run's board is gone now; its bubble goes with it.
+            shieldFx?.Stop();
+        }
     }
 
     protected override void Update()

@@ -114,4 +114,18 @@ public class RenderListTests
         host.StepFor(0.3f);
         Assert.Equal(new Vector2(270f, 480f), host.runtime.Service<RenderWorld>().BuildDrawList()[0].position);
     }
+
+    [Fact]
+    public void ABrokenRendererIsSkippedAndReportedOnceWhileTheOthersDraw()
+    {
+        using var host = new HeadlessHost();
+        AddCamera();
+        var broken = new GameObject("broken").AddComponent<ParticleSystem>();
+        broken.emitter = null!;
+        AddSprite("fine", 1);
+        var world = host.runtime.Service<RenderWorld>();
+        Assert.Single(world.BuildDrawList());
+        Assert.Single(world.BuildDrawList());
+        Assert.Single(host.logs, entry => entry.level == LogLevel.Exception);
+    }
 }

@@ -6,9 +6,13 @@ internal sealed class GameHost : IDisposable
 {
     public static readonly string AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
 
-    public GameHost(int seed = 1, IReadOnlyList<EnemyInWorld>? worlds = null, Action? beforeBuild = null, bool debugKeys = false)
+    public GameHost(int seed = 1, IReadOnlyList<EnemyInWorld>? worlds = null, Action? beforeBuild = null, bool debugKeys = false, string? dataFolder = null)
     {
         host = new HeadlessHost(seed) { layoutEveryFrame = false };
+        if (dataFolder != null)
+        {
+            host.dataFolder = dataFolder;
+        }
         beforeBuild?.Invoke();
         GameAssets assets = GameScene.LoadAssets(AssetsRoot);
         game = GameScene.Build(worlds == null ? assets : assets.WithWorlds(worlds), debugKeys);

@@ -53,10 +53,12 @@ public static class BattleFieldBuilder
         for (int i = 0; i < worldCount; i++)
         {
             var map = new GameObject($"Map{i + 1}");
+            map.SetActive(false);
             map.transform.position = new Vector3(0, BattleLayout.FieldCenterY, 0);
-            Sprite ground = SpriteFactory.Ground(Math.Min(i + 1, Palette.worldGround.Length));
-            map.transform.localScale = new Vector3(BattleLayout.FieldWidth / ground.size.x, BattleLayout.FieldHeight / ground.size.y, 1);
-            Picture(map, ground, GroundOrder);
+            MapGround ground = map.AddComponent<MapGround>();
+            ground.world = Math.Min(i + 1, Palette.worldGround.Length);
+            ground.picture = map.AddComponent<SpriteRenderer>();
+            ground.picture.sortingOrder = GroundOrder;
             map.SetActive(i == 0);
             maps[i] = map;
         }
@@ -118,12 +120,8 @@ public static class BattleFieldBuilder
         look.normal = SpriteFactory.Projectile(false);
         look.critical = SpriteFactory.Projectile(true);
         look.picture = Picture(shot, look.normal, ShotOrder);
-        turretShotTemplate = projectile;
         return projectile;
     }
-
-    /// <summary>The turret's shot template of the last build (for the performance scene and tests).</summary>
-    public static TurretProjectile? turretShotTemplate { get; private set; }
 
     private static EnemyGenerator BuildGenerator(GameAssets assets, Transform templates)
     {
@@ -135,9 +133,7 @@ public static class BattleFieldBuilder
         {
             Child(spawnRoot, $"Spawn{i}").localPosition = points[i];
         }
-        EnemyProjectile arrow = BuildArrow(templates);
-        GameObject blood = PooledBurst("BloodFx", templates, Bursts.Blood, 0.7f);
-        var enemyTemplates = EnemyTemplateSpec.All.Select(spec => BuildEnemy(spec, templates, arrow, blood)).ToList();
+        List<EnemyController> enemyTemplates = BuildEnemyTemplates(templates);
         generator.levelData = assets.worlds.Select(world => WithTemplates(world, enemyTemplates)).ToArray();
         return generator;
     }
@@ -184,10 +180,20 @@ public static class BattleFieldBuilder
     {
         EnemyProjectile arrow = BuildArrow(templates);
         GameObject blood = PooledBurst("BloodFx", templates, Bursts.Blood, 0.7f);
-        return EnemyTemplateSpec.All.Select(spec => BuildEnemy(spec, templates, arrow, blood)).ToList();
+        CorpseFade corpse = BuildCorpse(templates);
+        return EnemyTemplateSpec.All.Select(spec => BuildEnemy(spec, templates, arrow, blood, corpse)).ToList();
     }
 
-    private static EnemyController BuildEnemy(EnemyTemplateSpec spec, Transform templates, EnemyProjectile arrow, GameObject blood)
+    private static CorpseFade BuildCorpse(Transform templates)
+    {
+        var corpseObject = new GameObject("Corpse");
+        corpseObject.transform.SetParent(templates, false);
+        CorpseFade corpse = corpseObject.AddComponent<CorpseFade>();
+        corpse.picture = corpseObject.AddComponent<SpriteRenderer>();
+        return corpse;
+    }
+
+    private static EnemyController BuildEnemy(EnemyTemplateSpec spec, Transform templates, EnemyProjectile arrow, GameObject blood, CorpseFade corpse)
     {
         var enemyObject = new GameObject(spec.name) { tag = EnemyTag, layer = LayerMask.NameToLayer("Enemy") };
         enemyObject.transform.SetParent(templates, false);
@@ -225,6 +231,10 @@ public static class BattleFieldBuilder
         HitFlash flash = enemyObject.AddComponent<HitFlash>();
         flash.enemy = enemy;
         flash.picture = body;
+        DeathLook death = enemyObject.AddComponent<DeathLook>();
+        death.enemy = enemy;
+        death.body = body;
+        death.corpse = corpse;
         return enemy;
     }
 

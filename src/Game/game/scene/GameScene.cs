@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Art;
 
 /// <summary>
 /// The game scene, built in code: the controller with its configuration and upgrade data, the battle
@@ -7,6 +8,47 @@ using Engine;
 public static class GameScene
 {
     public const string Name = "Game";
+
+    /// <summary>
+    /// Paints the battle's pictures and synthesises its sounds on worker threads (both caches are
+    /// shared and locked), so that a build that follows finds them ready.
+    /// </summary>
+    public static Task WarmCaches() => Task.WhenAll(
+        Task.Run(() =>
+        {
+            foreach (EnemyTemplateSpec spec in EnemyTemplateSpec.All)
+            {
+                SpriteFactory.EnemyFrames(spec.look, EnemyPose.Walk);
+                SpriteFactory.EnemyFrames(spec.look, EnemyPose.Attack);
+            }
+        }),
+        Task.Run(() =>
+        {
+            SoundSynth.BackgroundTune();
+            SoundSynth.Shot();
+            SoundSynth.Squelch();
+            SoundSynth.Hit();
+            SoundSynth.Click();
+            SoundSynth.Upgrade();
+            SoundSynth.Lose();
+            SoundSynth.Reward();
+            SoundSynth.Tick();
+            SoundSynth.Win();
+            SoundSynth.Coin();
+        }),
+        Task.Run(() =>
+        {
+            SpriteFactory.Ground(1);
+            SpriteFactory.Turret();
+            SpriteFactory.TurretBarrel();
+            SpriteFactory.RangeCircle();
+            SpriteFactory.ShieldBubble();
+            SpriteFactory.Projectile(false);
+            SpriteFactory.Projectile(true);
+            SpriteFactory.Arrow();
+            SpriteFactory.Fireball();
+            SpriteFactory.SoftDot();
+        }));
 
     /// <summary>Loads the shipped balancing assets strictly (a broken file throws <see cref="AssetFileException"/>).</summary>
     public static GameAssets LoadAssets(string assetsRoot) => GameAssets.Load(assetsRoot, EnemyTemplateSpec.EnemyIds);

@@ -29,12 +29,15 @@ internal static class GameViewBuilder
         view.crystalTxt = Counter(root, "Crystal", 3, UiArt.Crystal);
     }
 
-    /// <summary>One currency counter of the top bar: a pill with an icon and the amount.</summary>
-    public static Text Counter(Transform root, string name, int slot, Sprite icon)
+    /// <summary>One currency counter of the top bar, in one of its four slots.</summary>
+    private static Text Counter(Transform root, string name, int slot, Sprite icon) => Counter(root, name, 12f + slot * 130f, 122f, icon);
+
+    /// <summary>A currency counter: a pill with an icon and the amount.</summary>
+    public static Text Counter(Transform root, string name, float x, float width, Sprite icon)
     {
-        Image pill = UiKit.Box(name + " Counter", root, 12f + slot * 130f, 10f, 122f, 40f, UiColors.barBack, UiArt.Pill);
+        Image pill = UiKit.Box(name + " Counter", root, x, 10f, width, 40f, UiColors.barBack, UiArt.Pill);
         UiKit.Icon("Icon", pill.transform, 6f, 6f, 28f, icon);
-        return UiKit.Label("Amount", pill.transform, 38f, 0f, 80f, 40f, UiKit.LABEL, TextAnchor.MiddleLeft, bold: true, content: "0");
+        return UiKit.Label("Amount", pill.transform, 38f, 0f, width - 42f, 40f, UiKit.LABEL, TextAnchor.MiddleLeft, bold: true, content: "0");
     }
 
     private static void BuildWave(GameView view, Transform root)
@@ -51,9 +54,9 @@ internal static class GameViewBuilder
         UiKit.Icon("Gear", settings.transform, 9f, 9f, 36f, UiArt.Icon(IconKind.Gear));
         view.settingBtn = settings.gameObject;
 
-        Button speed = UiKit.Button("Speed Button", root, 460f, 132f, 68f, 68f, UiColors.slate, view.ChangeGameSpeed);
-        view.gameSpeedText = UiKit.Label("Speed Label", speed.transform, 4f, 4f, 60f, 22f, 12, TextAnchor.MiddleCenter, UiColors.muted);
-        view.gameSpeedValueText = UiKit.Label("Speed Value", speed.transform, 4f, 24f, 60f, 40f, 24, TextAnchor.MiddleCenter, UiColors.coin, bold: true, content: "X1");
+        Button speed = UiKit.Button("Speed Button", root, 446f, 132f, 82f, 70f, UiColors.slate, view.ChangeGameSpeed);
+        view.gameSpeedText = UiKit.Label("Speed Label", speed.transform, 2f, 5f, 78f, 24f, 14, TextAnchor.MiddleCenter, UiColors.muted);
+        view.gameSpeedValueText = UiKit.Label("Speed Value", speed.transform, 4f, 26f, 74f, 40f, 24, TextAnchor.MiddleCenter, UiColors.coin, bold: true, content: "X1");
 
         Image revive = UiKit.Box("Revive Counter", root, 12f, 68f, 128f, 42f, UiColors.strip, UiArt.Pill);
         UiKit.Icon("Heart", revive.transform, 10f, 8f, 26f, UiArt.Icon(IconKind.Heart, UiColors.danger));
@@ -78,6 +81,13 @@ internal static class GameViewBuilder
     {
         UiKit.Icon("Heart", root, 96f, 494f, 30f, UiArt.Icon(IconKind.Heart, UiColors.danger));
         view.turretHPSlider = UiKit.Bar("Turret HP", root, 130f, 496f, 290f, 26f, UiColors.health);
+        var tint = view.turretHPSlider.gameObject.AddComponent<BarTint>();
+        tint.slider = view.turretHPSlider;
+        tint.fill = view.turretHPSlider.fillRect!.GetComponent<Image>()!;
+        Text shadow = UiKit.Label("HP Text Shadow", view.turretHPSlider.transform, 1f, 1.5f, 290f, 26f, UiKit.SMALL, TextAnchor.MiddleCenter, UiColors.barBack, bold: true);
         view.turretHpText = UiKit.Label("HP Text", view.turretHPSlider.transform, 0f, 0f, 290f, 26f, UiKit.SMALL, TextAnchor.MiddleCenter, bold: true);
+        var mirror = shadow.gameObject.AddComponent<CounterMirror>();
+        mirror.source = view.turretHpText;
+        mirror.target = shadow;
     }
 }

@@ -1,0 +1,39 @@
+using Dorvex.Internal.Games;
+using Engine;
+
+namespace App;
+
+/// <summary>
+/// Reads every file the game ships in its assets folder before anything runs: the balancing files
+/// and worlds, the text table and the platform settings. A broken one is reported in one line naming
+/// the file and the place, and the app must not start.
+/// </summary>
+public static class StartupCheck
+{
+    /// <summary>Checks the assets of the current runtime's streaming-assets folder; false after writing the fault to <paramref name="errors"/>.</summary>
+    public static bool Run(TextWriter errors)
+    {
+        if (!GameScene.CheckShippedAssets(Application.streamingAssetsPath, errors))
+        {
+            return false;
+        }
+        try
+        {
+            LocalizationManager.Load();
+            GameSettings.Load();
+            return true;
+        }
+        catch (LocalizationFileException broken)
+        {
+            errors.WriteLine(Describe(broken.filePath, broken.lineNumber > 0 ? $"line {broken.lineNumber}" : "file", broken.problem));
+        }
+        catch (GameSettingsException broken)
+        {
+            errors.WriteLine(Describe(broken.file, broken.place, broken.reason));
+        }
+        return false;
+    }
+
+    /// <summary>Worded as the balancing files' faults are.</summary>
+    private static string Describe(string file, string place, string problem) => $"Broken asset {file} at {place}: {problem}";
+}

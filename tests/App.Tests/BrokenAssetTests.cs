@@ -1,0 +1,105 @@
+using Newtonsoft.Json.Linq;
+
+/// <summary>A broken shipped file stops the window start-up and the headless play before anything runs.</summary>
+public class BrokenAssetTests
+{
+    /// <summary>One way to break a shipped file: the file under assets/, the change (null content: the file is gone) and the place the message must name.</summary>
+    public sealed record Damage(string name, string file, Func<string, string?> change, string place)
+    {
+        public override string ToString() => name;
+    }
+
+    private static readonly int TemplateCount = EnemyTemplateSpec.EnemyIds.Count;
+
+    public static TheoryData<Damage> Damages => new()
+    {
+        new("config: bad JSON", "config/TurretConfig.json", text => text[..(text.Length / 2)], "line "),
+        new("config: missing field", "config/EnemyCommonConfig.json", Json(root => root["waveUpHP"]!.Parent!.Remove()), "the field \"waveUpHP\" is missing"),
+        new("config: an enemy template without its kind", "config/EnemyConfig.json", Json(root => root["enemyList"] = new JArray()), "enemyList"),
+        new("world: bad JSON", "worlds/World2.json", text => text.Remove(text.IndexOf(':', StringComparison.Ordinal), 1), "line "),
+        new("world: no waves", "worlds/World1.json", Json(root => FirstWorld(root)["listEnemyWave"] = new JArray()), "a world without waves"),
+        new("world: a wave without turns", "worlds/World3.json", Json(root => FirstWave(root)["listEnemyTurn"] = new JArray()), "a wave without turns"),
+        new("world: a unit index without template", "worlds/World1.json",
+            Json(root => FirstTurn(root)["listUnit"] = new JArray(Enumerable.Repeat("1", TemplateCount + 1))), $"unit index {TemplateCount} has no enemy template"),
+        new("world: a gap in the numbering", "worlds/World2.json", _ => null, "World2.json at file"),
+        new("texts: missing", "Localization.csv", _ => null, "Localization.csv at file"),
+        new("texts: bad header", "Localization.csv", text => "Id;EnumID;English" + text[text.IndexOf('\n')..], "Localization.csv at line 1"),
+        new("texts: a word id twice", "Localization.csv", text => text.TrimEnd() + "\n" + text.Split('\n')[1], "appears a second time"),
+        new("platform settings: missing", "Resources/DorvexGameSettings.json", _ => null, "DorvexGameSettings.json at file"),
+        new("platform settings: unknown key", "Resources/DorvexGameSettings.json", Json(root => root["_Sav"] = new JObject()), "_Sav"),
+        new("platform settings: bad save key", "Resources/DorvexGameSettings.json",
+            Json(root => root["_Save"]!["AES_ENCRYPTION_KEY"] = "c2hvcnQ="), "_Save.AES_ENCRYPTION_KEY"),
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void ABrokenShippedFileRefusesToStartWithOneMessageNamingTheFileAndThePlace(Damage damage)
+    {
+        using var app = new AppCopy();
+        string path = Path.Combine(app.assets, damage.file);
+        string? changed = damage.change(File.ReadAllText(path));
+        if (changed == null)
+        {
+            File.Delete(path);
+        }
+        else
+        {
+            File.WriteAllText(path, changed);
+        }
+
+        string data = app.NewDataFolder();
+        foreach (string[] command in new[] { new[] { "--data-dir", data }, new[] { "simulate", "--world", "1", "--data-dir", data } })
+        {
+            AppRun run = app.Run(command);
+            Assert.True(run.exitCode == 1, run.ToString());
+            string message = Assert.Single(run.errorLines);
+            Assert.Contains(Path.GetFileName(damage.file), message, StringComparison.Ordinal);
+            Assert.Contains(damage.place, message, StringComparison.Ordinal);
+            Assert.Equal("", run.output);
+        }
+        Assert.False(File.Exists(Path.Combine(data, "settings.json")));
+    }
+
+    [Fact]
+    public void WholeAssetsPassTheCheckAndATurnWithoutUnitsIsValid()
+    {
+        using var app = new AppCopy();
+        string world = Path.Combine(app.assets, "worlds", "World1.json");
+        File.WriteAllText(world, Json(root => FirstTurn(root)["listUnit"] = new JArray())(File.ReadAllText(world)));
+        string data = app.NewDataFolder();
+
+        AppRun window = app.Run("--data-dir", data);
+        AppRun play = app.Run("simulate", "--world", "1", "--data-dir", data);
+
+        Assert.True(window.exitCode == 2 && window.errors.Contains("No display", StringComparison.Ordinal), window.ToString());
+        Assert.DoesNotContain("Broken asset", window.errors, StringComparison.Ordinal);
+        Assert.True(play.exitCode == 0, play.ToString());
+        Assert.StartsWith("{\"world\":1,", play.output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheWorldToolRefusesABrokenWorldFile()
+    {
+        using var app = new AppCopy();
+        string world = Path.Combine(app.root, "broken-world.json");
+        File.WriteAllText(world, "{ \"WorldsConfig\": { \"World1\": ");
+
+        AppRun run = app.Run("tools", "parse-world", world);
+
+        Assert.True(run.exitCode == 1, run.ToString());
+        Assert.Contains("broken-world.json", run.errors, StringComparison.Ordinal);
+    }
+
+    private static Func<string, string?> Json(Action<JObject> edit) => text =>
+    {
+        JObject root = JObject.Parse(text);
+        edit(root);
+        return root.ToString();
+    };
+
+    private static JObject FirstWorld(JObject root) => (JObject)root["WorldsConfig"]!["World1"]!;
+
+    private static JObject FirstWave(JObject root) => (JObject)FirstWorld(root)["listEnemyWave"]![0]!;
+
+    private static JObject FirstTurn(JObject root) => (JObject)FirstWave(root)["listEnemyTurn"]![0]!;
+}

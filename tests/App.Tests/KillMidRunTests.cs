@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+/// <summary>The app killed at a random moment of play leaves its stored settings whole and its banked progress kept.</summary>
+public class KillMidRunTests
+{
+    private const int Kills = 6;
+
+    [Fact]
+    public async Task KillingTheAppMidRunNeverLeavesAHalfWrittenFileNorLosesBankedProgress()
+    {
+        using var app = new AppCopy();
+        string data = app.NewDataFolder();
+        var random = new Random();
+        var moments = new List<int>();
+        Dictionary<string, int> banked = PlayerData.BankedOrNothing(data);
+        for (int kill = 0; kill < Kills; kill++)
+        {
+            int milliseconds = random.Next(400, 3000);
+            moments.Add(milliseconds);
+            string when = $"kills after {string.Join(", ", moments)} ms";
+            using Process process = app.Start("simulate", "--world", "1", "--runs", "50", "--data-dir", data);
+            Task drained = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+            var clock = Stopwatch.StartNew();
+            while (clock.ElapsedMilliseconds < milliseconds)
+            {
+                banked = AtLeast(banked, PlayerData.BankedOrNothing(data), when + " (read while running)");
+                await Task.Delay(20);
+            }
+            process.Kill();
+            await process.WaitForExitAsync();
+            await drained;
+            Assert.True(process.ExitCode != 0, $"{when}: the run ended before it was killed");
+            banked = AtLeast(banked, PlayerData.BankedOrNothing(data), when);
+        }
+        Assert.True(banked["Gold"] > 0, $"nothing was banked in {Kills} runs killed after {string.Join(", ", moments)} ms");
+    }
+
+    /// <summary>The newly read values, after checking that none is below the one read before.</summary>
+    private static Dictionary<string, int> AtLeast(Dictionary<string, int> before, Dictionary<string, int> now, string when)
+    {
+        foreach (string key in PlayerData.BankedKeys)
+        {
+            Assert.True(now[key] >= before[key], $"{when}: {key} went from {before[key]} back to {now[key]}");
+        }
+        return now;
+    }
+}

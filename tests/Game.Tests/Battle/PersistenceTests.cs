@@ -1,0 +1,46 @@
+using Engine;
+
+public sealed class PersistenceTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "ember-progress-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void Banked_progress_survives_a_process_that_is_killed_without_quitting()
+    {
+        int gold;
+        int gems;
+        using (var first = new GameHost(dataFolder: folder))
+        {
+            RunResult result = first.PlayRun("cheapest");
+            gold = result.gold;
+            gems = result.gems + 12;
+            first.game.uiManager.factoryView.ClickAtkTab();
+            first.game.MoreGems(12);
+            first.StartRunUntilFirstEnemy();
+            first.host.StepFor(2f);
+        }
+        using var second = new GameHost(dataFolder: folder);
+        Assert.Equal(gold, second.game.currentGold);
+        Assert.Equal(gems, second.game.currentGem);
+        Assert.Equal(1, second.game.uiManager.tutView.finishTut1);
+        Assert.Equal(GameManager.GAME_STATE.HOME_MENU, second.game.currentState);
+    }
+
+    [Fact]
+    public void A_damaged_settings_file_starts_from_defaults_and_is_kept_aside()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "settings.json"), "{ not json");
+        using var run = new GameHost(dataFolder: folder);
+        Assert.Equal((0, 5), (run.game.currentGold, run.game.remainRetrive));
+        Assert.True(Directory.GetFiles(folder).Length >= 2);
+    }
+}
