@@ -110,7 +110,11 @@ public sealed class DesktopSession : IDisposable
         {
             if (item.graphic is Engine.UI.Text label)
             {
-                textsThisFrame.AddRange(label.GetLines().Select(line => (line, label.bold)));
+                IReadOnlyList<string> lines = label.GetLines();
+                for (int i = 0; i < lines.Count; i++)
+                {
+                    textsThisFrame.Add((lines[i], label.bold));
+                }
             }
         }
         text.Prepare(textsThisFrame);
