@@ -69,14 +69,43 @@ public sealed class BenchBattleCommand : ICommandDefinition
             Console.Error.WriteLine("bench-battle: the battle ended while measuring");
             return 1;
         }
+        Report(battle, enemyCount, measuredFrames, window, stepOnly);
+        runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
+        return 0;
+    }
+
+    private static void Report(CrowdedBattle battle, int enemyCount, int measuredFrames, FrameTimes window, FrameTimes stepOnly)
+    {
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"battle at speed {Time.timeScale:0.#}, {measuredFrames} frames each: at least {battle.fewestLiveEnemies} live enemies after every frame (topped up to {enemyCount} before it), {battle.meanEnemyShots:0} enemy shots and {battle.meanTurretShots:0} turret shots flying and {battle.meanShownSatellites:0.#} of {battle.satellites} satellites out of their cool-down on average"));
+        if (MachineLoad() is string load)
+        {
+            Console.WriteLine($"machine load average (1, 5, 15 min): {load}");
+        }
         Console.WriteLine(FrameTimes.Header);
         Console.WriteLine(window.Row("window (step + draw)"));
         Console.WriteLine(stepOnly.Row("engine step alone"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"60 FPS budget 16.7 ms: {(window.p99 <= 1000.0 / 60 ? "met" : "missed")} at the 99th percentile"));
-        runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
-        return 0;
+            $"60 FPS budget 16.7 ms: {(window.p99 <= FrameTimes.BudgetMs ? "met" : "missed")} at the 99th percentile"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{{\"enemies\":{battle.fewestLiveEnemies},\"speed\":{Time.timeScale:0.#},\"frames\":{measuredFrames},\"medianMs\":{window.median:0.00},\"p99Ms\":{window.p99:0.00},\"meanMs\":{window.mean:0.00},\"stepMedianMs\":{stepOnly.median:0.00},\"budgetMs\":16.67}}"));
+    }
+
+    /// <summary>The machine's load averages where the system tells them: the frame times depend on what else runs.</summary>
+    private static string? MachineLoad()
+    {
+        try
+        {
+            string[] fields = File.ReadAllText("/proc/loadavg").Split(' ');
+            return fields.Length >= 3 ? string.Join(", ", fields[..3]) : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 }
