@@ -20,6 +20,7 @@ internal sealed class FontLibrary : IDisposable
     public FontLibrary(string? localizationFile)
     {
         cacheFolder = FontCacheFolder();
+        FaceNamed(TextScript.Latin);
         foreach ((string face, IEnumerable<int> codepoints) in ColumnsOf(localizationFile))
         {
             FaceNamed(face).Want(codepoints);
@@ -154,7 +155,9 @@ internal sealed class FontLibrary : IDisposable
             return;
         }
         int[] codepoints = face.codepoints.Order().ToArray();
-        Font loaded = Raylib.LoadFontEx(face.file, BaseSize, codepoints, codepoints.Length);
+        // Rasterised at the size that gives every face the Latin face's em, so all are equally sharp.
+        int atlasSize = (int)MathF.Round(BaseSize * face.metrics.spanPerEm / LatinMetrics().spanPerEm);
+        Font loaded = Raylib.LoadFontEx(face.file, atlasSize, codepoints, codepoints.Length);
         if (loaded.Texture.Id == 0 || loaded.GlyphCount == 0)
         {
             Report($"Font '{face.file}' could not be loaded; texts in it draw with raylib's built-in font");
