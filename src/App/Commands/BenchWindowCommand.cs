@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using App.Bench;
 using App.Scenes;
 using Engine;
 using Engine.Art;
@@ -93,15 +94,6 @@ public sealed class BenchWindowCommand : ICommandDefinition
         }
         Raylib.EndTextureMode();
         session.Present();
-    }
-
-    private readonly record struct FrameTimes(double fps, double median, double p99)
-    {
-        public static FrameTimes Of(double[] times)
-        {
-            double[] sorted = times.Order().ToArray();
-            return new FrameTimes(1000.0 / times.Average(), sorted[sorted.Length / 2], sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)]);
-        }
     }
 
     /// <summary>A scene of <c>count</c> sprites spread over the canvas, and where the bare loop draws each.</summary>
