@@ -1,13 +1,14 @@
 namespace Engine.Desktop.Tests;
 
-/// <summary>A test that needs a system file, such as an installed font, and is skipped where the machine lacks it.</summary>
+/// <summary>A test that needs system files, such as an installed font, and is skipped where the machine lacks one.</summary>
 internal sealed class FactWhenFileAttribute : FactAttribute
 {
-    public FactWhenFileAttribute(string fileKind)
+    public FactWhenFileAttribute(params string[] fileKinds)
     {
-        if (SystemFiles.Find(fileKind) == null)
+        string? missing = fileKinds.FirstOrDefault(kind => SystemFiles.Find(kind) == null);
+        if (missing != null)
         {
-            Skip = $"no {fileKind} on this machine";
+            Skip = $"no {missing} on this machine";
         }
     }
 }
