@@ -208,10 +208,10 @@ internal sealed class UiPainter
     }
 
     /// <summary>The pivot, from the rectangle's top-left corner, that the element turns about.</summary>
-    private static RVector2 OriginOf(in UIDrawItem item, Rect rect) =>
+    internal static RVector2 OriginOf(in UIDrawItem item, Rect rect) =>
         item.rotation == 0f ? RVector2.Zero : new RVector2(item.pivot.x * rect.width, (1f - item.pivot.y) * rect.height);
 
-    private static Rect FitAspect(Rect rect, float aspect)
+    internal static Rect FitAspect(Rect rect, float aspect)
     {
         if (rect.width / Math.Max(rect.height, 1e-3f) > aspect)
         {

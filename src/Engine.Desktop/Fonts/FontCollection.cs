@@ -21,11 +21,11 @@ internal static class FontCollection
             throw new InvalidDataException("not a font collection");
         }
         uint faceCount = BinaryPrimitives.ReadUInt32BigEndian(file[8..]);
-        if (index < 0 || index >= faceCount || 12 + faceCount * 4 > file.Length)
+        if (index < 0 || index >= faceCount || 12 + faceCount * 4L > file.Length)
         {
             throw new InvalidDataException($"face {index} is not among the {faceCount} faces");
         }
-        int directory = checked((int)BinaryPrimitives.ReadUInt32BigEndian(file[(12 + index * 4)..]));
+        int directory = Position(BinaryPrimitives.ReadUInt32BigEndian(file[(12 + index * 4)..]));
         ushort tableCount = BinaryPrimitives.ReadUInt16BigEndian(Slice(file, directory + 4, 2));
         int headerLength = 12 + tableCount * 16;
         ReadOnlySpan<byte> header = Slice(file, directory, headerLength);
@@ -35,8 +35,8 @@ internal static class FontCollection
         for (int i = 0; i < tableCount; i++)
         {
             int record = 12 + i * 16;
-            int offset = checked((int)BinaryPrimitives.ReadUInt32BigEndian(header[(record + 8)..]));
-            int length = checked((int)BinaryPrimitives.ReadUInt32BigEndian(header[(record + 12)..]));
+            int offset = Position(BinaryPrimitives.ReadUInt32BigEndian(header[(record + 8)..]));
+            int length = Position(BinaryPrimitives.ReadUInt32BigEndian(header[(record + 12)..]));
             Slice(file, offset, length);
             tables.Add((record, offset, length));
             total += Align(length);
@@ -55,6 +55,8 @@ internal static class FontCollection
     }
 
     private static int Align(int length) => (length + 3) & ~3;
+
+    private static int Position(uint value) => value <= int.MaxValue ? (int)value : throw new InvalidDataException($"an offset or length of {value} bytes lies outside the file");
 
     private static ReadOnlySpan<byte> Slice(ReadOnlySpan<byte> file, int offset, int length)
     {

@@ -38,7 +38,7 @@ internal static class FontLocator
     private static bool IsSlantedOrNarrow(string file) =>
         new[] { "Mono", "Oblique", "Italic", "Condensed" }.Any(word => file.Contains(word, StringComparison.Ordinal));
 
-    private static FontFile? Parse(string line)
+    internal static FontFile? Parse(string line)
     {
         int bar = line.LastIndexOf('|');
         if (bar <= 0 || !int.TryParse(line.AsSpan(bar + 1), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int index))

@@ -33,7 +33,7 @@ internal readonly record struct FontMetrics(float spanPerEm, float ascentShare)
             return null;
         }
         int? head = TableOffset(file, "head"), hhea = TableOffset(file, "hhea");
-        if (head is not int headAt || hhea is not int hheaAt || headAt + 20 > file.Length || hheaAt + 8 > file.Length)
+        if (head is not int headAt || hhea is not int hheaAt || headAt + 20L > file.Length || hheaAt + 8L > file.Length)
         {
             return null;
         }
