@@ -46,7 +46,8 @@ internal static class FontLocator
             return null;
         }
         string path = line[..bar];
-        return File.Exists(path) ? new FontFile(path, index) : null;
+        // fontconfig keeps a variable font's named instance in the upper 16 bits; the face is the lower.
+        return File.Exists(path) ? new FontFile(path, index & 0xFFFF) : null;
     }
 
     private static IEnumerable<string> Run(string program, params string[] arguments)

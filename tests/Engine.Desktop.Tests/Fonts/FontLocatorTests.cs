@@ -18,6 +18,7 @@ public sealed class FontLocatorTests : IDisposable
     [InlineData("Face.ttf|0", "Face.ttf", 0)]
     [InlineData("Faces.ttc|7", "Faces.ttc", 7)]
     [InlineData("odd|name.ttf|2", "odd|name.ttf", 2)]
+    [InlineData("Faces.ttc|196611", "Faces.ttc", 3)]
     [InlineData("Face.ttf", null, 0)]
     [InlineData("Face.ttf|", null, 0)]
     [InlineData("Face.ttf|one", null, 0)]
