@@ -51,6 +51,7 @@ public class PiecesTests
     [Theory]
     [InlineData(0.5f, 10000, 3, -4997)]
     [InlineData(-0.25f, 10000, 0, 2500)]
+    [InlineData(0.7f, 10000, 0, -7000)]
     [InlineData(1e9f, 10000, 0, int.MinValue)]
     public void Sprites_sort_by_height(float height, int offset, int defaultOrder, int order)
     {

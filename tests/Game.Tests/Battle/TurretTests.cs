@@ -84,6 +84,50 @@ public class TurretTests
         Assert.Equal(0.5f, run.turret.shootingRate);
     }
 
+    [Theory]
+    [InlineData(1.0, 0.0, 0.0, 2f, 0.1f, false, 10f, false)]
+    [InlineData(0.0, 1.0, 1.0, 0.5f, 0.15f, true, 15f, true)]
+    [InlineData(0.0, 0.0, 0.0, 0.5f, 0.1f, false, 12.5f, true)]
+    [InlineData(0.0, 0.0, 1.0, 2f, 0.1f, false, 15f, true)]
+    public void A_volley_is_a_multi_shot_a_critical_or_a_normal_shot_with_its_bonuses(
+        double multiChance, double critChance, double doubleChance, float distance, float speed, bool critical, float damage, bool sound)
+    {
+        using var run = new GameHost(worlds: new[] { GameHost.World(100, 1f, new[] { new[] { 1 } }) });
+        run.StartRun();
+        run.host.Step();
+        run.game.fireBallManager.ShowFireBall(0);
+        (int line, double value)[] lines =
+        {
+            (0, 10), (2, 0.01), (3, doubleChance), (4, 0.5), (5, multiChance), (6, 3), (7, critChance), (8, 0.5), (12, 0.25),
+        };
+        foreach ((int line, double value) in lines)
+        {
+            run.SetLine(UpgradeItemModel.TYPE.ATK, line, value);
+        }
+        run.turret.UpdateAttack();
+        EnemyController template = run.game.enemyGenerator.levelData[0].listEnemyWave[0].listEnemyTurn[0].listUnit[0];
+        EnemyController enemy = GameObject.Instantiate(template, run.turret.transform.position + new Vector3(distance, 0, 0), Quaternion.identity);
+        enemy.InitEnemy();
+        enemy.moveSpeed = 0;
+        enemy.HP = 10000;
+        run.game.enemyList.Add(enemy.gameObject);
+        run.turret.currentTarget = enemy;
+        int shotSounds = ShotSounds(run);
+
+        run.turret.Fire();
+
+        TurretProjectile shot = Assert.Single(LiveProjectiles());
+        Assert.Equal((speed, critical), (shot.moveSpeed, shot.isCrit));
+        Assert.Equal(sound ? 1 : 0, ShotSounds(run) - shotSounds);
+        run.host.StepFor(1f);
+        Assert.Equal(10000 - damage, enemy.HP, 3);
+    }
+
+    private static int ShotSounds(GameHost run) => run.host.soundsPlayed.Count(play => play.clipName == SoundSynth.Shot().name);
+
+    private static IEnumerable<TurretProjectile> LiveProjectiles() =>
+        Runtime.Current.liveObjects.Where(o => o.activeInHierarchy).Select(o => o.GetComponent<TurretProjectile>()).OfType<TurretProjectile>();
+
     private static int LiveShots() =>
         Runtime.Current.liveObjects.Count(o => o.activeInHierarchy && o.GetComponent<TurretProjectile>() != null);
 }
