@@ -23,12 +23,14 @@ public sealed class JsonParseTests : IDisposable
         Assert.Empty(tool.mWorld.listEnemyWave[1].listEnemyTurn);
     }
 
-    [Fact]
-    public void Reading_stops_at_a_count_that_is_not_a_number_and_keeps_what_it_built()
+    [Theory]
+    [InlineData("x")]
+    [InlineData("2000000000")]
+    public void Reading_stops_at_a_count_that_is_not_a_number_or_too_large_and_keeps_what_it_built(string count)
     {
         File.WriteAllText(file, "{\"WorldsConfig\": {\"World2\": {\"worldStartDelay\": 3, \"startCoin\": 40, \"loopWave\": 0}, \"World1\": {\"listEnemyWave\": ["
             + "{\"listEnemyTurn\": [{\"listUnit\": [\"1\"], \"minInterval\": 1, \"maxInterval\": 1, \"turnStartDelay\": 0}]},"
-            + "{\"listEnemyTurn\": [{\"listUnit\": [\"x\"], \"minInterval\": 1, \"maxInterval\": 1, \"turnStartDelay\": 0}]}]}}}");
+            + "{\"listEnemyTurn\": [{\"listUnit\": [\"" + count + "\"], \"minInterval\": 1, \"maxInterval\": 1, \"turnStartDelay\": 0}]}]}}}");
         JsonParse.JsonParse tool = Read(out _);
 
         Assert.NotNull(tool.stoppedBecause);
