@@ -17,11 +17,12 @@ public class EnemyTests
     }
 
     [Theory]
-    [InlineData(1.0, 0.0, 0.0, 0.0, 0f)]
-    [InlineData(0.0, 0.5, 0.0, 0.0, 5f)]
-    [InlineData(0.0, 0.0, 1.0, 0.2, 8f)]
-    [InlineData(0.0, 0.0, 1.0, 1.0, 0f)]
-    public void The_turret_defences_change_the_blow_and_carry_over(double dodge, double resistance, double returnChance, double returnShare, float blow)
+    [InlineData(1.0, 0.0, 0.0, 0.0, 0f, true)]
+    [InlineData(0.0, 0.5, 0.0, 0.0, 5f, false)]
+    [InlineData(0.0, 1.0, 0.0, 0.0, 0f, true)]
+    [InlineData(0.0, 0.0, 1.0, 0.2, 8f, false)]
+    [InlineData(0.0, 0.0, 1.0, 1.0, 0f, false)]
+    public void The_turret_defences_change_the_blow_and_carry_over(double dodge, double resistance, double returnChance, double returnShare, float blow, bool dodgeLine)
     {
         using var run = new GameHost();
         EnemyController enemy = run.StartRunUntilFirstEnemy();
@@ -37,6 +38,7 @@ public class EnemyTests
         Assert.Equal(blow, enemy.attack, 3);
         Assert.Equal(hp - blow, run.turret.HP, 3);
         Assert.Equal(returnShare is > 0 and < 1 ? 98f : 100f, enemy.HP, 3);
+        Assert.Equal(dodgeLine, run.host.HasLog("Ne don " + dodge.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     [Theory]

@@ -29,6 +29,7 @@ public class GeneratorTests
         Assert.True(spawns[4].time - spawns[3].time < 0.5f);
         Assert.Equal(GameManager.GAME_STATE.WIN, run.game.currentState);
         Assert.Equal(2, generator.currentWave);
+        Assert.Equal(6, run.host.logs.Count(entry => entry.message == "MANAGER ADS COFFEE BREAK"));
         run.host.StepFor(1.5f);
         Assert.True(run.game.uiManager.resultView.isShow);
     }
