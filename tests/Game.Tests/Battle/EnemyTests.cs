@@ -73,6 +73,27 @@ public class EnemyTests
     }
 
     [Fact]
+    public void A_ranged_enemy_shoots_from_its_fire_point_at_the_turret()
+    {
+        using var run = new GameHost(worlds: new[] { GameHost.World(100, 1f, new[] { new[] { 1 } }) });
+        run.StartRun();
+        run.host.Step();
+        run.SetLine(UpgradeItemModel.TYPE.HP, 3, -1);
+        run.SetLine(UpgradeItemModel.TYPE.HP, 4, -1);
+        EnemyController template = Runtime.Current.liveObjects.Select(o => o.GetComponent<EnemyController>()).OfType<EnemyController>()
+            .First(e => e.currentType == EnemyController.TYPE.RANGE);
+        EnemyController archer = GameObject.Instantiate(template, run.turret.transform.position + new Vector3(1.5f, 1f, 0), Quaternion.identity);
+        archer.InitEnemy();
+        archer.attack = 7;
+        archer.Attack();
+        EnemyProjectile shot = Runtime.Current.liveObjects.Where(o => o.activeInHierarchy).Select(o => o.GetComponent<EnemyProjectile>()).OfType<EnemyProjectile>().Single();
+        Vector3 from = archer.firePos!.position;
+        Assert.Equal(from, shot.transform.position);
+        Assert.Equal(TurretController.Aim(from, run.turret.transform.position), shot.moveDirection);
+        Assert.Equal((0.035f, 7f), (shot.moveSpeed, shot.attack));
+    }
+
+    [Fact]
     public void A_kill_heals_the_turret_by_the_life_leak_share_of_the_kind_s_hit_points()
     {
         using var run = new GameHost();

@@ -105,13 +105,7 @@ public class TurretTests
             run.SetLine(UpgradeItemModel.TYPE.ATK, line, value);
         }
         run.turret.UpdateAttack();
-        EnemyController template = run.game.enemyGenerator.levelData[0].listEnemyWave[0].listEnemyTurn[0].listUnit[0];
-        EnemyController enemy = GameObject.Instantiate(template, run.turret.transform.position + new Vector3(distance, 0, 0), Quaternion.identity);
-        enemy.InitEnemy();
-        enemy.moveSpeed = 0;
-        enemy.HP = 10000;
-        run.game.enemyList.Add(enemy.gameObject);
-        run.turret.currentTarget = enemy;
+        EnemyController enemy = StandingTarget(run, distance);
         int shotSounds = ShotSounds(run);
 
         run.turret.Fire();
@@ -121,6 +115,43 @@ public class TurretTests
         Assert.Equal(sound ? 1 : 0, ShotSounds(run) - shotSounds);
         run.host.StepFor(1f);
         Assert.Equal(10000 - damage, enemy.HP, 3);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void The_second_shot_follows_a_tenth_of_a_second_later_only_while_the_target_exists(bool destroyTarget, int shots)
+    {
+        using var run = new GameHost(worlds: new[] { GameHost.World(100, 1f, new[] { new[] { 1 } }) });
+        run.StartRun();
+        run.host.Step();
+        run.game.fireBallManager.ShowFireBall(0);
+        run.SetLine(UpgradeItemModel.TYPE.ATK, 2, 0.01);
+        run.SetLine(UpgradeItemModel.TYPE.ATK, 3, 1);
+        run.SetLine(UpgradeItemModel.TYPE.ATK, 5, -1);
+        run.SetLine(UpgradeItemModel.TYPE.ATK, 7, -1);
+        run.turret.UpdateAttack();
+        EnemyController enemy = StandingTarget(run, 2f);
+        run.turret.Fire();
+        if (destroyTarget)
+        {
+            GameObject.Destroy(enemy.gameObject);
+        }
+        run.host.StepFor(0.15f);
+        Assert.Equal(shots, LiveProjectiles().Count());
+    }
+
+    /// <summary>An enemy that stands still at <paramref name="distance"/> to the right of the turret, as its target.</summary>
+    private static EnemyController StandingTarget(GameHost run, float distance)
+    {
+        EnemyController template = run.game.enemyGenerator.levelData[0].listEnemyWave[0].listEnemyTurn[0].listUnit[0];
+        EnemyController enemy = GameObject.Instantiate(template, run.turret.transform.position + new Vector3(distance, 0, 0), Quaternion.identity);
+        enemy.InitEnemy();
+        enemy.moveSpeed = 0;
+        enemy.HP = 10000;
+        run.game.enemyList.Add(enemy.gameObject);
+        run.turret.currentTarget = enemy;
+        return enemy;
     }
 
     private static int ShotSounds(GameHost run) => run.host.soundsPlayed.Count(play => play.clipName == SoundSynth.Shot().name);
