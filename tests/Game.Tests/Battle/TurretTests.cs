@@ -73,6 +73,29 @@ public class TurretTests
         Assert.Equal((30f, 30f), (turret.ShieldHPMax, turret.ShieldHP));
     }
 
+    [Theory]
+    [InlineData(50f, 2.0, 0f, 0.0, 1.05f, 52f, 0f)]
+    [InlineData(50f, 2.0, 0f, 0.0, 2.1f, 54f, 0f)]
+    [InlineData(99.5f, 2.0, 0f, 0.0, 1.1f, 100f, 0f)]
+    [InlineData(100f, 2.0, 20f, 5.0, 1.05f, 100f, 0.5f)]
+    [InlineData(100f, 2.0, 20f, 5.0, 0.9f, 100f, 0f)]
+    public void Hit_points_and_shield_regenerate_once_per_second_of_game_time_up_to_their_maximum(
+        float hp, double regen, float shieldMax, double shieldRegen, float seconds, float hpAfter, float shieldAfter)
+    {
+        using var run = new GameHost(worlds: new[] { GameHost.World(100, 1f, new[] { new[] { 1 } }) });
+        run.StartRun();
+        run.host.Step();
+        run.SetLine(UpgradeItemModel.TYPE.HP, 0, 100);
+        run.SetLine(UpgradeItemModel.TYPE.HP, 1, regen);
+        run.SetLine(UpgradeItemModel.TYPE.HP, 8, shieldRegen);
+        TurretController turret = run.turret;
+        turret.UpdateHP();
+        (turret.HP, turret.ShieldHP, turret.ShieldHPMax) = (hp, 0, shieldMax);
+        (turret.regenTimer, turret.regenShieldTimer) = (0, 0);
+        run.host.StepFor(seconds);
+        Assert.Equal((hpAfter, shieldAfter), (turret.HP, turret.ShieldHP));
+    }
+
     [Fact]
     public void Volleys_come_one_interval_of_game_time_apart()
     {
