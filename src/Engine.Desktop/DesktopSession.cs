@@ -19,7 +19,7 @@ public sealed class DesktopSession : IDisposable
     private readonly WorldPainter world;
     private readonly UiPainter ui;
     private readonly DesktopInput input;
-    private readonly List<string> textsThisFrame = new();
+    private readonly List<(string text, bool bold)> textsThisFrame = new();
     private readonly List<UIDrawItem> uiItems = new();
     private bool focused = true;
     private bool minimized;
@@ -82,6 +82,7 @@ public sealed class DesktopSession : IDisposable
         audio?.Dispose();
         Raylib.UnloadRenderTexture(canvas);
         textures.Dispose();
+        world.Dispose();
         fonts.Dispose();
         if (audio != null)
         {
@@ -102,14 +103,18 @@ public sealed class DesktopSession : IDisposable
         {
             if (item.text != null)
             {
-                textsThisFrame.Add(item.text);
+                textsThisFrame.Add((item.text, false));
             }
         }
         foreach (UIDrawItem item in uiItems)
         {
             if (item.graphic is Engine.UI.Text label)
             {
-                textsThisFrame.AddRange(label.GetLines());
+                IReadOnlyList<string> lines = label.GetLines();
+                for (int i = 0; i < lines.Count; i++)
+                {
+                    textsThisFrame.Add((lines[i], label.bold));
+                }
             }
         }
         text.Prepare(textsThisFrame);

@@ -9,7 +9,7 @@ internal sealed class FontTextMeasurer : ITextMeasurer
 
     public FontTextMeasurer(TextPainter text) => this.text = text;
 
-    public float LineWidth(string line, int fontSize, bool bold) => text.LineWidth(line, fontSize) + (bold ? Math.Max(fontSize / 32f, 0.6f) : 0f);
+    public float LineWidth(string line, int fontSize, bool bold) => text.LineWidth(line, fontSize, bold);
 
     public float LineHeight(int fontSize) => TextPainter.LineHeight(fontSize);
 }

@@ -27,33 +27,35 @@ internal sealed class TextPainter
         return result;
     }
 
-    public void Prepare(IEnumerable<string> texts) => fonts.Prepare(texts.Select(Normalize), currentLanguage);
+    public void Prepare(IEnumerable<(string text, bool bold)> texts) => fonts.Prepare(texts.Select(t => (Normalize(t.text), t.bold)), currentLanguage);
 
-    public float LineWidth(string line, float size)
+    public float LineWidth(string line, float size, bool bold = false)
     {
         string text = Normalize(line);
-        FaceChoice face = fonts.FontFor(text, currentLanguage);
-        return Raylib.MeasureTextEx(face.font, text, size * face.sizeScale, Spacing(size, face.builtIn)).X;
+        FaceChoice face = fonts.FontFor(text, currentLanguage, bold);
+        float width = Raylib.MeasureTextEx(face.font, text, size * face.sizeScale, Spacing(size, face.builtIn)).X;
+        return face.doubled ? width + DoubleOffset(size) : width;
     }
 
     public static float LineHeight(float size) => size * 1.2f;
 
-    /// <summary>Draws one line with its top-left corner at <paramref name="topLeft"/>; bold is drawn twice, a hair apart.</summary>
+    /// <summary>Draws one line with its top-left corner at <paramref name="topLeft"/>, bold in the bold face (or drawn twice, a hair apart, without one).</summary>
     public void DrawLine(string line, Vector2 topLeft, float size, Color color, bool bold = false)
     {
         string text = Normalize(line);
-        FaceChoice face = fonts.FontFor(text, currentLanguage);
-        Font font = face.font;
+        FaceChoice face = fonts.FontFor(text, currentLanguage, bold);
         float drawn = size * face.sizeScale;
         var position = new System.Numerics.Vector2(topLeft.x, topLeft.y + (LineHeight(size) - size) * 0.5f + face.topShift * size);
         Raylib_cs.Color tint = color.ToRaylib();
         float spacing = Spacing(size, face.builtIn);
-        Raylib.DrawTextEx(font, text, position, drawn, spacing, tint);
-        if (bold)
+        Raylib.DrawTextEx(face.font, text, position, drawn, spacing, tint);
+        if (face.doubled)
         {
-            Raylib.DrawTextEx(font, text, position + new System.Numerics.Vector2(Math.Max(size / 32f, 0.6f), 0), drawn, spacing, tint);
+            Raylib.DrawTextEx(face.font, text, position + new System.Numerics.Vector2(DoubleOffset(size), 0), drawn, spacing, tint);
         }
     }
+
+    private static float DoubleOffset(float size) => Math.Max(size / 32f, 0.6f);
 
     private static float Spacing(float size, bool builtIn) => builtIn ? size / 10f : 0f;
 }

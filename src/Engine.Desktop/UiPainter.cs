@@ -242,7 +242,7 @@ internal sealed class UiPainter
         }
         for (int i = 0; i < lines.Count; i++)
         {
-            float width = text.LineWidth(lines[i], size);
+            float width = text.LineWidth(lines[i], size, label.bold);
             var topLeft = new Vector2(rect.x + (rect.width - width) * across, top + i * lineHeight + (lineHeight - TextPainter.LineHeight(size)) / 2f);
             text.DrawLine(lines[i], topLeft, size, item.color, label.bold);
         }

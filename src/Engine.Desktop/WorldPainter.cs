@@ -2,10 +2,11 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>Draws the world's draw list onto the canvas.</summary>
-internal sealed class WorldPainter
+/// <summary>Draws the world's draw list onto the canvas; small sprites come from the shared atlas.</summary>
+internal sealed class WorldPainter : IDisposable
 {
     private readonly TextureCache textures;
+    private readonly SpriteAtlas atlas = new();
     private readonly TextPainter text;
     private readonly Sprite softDot = Art.SpriteFactory.SoftDot();
 
@@ -17,6 +18,7 @@ internal sealed class WorldPainter
 
     public void Draw(IReadOnlyList<WorldDrawItem> items)
     {
+        atlas.Prepare(items, softDot);
         for (int i = 0; i < items.Count; i++)
         {
             WorldDrawItem item = items[i];
@@ -34,11 +36,24 @@ internal sealed class WorldPainter
 
     private void DrawSprite(in WorldDrawItem item, Sprite sprite)
     {
-        Texture2D texture = textures.Get(sprite);
-        var source = new Rectangle(0, 0, item.flipX ? -sprite.width : sprite.width, item.flipY ? -sprite.height : sprite.height);
+        if (!atlas.TryGet(sprite, out Texture2D texture, out Rectangle source))
+        {
+            texture = textures.Get(sprite);
+            source = new Rectangle(0, 0, sprite.width, sprite.height);
+        }
+        if (item.flipX)
+        {
+            source.Width = -source.Width;
+        }
+        if (item.flipY)
+        {
+            source.Height = -source.Height;
+        }
         var destination = new Rectangle(item.position.x, item.position.y, item.size.x, item.size.y);
         Raylib.DrawTexturePro(texture, source, destination, item.origin.ToNumerics(), item.rotation, item.color.ToRaylib());
     }
+
+    public void Dispose() => atlas.Dispose();
 
     private void DrawText(in WorldDrawItem item)
     {

@@ -303,4 +303,47 @@ public class PhysicsTests
         Assert.Equal((1 << 0) | (1 << LayerMask.NameToLayer("UI")), LayerMask.GetMask("Default", "UI"));
         Assert.Equal("", LayerMask.LayerToName(40));
     }
+
+    [Theory]
+    [InlineData(5, 5, 5, 5, 0)]
+    [InlineData(5, 6, 5, 6, 0)]
+    [InlineData(5, 6, 6, 5, 0)]
+    [InlineData(5, 5, 5, 6, 1)]
+    [InlineData(5, 6, 5, 5, 1)]
+    public void IgnoredLayersMakeNoContactsButQueriesStillFindThem(int ignoredA, int ignoredB, int firstLayer, int secondLayer, int expectedEnters)
+    {
+        using var host = new HeadlessHost();
+        Physics2D.IgnoreLayerCollision(ignoredA, ignoredB);
+        CircleCollider2D first = Circle("first", Vector2.zero, 0.5f);
+        first.gameObject.layer = firstLayer;
+        CircleCollider2D second = Circle("second", new Vector2(0.5f, 0), 0.5f);
+        second.gameObject.layer = secondLayer;
+        var log = second.gameObject.AddComponent<ContactLog>();
+
+        host.Step(2);
+
+        Assert.Equal(expectedEnters, log.entered.Count);
+        Assert.True(Physics2D.GetIgnoreLayerCollision(ignoredB, ignoredA));
+        Assert.Equal(2, Physics2D.OverlapCircleAll(Vector2.zero, 2f).Length);
+    }
+
+    [Fact]
+    public void APairOverlappingWhenItsLayersMeetAgainEntersThen()
+    {
+        using var host = new HeadlessHost();
+        Physics2D.IgnoreLayerCollision(7, 7);
+        CircleCollider2D first = Circle("first", Vector2.zero, 0.5f);
+        first.gameObject.layer = 7;
+        CircleCollider2D second = Circle("second", new Vector2(0.5f, 0), 0.5f);
+        second.gameObject.layer = 7;
+        var log = second.gameObject.AddComponent<ContactLog>();
+        host.Step(2);
+
+        Physics2D.IgnoreLayerCollision(7, 7, ignore: false);
+        host.Step(2);
+
+        Assert.Equal(new[] { "first" }, log.entered);
+        Assert.False(Physics2D.GetIgnoreLayerCollision(7, 7));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Physics2D.IgnoreLayerCollision(32, 0));
+    }
 }

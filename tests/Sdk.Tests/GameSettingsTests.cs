@@ -60,6 +60,8 @@ public sealed class GameSettingsTests : IDisposable
         { "trailing slash", "_Backend.BACKEND_URL=https://backend.example/", "_Backend.BACKEND_URL" },
         { "relative url", "_Backend.DEBUG_BACKEND_URL=127.0.0.1:5080", "_Backend.DEBUG_BACKEND_URL" },
         { "bad public key", "_Backend.ENCRYPTION_KEY=-----BEGIN RSA PUBLIC KEY-----", "_Backend.ENCRYPTION_KEY" },
+        { "private key", "_Backend.ENCRYPTION_KEY=" + KeyPem(publicHalf: false, privateHalf: true), "_Backend.ENCRYPTION_KEY" },
+        { "public and private key", "_Backend.ENCRYPTION_KEY=" + KeyPem(publicHalf: true, privateHalf: true), "_Backend.ENCRYPTION_KEY" },
         { "short save key", "_Save.AES_ENCRYPTION_KEY=AAAA", "_Save.AES_ENCRYPTION_KEY" },
     };
 
@@ -112,6 +114,12 @@ public sealed class GameSettingsTests : IDisposable
         var template = new GameObject(name);
         template.SetActive(false);
         return template.AddComponent<T>();
+    }
+
+    private static string KeyPem(bool publicHalf, bool privateHalf)
+    {
+        using var key = System.Security.Cryptography.RSA.Create(2048);
+        return (publicHalf ? key.ExportRSAPublicKeyPem() + "\n" : "") + (privateHalf ? key.ExportRSAPrivateKeyPem() : "");
     }
 
     private static void Edit(JObject json, string edit)

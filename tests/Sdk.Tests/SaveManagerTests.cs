@@ -168,14 +168,27 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Contains("\"k\":2", DecryptFile(sdk.savePath));
     }
 
-    [Fact]
-    public void DeleteSaveFileWithoutAFileEmptiesTheStoreAndLogs()
+    [Theory]
+    [InlineData("no file", true)]
+    [InlineData("a file", true)]
+    [InlineData("a folder in its place", false)]
+    public void DeleteSaveFileEmptiesTheStoreAndTellsOnlyOfARealDeletion(string onDisk, bool deleted)
     {
         SaveManager.Set("k", 1);
+        if (onDisk == "a file")
+        {
+            SaveManager.SaveOnDevice();
+        }
+        else if (onDisk == "a folder in its place")
+        {
+            Directory.CreateDirectory(Path.Combine(sdk.savePath, "inside"));
+        }
 
         SaveManager.DeleteSaveFile();
 
         Assert.Empty(SaveManager.List());
-        Assert.True(sdk.host.HasLog("Dorvex : SaveManager : DeleteAll : Save File has been deleted"));
+        Assert.Equal(deleted, sdk.host.HasLog("Dorvex : SaveManager : DeleteAll : Save File has been deleted"));
+        Assert.Equal(deleted, !sdk.Errors.Any());
+        Assert.False(File.Exists(sdk.savePath));
     }
 }

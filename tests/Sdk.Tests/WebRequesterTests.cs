@@ -32,7 +32,7 @@ public sealed class WebRequesterTests : IDisposable
     [InlineData(500, 0, 1)]
     public void FailedRequestsAreRetriedExceptA401(int status, int retries, int expectedRequests)
     {
-        var requester = new WebRequester(server.baseUrl, null);
+        var requester = new WebRequester(server.baseUrl, new Dictionary<string, string> { ["Authorization"] = "first" });
         requester.SetRequestRetryAmount(retries);
         var errors = new List<WebRequesterResponse>();
         requester.AddListenerToError(errors.Add);
@@ -41,9 +41,11 @@ public sealed class WebRequesterTests : IDisposable
         WebRequesterResponse? received = null;
 
         runner.StartCoroutine(requester.IEGet("status/" + status, response => { received = response; order.Add("callback"); }));
+        requester.SetHeader(new Dictionary<string, string> { ["Authorization"] = "changed meanwhile" });
         Assert.True(sdk.host.StepUntil(() => received != null, maxFrames: 20));
 
         Assert.Equal(expectedRequests, server.requestCount);
+        Assert.Single(server.received.Select(request => request.Split('|')[1]).Distinct());
         Assert.Same(received, Assert.Single(errors));
         Assert.Equal(new[] { "error", "callback" }, order);
         Assert.False(received!.success);
@@ -68,17 +70,20 @@ public sealed class WebRequesterTests : IDisposable
         Assert.Equal("success: True =>POST /ping|secret|application/x-www-form-urlencoded||é", received.ToString());
     }
 
-    [Fact]
-    public void NoServerIsAConnectionErrorWithoutRetry()
+    [Theory]
+    [InlineData("no server", "Cannot connect to destination host")]
+    [InlineData("ftp://127.0.0.1", "Unsupported protocol")]
+    [InlineData("not a url", "Invalid URI: The format of the URI could not be determined.")]
+    public void AnUnreachableUrlIsAConnectionErrorWithoutRetry(string baseUrl, string clientError)
     {
-        var requester = new WebRequester($"http://127.0.0.1:{LocalHttpServer.FreePort()}", null);
+        var requester = new WebRequester(baseUrl == "no server" ? $"http://127.0.0.1:{LocalHttpServer.FreePort()}" : baseUrl, null);
         WebRequesterResponse? received = null;
 
         runner.StartCoroutine(requester.IEGet("x", response => received = response));
         Assert.True(sdk.host.StepUntil(() => received != null, maxFrames: 20));
 
         Assert.Equal((false, -1L), (received!.success, received.responseCode));
-        Assert.Contains(" : Request failed with result ConnectionError : Cannot connect to destination host", received.error);
+        Assert.EndsWith("/x : Request failed with result ConnectionError : " + clientError, received.error);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class CrowdedBattle
     private readonly int enemyCount;
     private readonly System.Random random;
     private readonly List<EnemyController> alive = new();
-    private readonly List<(int enemyShots, int turretShots)> shotSamples = new();
+    private readonly List<(int enemyShots, int turretShots, int satellites)> shotSamples = new();
     private EnemyController[] templates = Array.Empty<EnemyController>();
 
     public CrowdedBattle(GameManager game, int enemyCount, int seed)
@@ -39,7 +39,10 @@ public sealed class CrowdedBattle
 
     public double meanTurretShots => shotSamples.Count == 0 ? 0 : shotSamples.Average(s => s.turretShots);
 
-    public int shownSatellites => game.fireBallManager.fireBallList.Count(f => f.mCol is { enabled: true });
+    /// <summary>Mean satellites out of their cool-down, sampled as the shots are.</summary>
+    public double meanShownSatellites => shotSamples.Count == 0 ? 0 : shotSamples.Average(s => s.satellites);
+
+    public int satellites => game.fireBallManager.fireBallList.Count;
 
     /// <summary>Steps frames until the home screen shows, presses its battle button and sets up the crowd; false when no run started.</summary>
     public bool Start(Action frame)
@@ -97,7 +100,7 @@ public sealed class CrowdedBattle
             fewestLiveEnemies = Math.Min(fewestLiveEnemies, alive.Count);
             if (i % 60 == 0)
             {
-                shotSamples.Add(CountShots());
+                shotSamples.Add(CountShots(game.fireBallManager));
             }
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
@@ -135,7 +138,7 @@ public sealed class CrowdedBattle
 
     private static bool IsGone(EnemyController enemy) => !enemy.exists || enemy.currentState == EnemyController.STATE.DIE;
 
-    private static (int enemyShots, int turretShots) CountShots()
+    private static (int enemyShots, int turretShots, int satellites) CountShots(FireballManager satellites)
     {
         int enemyShots = 0;
         int turretShots = 0;
@@ -154,6 +157,6 @@ public sealed class CrowdedBattle
                 turretShots++;
             }
         }
-        return (enemyShots, turretShots);
+        return (enemyShots, turretShots, satellites.fireBallList.Count(f => f.mRen is { enabled: true }));
     }
 }

@@ -1,15 +1,17 @@
 using System.CommandLine;
-using System.Diagnostics;
 using System.Globalization;
+using App.Bench;
 using Engine;
 using Engine.Desktop;
 
 namespace App.Commands;
 
 /// <summary>
-/// <c>bench-battle</c>: frame times of the window during a real battle of the game scene at speed 2,
-/// kept at a given number of live enemies (300 by default) with their shots and the satellites;
-/// the turret is kept alive behind an endless shield. Run it under a display (xvfb-run).
+/// <c>bench-battle</c>: frame times of the window during a crowded battle. On a fresh temporary data
+/// folder it builds the game scene, starts a run from the home screen's battle button at speed 2, shows
+/// every satellite, makes the turret unbreakable and keeps a fixed number of enemies of every kind
+/// alive (their shots included), then times whole frames (step and draw) and, for comparison, the
+/// engine's step alone. Run it under a display (xvfb-run).
 /// </summary>
 public sealed class BenchBattleCommand : ICommandDefinition
 {
@@ -17,15 +19,20 @@ public sealed class BenchBattleCommand : ICommandDefinition
 
     public Command Create(CommonOptions common)
     {
-        var enemies = new Option<int>("--enemies") { Description = "Live enemies kept on the map", DefaultValueFactory = _ => 300, HelpName = "N" };
-        var frames = new Option<int>("--measure") { Description = "Frames measured", DefaultValueFactory = _ => 600, HelpName = "N" };
-        var picture = new Option<string?>("--picture") { Description = "Also save the last measured frame as a PNG here", HelpName = "FILE" };
-        var command = new Command("bench-battle", "Measure the window's frame times in a battle with many live enemies at speed 2 (needs a display)") { enemies, frames, picture };
-        command.SetAction(result => Run(common.ReadShared(result), Math.Max(result.GetValue(enemies), 1), Math.Max(result.GetValue(frames), 10), result.GetValue(picture)));
+        var enemies = new Option<int>("--enemies") { Description = "Live enemies kept on the field", DefaultValueFactory = _ => 300, HelpName = "N" };
+        var warmup = new Option<int>("--warmup") { Description = "Frames run before measuring", DefaultValueFactory = _ => 600, HelpName = "N" };
+        var measure = new Option<int>("--measure") { Description = "Frames measured", DefaultValueFactory = _ => 1200, HelpName = "N" };
+        var picture = new Option<string?>("--picture") { Description = "Save the canvas of the last window frame as a PNG at this path", HelpName = "FILE" };
+        var command = new Command("bench-battle", "Measure the window's frame times in a battle with many enemies at speed 2 (needs a display)")
+        {
+            enemies, warmup, measure, picture,
+        };
+        command.SetAction(result => Run(common.ReadShared(result),
+            Math.Max(result.GetValue(enemies), 1), Math.Max(result.GetValue(warmup), 0), Math.Max(result.GetValue(measure), 10), result.GetValue(picture)));
         return command;
     }
 
-    private static int Run(LaunchSettings settings, int enemies, int measured, string? picture)
+    private static int Run(LaunchSettings settings, int enemyCount, int warmupFrames, int measuredFrames, string? picturePath)
     {
         if (!GameScene.CheckShippedAssets(Path.Combine(AppContext.BaseDirectory, "assets"), Console.Error))
         {
@@ -36,70 +43,69 @@ public sealed class BenchBattleCommand : ICommandDefinition
             Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
             return 2;
         }
-        string folder = settings.dataFolder ?? Path.Combine(Path.GetTempPath(), "ember-bench", Guid.NewGuid().ToString("N"));
-        Runtime runtime = GameLauncher.CreateRuntime(settings with { seed = settings.seed ?? 1, dataFolder = folder }, logToConsole: false);
-        GameManager game = GameScene.Build();
-        using var session = new DesktopSession(runtime, new DesktopOptions { title = "Ember Turret battle benchmark" });
-        session.Frame(1f / 60f);
-        game.uiManager.homeView.GoBattle();
-        game.uiManager.gameView.ChangeGameSpeed();
-        game.uiManager.gameView.ChangeGameSpeed();
-        game.fireBallManager.ShowFireBall(game.fireBallManager.fireBallList.Count);
+        string dataFolder = settings.dataFolder ?? Path.Combine(Path.GetTempPath(), "ember-bench", Guid.NewGuid().ToString("N"));
+        Runtime runtime = GameLauncher.CreateRuntime(settings with { dataFolder = dataFolder, seed = settings.seed ?? 1 }, logToConsole: false);
+        GameManager game = GameScene.Build(settings.debug);
+        using var session = new DesktopSession(runtime, new DesktopOptions { title = "Ember Turret - battle benchmark" });
+        var battle = new CrowdedBattle(game, enemyCount, settings.seed ?? 1);
+        if (!battle.Start(() => session.Frame(1f / 60f)))
+        {
+            Console.Error.WriteLine("bench-battle: the battle did not start");
+            return 1;
+        }
         runtime.time.targetFrameRate = -1;
-        var horde = new Horde(game, enemies);
-        for (int i = 0; i < 180; i++)
+        for (int i = 0; i < warmupFrames; i++)
         {
-            horde.Keep();
-            session.Frame(1f / 60f);
+            battle.Frame(() => session.Frame(1f / 60f));
         }
-        var times = new double[measured];
-        var clock = new Stopwatch();
-        long live = 0;
-        for (int i = 0; i < measured; i++)
+        FrameTimes window = battle.Measure(measuredFrames, () => session.Frame(1f / 60f));
+        if (picturePath != null && !session.SaveCanvas(Path.GetFullPath(picturePath)))
         {
-            horde.Keep();
-            live += horde.alive;
-            clock.Restart();
-            session.Frame(1f / 60f);
-            times[i] = clock.Elapsed.TotalMilliseconds;
+            Console.Error.WriteLine($"bench-battle: could not save {picturePath}");
         }
-        if (picture != null && !session.SaveCanvas(Path.GetFullPath(picture)))
+        FrameTimes stepOnly = battle.Measure(measuredFrames, () => runtime.Step(1f / 60f));
+        if (!battle.stillPlaying)
         {
-            Console.Error.WriteLine($"bench-battle: could not save {picture}");
+            Console.Error.WriteLine("bench-battle: the battle ended while measuring");
+            return 1;
         }
+        Report(battle, enemyCount, measuredFrames, window, stepOnly);
         runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
-        double[] sorted = times.Order().ToArray();
-        double p99 = sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)];
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"enemies\":{live / measured},\"speed\":{Time.timeScale:0.#},\"frames\":{measured},\"medianMs\":{sorted[sorted.Length / 2]:0.00},\"p99Ms\":{p99:0.00},\"budgetMs\":16.67}}"));
         return 0;
     }
 
-    /// <summary>Tops the battle up to the wanted number of live enemies and keeps the turret standing.</summary>
-    private sealed class Horde(GameManager game, int wanted)
+    private static void Report(CrowdedBattle battle, int enemyCount, int measuredFrames, FrameTimes window, FrameTimes stepOnly)
     {
-        private readonly List<EnemyController> kinds = game.enemyGenerator.levelData
-            .SelectMany(world => world.listEnemyWave).SelectMany(wave => wave.listEnemyTurn).SelectMany(turn => turn.listUnit)
-            .Distinct().ToList();
-        private int next;
-
-        public int alive { get; private set; }
-
-        public void Keep()
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"battle at speed {Time.timeScale:0.#}, {measuredFrames} frames each: at least {battle.fewestLiveEnemies} live enemies after every frame (topped up to {enemyCount} before it), {battle.meanEnemyShots:0} enemy shots and {battle.meanTurretShots:0} turret shots flying and {battle.meanShownSatellites:0.#} of {battle.satellites} satellites out of their cool-down on average"));
+        if (MachineLoad() is string load)
         {
-            TurretController turret = game.turretController;
-            turret.HP = turret.HPMax;
-            // A whole horde striking in one frame must not end the battle being measured.
-            turret.ShieldHP = turret.ShieldHPMax = float.MaxValue / 4;
-            alive = game.enemyList.Count(enemy => enemy.exists);
-            IReadOnlyList<Vector3> points = BattleLayout.SpawnPoints();
-            for (; alive < wanted; alive++, next++)
-            {
-                Vector3 at = points[next % points.Count] * (1f + 0.1f * (next % 3));
-                EnemyController enemy = GameObject.Instantiate(kinds[next % kinds.Count], at, Quaternion.identity);
-                enemy.InitEnemy();
-                game.enemyList.Add(enemy.gameObject);
-            }
+            Console.WriteLine($"machine load average (1, 5, 15 min): {load}");
+        }
+        Console.WriteLine(FrameTimes.Header);
+        Console.WriteLine(window.Row("window (step + draw)"));
+        Console.WriteLine(stepOnly.Row("engine step alone"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"60 FPS budget 16.7 ms: {(window.p99 <= FrameTimes.BudgetMs ? "met" : "missed")} at the 99th percentile"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{{\"enemies\":{battle.fewestLiveEnemies},\"speed\":{Time.timeScale:0.#},\"frames\":{measuredFrames},\"medianMs\":{window.median:0.00},\"p99Ms\":{window.p99:0.00},\"meanMs\":{window.mean:0.00},\"stepMedianMs\":{stepOnly.median:0.00},\"budgetMs\":16.67}}"));
+    }
+
+    /// <summary>The machine's load averages where the system tells them: the frame times depend on what else runs.</summary>
+    private static string? MachineLoad()
+    {
+        try
+        {
+            string[] fields = File.ReadAllText("/proc/loadavg").Split(' ');
+            return fields.Length >= 3 ? string.Join(", ", fields[..3]) : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 }

@@ -20,6 +20,7 @@ internal sealed class FontLibrary : IDisposable
     public FontLibrary(string? localizationFile)
     {
         cacheFolder = FontCacheFolder();
+        FaceNamed(TextScript.Latin);
         foreach ((string face, IEnumerable<int> codepoints) in ColumnsOf(localizationFile))
         {
             FaceNamed(face).Want(codepoints);
@@ -27,15 +28,11 @@ internal sealed class FontLibrary : IDisposable
     }
 
     /// <summary>Makes sure every text can be drawn this frame: adds missing characters and reloads the faces that changed.</summary>
-    public void Prepare(IEnumerable<string> texts, string currentLanguage)
+    public void Prepare(IEnumerable<(string text, bool bold)> texts, string currentLanguage)
     {
-        foreach (string text in texts)
+        foreach ((string text, bool bold) in texts)
         {
-            Face face = FaceNamed(TextScript.FaceOfText(text, currentLanguage));
-            foreach (Rune rune in text.EnumerateRunes())
-            {
-                face.Want(rune.Value);
-            }
+            WantAll(FaceOf(text, currentLanguage, bold), text);
         }
         foreach (Face face in faces.Values)
         {
@@ -48,30 +45,54 @@ internal sealed class FontLibrary : IDisposable
 
     /// <summary>
     /// The font for a text, loaded with its characters, and how to draw it so that its em and
-    /// baseline match the Latin face's at the same size.
+    /// baseline match the Latin face's at the same size. Bold texts take the bold face where the
+    /// system has one, else the regular face drawn twice.
     /// </summary>
-    public FaceChoice FontFor(string text, string currentLanguage)
+    public FaceChoice FontFor(string text, string currentLanguage, bool bold = false)
     {
-        Face face = FaceNamed(TextScript.FaceOfText(text, currentLanguage));
-        foreach (Rune rune in text.EnumerateRunes())
+        Face face = LoadedFaceOf(text, currentLanguage, bold);
+        bool doubled = false;
+        if (bold && face.font is null)
         {
-            face.Want(rune.Value);
+            face = LoadedFaceOf(text, currentLanguage, false);
+            doubled = true;
         }
+        if (face.font is not Font font)
+        {
+            return new FaceChoice(Raylib.GetFontDefault(), true, 1f, 0f, bold);
+        }
+        if (face.name == TextScript.Latin && !face.bold)
+        {
+            return new FaceChoice(font, false, 1f, 0f, doubled);
+        }
+        FontMetrics latin = LatinMetrics();
+        float sizeScale = face.metrics.spanPerEm / latin.spanPerEm;
+        return new FaceChoice(font, false, sizeScale, latin.ascentShare - face.metrics.ascentShare * sizeScale, doubled);
+    }
+
+    private Face LoadedFaceOf(string text, string currentLanguage, bool bold)
+    {
+        Face face = FaceOf(text, currentLanguage, bold);
+        WantAll(face, text);
         if (face.isStale)
         {
             Load(face);
         }
-        if (face.font is not Font font)
+        return face;
+    }
+
+    private Face FaceOf(string text, string currentLanguage, bool bold)
+    {
+        string name = TextScript.FaceOfText(text, currentLanguage);
+        return bold ? BoldFaceNamed(name) : FaceNamed(name);
+    }
+
+    private static void WantAll(Face face, string text)
+    {
+        foreach (Rune rune in text.EnumerateRunes())
         {
-            return new FaceChoice(Raylib.GetFontDefault(), true, 1f, 0f);
+            face.Want(rune.Value);
         }
-        if (face.name == TextScript.Latin)
-        {
-            return new FaceChoice(font, false, 1f, 0f);
-        }
-        FontMetrics latin = LatinMetrics();
-        float sizeScale = face.metrics.spanPerEm / latin.spanPerEm;
-        return new FaceChoice(font, false, sizeScale, latin.ascentShare - face.metrics.ascentShare * sizeScale);
     }
 
     public void Dispose()
@@ -83,11 +104,24 @@ internal sealed class FontLibrary : IDisposable
         faces.Clear();
     }
 
+    /// <summary>A bold face is made the first time a bold text needs it, with all the characters of its regular twin, so it loads once.</summary>
+    private Face BoldFaceNamed(string name)
+    {
+        string key = name + "+bold";
+        if (!faces.TryGetValue(key, out Face? face))
+        {
+            face = new Face(name, bold: true);
+            face.Want(FaceNamed(name).codepoints);
+            faces[key] = face;
+        }
+        return face;
+    }
+
     private Face FaceNamed(string name)
     {
         if (!faces.TryGetValue(name, out Face? face))
         {
-            face = new Face(name);
+            face = new Face(name, bold: false);
             face.Want(Enumerable.Range(32, 95));
             faces[name] = face;
         }
@@ -107,7 +141,7 @@ internal sealed class FontLibrary : IDisposable
         if (!face.located)
         {
             face.located = true;
-            face.file = Locate(face.name);
+            face.file = Locate(face.name, face.bold);
             face.metrics = string.IsNullOrEmpty(face.file) ? FontMetrics.Plain : FontMetrics.Read(face.file);
         }
     }
@@ -121,7 +155,9 @@ internal sealed class FontLibrary : IDisposable
             return;
         }
         int[] codepoints = face.codepoints.Order().ToArray();
-        Font loaded = Raylib.LoadFontEx(face.file, BaseSize, codepoints, codepoints.Length);
+        // Rasterised at the size that gives every face the Latin face's em, so all are equally sharp.
+        int atlasSize = (int)MathF.Round(BaseSize * face.metrics.spanPerEm / LatinMetrics().spanPerEm);
+        Font loaded = Raylib.LoadFontEx(face.file, atlasSize, codepoints, codepoints.Length);
         if (loaded.Texture.Id == 0 || loaded.GlyphCount == 0)
         {
             Report($"Font '{face.file}' could not be loaded; texts in it draw with raylib's built-in font");
@@ -134,12 +170,15 @@ internal sealed class FontLibrary : IDisposable
         face.font = loaded;
     }
 
-    private string? Locate(string name)
+    private string? Locate(string name, bool bold)
     {
-        FontFile? found = FontLocator.Find(name == TextScript.Latin ? "vi" : name) ?? (name == TextScript.Latin ? FontLocator.Find("en") : null);
+        FontFile? found = FontLocator.Find(name == TextScript.Latin ? "vi" : name, bold) ?? (name == TextScript.Latin ? FontLocator.Find("en", bold) : null);
         if (found is not FontFile file)
         {
-            Report($"No system font covers '{name}' (fontconfig); those texts draw with raylib's built-in font");
+            if (!bold)
+            {
+                Report($"No system font covers '{name}' (fontconfig); those texts draw with raylib's built-in font");
+            }
             return null;
         }
         try
@@ -236,9 +275,10 @@ internal sealed class FontLibrary : IDisposable
         return Path.Combine(root, "EmberTurret", "fonts");
     }
 
-    private sealed class Face(string name)
+    private sealed class Face(string name, bool bold)
     {
         public string name { get; } = name;
+        public bool bold { get; } = bold;
         public HashSet<int> codepoints { get; } = new();
         public string? file { get; set; }
         public bool located { get; set; }

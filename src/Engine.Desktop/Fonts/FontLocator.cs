@@ -13,26 +13,30 @@ internal static class FontLocator
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
-    /// <summary>The sans-serif face that covers <paramref name="language"/> (a fontconfig code such as "ja"), or null.</summary>
-    public static FontFile? Find(string language)
+    /// <summary>The sans-serif face, regular or bold, that covers <paramref name="language"/> (a fontconfig code such as "ja"), or null.</summary>
+    public static FontFile? Find(string language, bool bold = false)
     {
-        List<FontFile> covering = Run("fc-list", "-f", "%{file}|%{index}\\n", $":lang={language}")
+        string weight = bold ? ":weight=bold" : "";
+        List<FontFile> covering = Run("fc-list", "-f", "%{file}|%{index}\\n", $":lang={language}{weight}")
             .Select(Parse).OfType<FontFile>().ToList();
         if (covering.Count == 0)
         {
             return null;
         }
-        FontFile? preferred = Run("fc-match", "-f", "%{file}|%{index}", $"sans:lang={language}").Select(Parse).FirstOrDefault();
+        FontFile? preferred = Run("fc-match", "-f", "%{file}|%{index}", $"sans:lang={language}{weight}").Select(Parse).FirstOrDefault();
         if (preferred is FontFile match && covering.Contains(match))
         {
             return match;
         }
         return covering
             .OrderByDescending(f => Path.GetFileName(f.path).Contains("Sans", StringComparison.Ordinal))
-            .ThenBy(f => Path.GetFileName(f.path).Contains("Bold", StringComparison.Ordinal) || Path.GetFileName(f.path).Contains("Mono", StringComparison.Ordinal))
+            .ThenBy(f => Path.GetFileName(f.path).Contains("Bold", StringComparison.Ordinal) != bold || IsSlantedOrNarrow(Path.GetFileName(f.path)))
             .ThenBy(f => f.path, StringComparer.Ordinal)
             .First();
     }
+
+    private static bool IsSlantedOrNarrow(string file) =>
+        new[] { "Mono", "Oblique", "Italic", "Condensed" }.Any(word => file.Contains(word, StringComparison.Ordinal));
 
     private static FontFile? Parse(string line)
     {

@@ -32,14 +32,14 @@ internal static class IconRecipes
                 break;
             case IconKind.Store:
                 c.FillPolygon(color, P(8, 18), P(40, 18), P(37, 43), P(11, 43));
-                c.Fill((x, y) => Shapes.Subtract(MathF.Abs(Shapes.Circle(x, y, 24 * k, 18 * k, 8 * k)) - 1.8f * k, -(18 * k - y)), color);
+                c.Fill((x, y) => Shapes.Subtract(MathF.Abs(Shapes.Circle(x, y, 24 * k, 18 * k, 8 * k)) - 1.8f * k, 18 * k - y), color);
                 break;
             case IconKind.Play:
                 c.FillPolygon(color, P(14, 8), P(40, 24), P(14, 40));
                 break;
             case IconKind.Lock:
                 c.FillRoundedRect(9 * k, 21 * k, 30 * k, 22 * k, 4 * k, color);
-                c.Fill((x, y) => Shapes.Subtract(MathF.Abs(Shapes.Circle(x, y, 24 * k, 19 * k, 9 * k)) - 2.5f * k, y - 21 * k), color);
+                c.Fill((x, y) => Shapes.Subtract(MathF.Abs(Shapes.Circle(x, y, 24 * k, 19 * k, 9 * k)) - 2.5f * k, 21 * k - y), color);
                 c.FillCircle(24 * k, 30 * k, 3 * k, Palette.outline.WithAlpha(0.85f));
                 c.FillRoundedRect(22.5f * k, 31 * k, 3 * k, 7 * k, 1 * k, Palette.outline.WithAlpha(0.85f));
                 break;

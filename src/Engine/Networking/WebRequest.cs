@@ -79,7 +79,17 @@ public sealed class WebRequest
         transfers.Begin();
         _ = Task.Run(async () =>
         {
-            TransferOutcome outcome = await TransferAsync(message, timeout);
+            TransferOutcome outcome;
+            try
+            {
+                outcome = await TransferAsync(message, timeout);
+            }
+            catch (Exception exception)
+            {
+                // Anything the client throws past its known failures would otherwise leave the request
+                // unfinished for ever and its routine waiting; it ends as a connection error instead.
+                outcome = new TransferOutcome(WebRequestResult.ConnectionError, -1, "", exception.Message);
+            }
             runtime.mainLoop.Post(() => Finish(outcome));
             transfers.End();
         });
@@ -88,7 +98,12 @@ public sealed class WebRequest
 
     private HttpRequestMessage BuildMessage()
     {
-        var message = new HttpRequestMessage(new HttpMethod(method), new Uri(url, UriKind.Absolute));
+        var address = new Uri(url, UriKind.Absolute);
+        if (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps)
+        {
+            throw new FormatException("Unsupported protocol");
+        }
+        var message = new HttpRequestMessage(new HttpMethod(method), address);
         if (form != null)
         {
             message.Content = new FormUrlEncodedContent(form);

@@ -19,6 +19,16 @@ public static class Physics2D
     public static Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = AllLayers) =>
         World.FirstOverlap(point, radius, layerMask);
 
+    /// <summary>
+    /// Stops (or, with <paramref name="ignore"/> false, restarts) contacts between colliders on the two
+    /// layers, which may be the same one; overlap queries still find them. A pair that touches when its
+    /// layers meet again enters anew.
+    /// </summary>
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) =>
+        World.IgnoreLayerCollision(layer1, layer2, ignore);
+
+    public static bool GetIgnoreLayerCollision(int layer1, int layer2) => World.GetIgnoreLayerCollision(layer1, layer2);
+
     /// <summary>Takes every collider's place from its transform now, so queries in the same frame see objects that moved.</summary>
     public static void SyncTransforms() => World.SyncTransforms();
 }

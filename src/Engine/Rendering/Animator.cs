@@ -80,13 +80,26 @@ public sealed class Animator : Behaviour
             {
                 continue;
             }
-            AnimatorState? next = states.Find(s => s.name == transition.to);
+            AnimatorState? next = StateNamed(transition.to);
             if (next != null)
             {
                 Enter(next);
                 return;
             }
         }
+    }
+
+    /// <summary>A plain search: a lambda over the loop's transition would allocate on every pass of every frame.</summary>
+    private AnimatorState? StateNamed(string name)
+    {
+        for (int i = 0; i < states.Count; i++)
+        {
+            if (states[i].name == name)
+            {
+                return states[i];
+            }
+        }
+        return null;
     }
 
     private bool Holds(AnimatorTransition transition)

@@ -12,8 +12,8 @@ public abstract class BaseView : Behaviour
     public CanvasGroup canvasGroup = null!;
     public bool isShow;
 
-    /// <summary>The fade started last on this panel.</summary>
-    private Tween? lastFade;
+    /// <summary>The fades started on this panel that may still run.</summary>
+    private readonly List<Tween> fades = new();
 
     protected abstract override void Start();
 
@@ -39,19 +39,27 @@ public abstract class BaseView : Behaviour
     /// A linear fade of the group's opacity on scaled time. Fades on one panel are never cancelled
     /// by a later one: the completion that comes last decides the panel's final state.
     /// </summary>
-    protected Tween FadeTo(float endAlpha, float seconds, Action onComplete) =>
-        lastFade = Tweener.To(() => canvasGroup.alpha, value => canvasGroup.alpha = value, endAlpha, seconds)
+    protected Tween FadeTo(float endAlpha, float seconds, Action onComplete)
+    {
+        fades.RemoveAll(fade => !fade.IsActive());
+        Tween started = Tweener.To(() => canvasGroup.alpha, value => canvasGroup.alpha = value, endAlpha, seconds)
             .SetEase(Ease.Linear)
             .OnComplete(onComplete);
+        fades.Add(started);
+        return started;
+    }
 
-    /// <summary>Stops the fade started last, if it still runs, where it is.</summary>
-    protected void StopFade()
+    /// <summary>Stops every fade of this panel that still runs, where it is.</summary>
+    protected void StopFades()
     {
-        if (lastFade != null && lastFade.IsActive())
+        foreach (Tween fade in fades)
         {
-            lastFade.Kill();
+            if (fade.IsActive())
+            {
+                fade.Kill();
+            }
         }
-        lastFade = null;
+        fades.Clear();
     }
 
     protected void SetShown(bool shown)

@@ -79,8 +79,8 @@ public sealed class GameView : BaseView
     {
         GameManager game = GameManager.instance;
         coinTxt.text = Loc.Number(game.currentCoin);
-        goldTxt.text = Loc.Number(CounterMath.Add(game.currentGold, game.goldInGame));
-        gemTxt.text = Loc.Number(CounterMath.Add(game.currentGem, game.gemsInGame));
+        goldTxt.text = Loc.Number(Common.SaturatingAdd(game.currentGold, game.goldInGame));
+        gemTxt.text = Loc.Number(Common.SaturatingAdd(game.currentGem, game.gemsInGame));
         crystalTxt.text = Loc.Number(game.currentCrystal);
     }
 
@@ -109,8 +109,9 @@ public sealed class GameView : BaseView
     public void UpdateTurretHPSlider(float currentHP, float maxHP)
     {
         turretHpText.text = Loc.Number(Loc.RoundHalfEven(currentHP)) + "/" + Loc.Number(Loc.RoundHalfEven(maxHP));
-        // A turret without hit points (a zero maximum) shows an empty bar rather than a broken one.
-        turretHPSlider.value = maxHP > 0f ? currentHP / maxHP : 0f;
+        // A turret without a maximum (zero) or with a damaged value shows an empty bar rather than a broken one.
+        float share = currentHP / maxHP;
+        turretHPSlider.value = maxHP > 0f && float.IsFinite(share) ? share : 0f;
     }
 
     public void ShowSetting()
@@ -195,7 +196,8 @@ public sealed class GameView : BaseView
         if (timer > 0f)
         {
             timer -= Time.deltaTime;
-            retriveTimerTxt.text = Common.ConvertTimer(timer);
+            // The last frame of a countdown may step below zero; it reads 0m 0s, not -1m 59s.
+            retriveTimerTxt.text = Common.ConvertTimer(Math.Max(timer, 0f));
         }
         else
         {

@@ -61,12 +61,12 @@ public sealed class HomeView : BaseView
     }
 
     /// <summary>
-    /// Shown at once, with no fade. A fade-out still running (the player left home and came back
-    /// within its 0.2 s) is stopped, or it would hide the screen just shown and leave the home area blank.
+    /// Shown at once, with no fade. Fade-outs still running (the player left home and came back
+    /// within their 0.2 s) are stopped, or they would hide the screen just shown and leave the home area blank.
     /// </summary>
     public override void ShowView()
     {
-        StopFade();
+        StopFades();
         SetShown(true);
         SetLangText();
         isShow = true;
@@ -86,9 +86,14 @@ public sealed class HomeView : BaseView
         }
     }
 
+    /// <summary>Starts a run from the home menu; a second press while the screen fades out starts no second run.</summary>
     public void GoBattle()
     {
         GameManager game = GameManager.instance;
+        if (game.currentState != GameManager.GAME_STATE.HOME_MENU)
+        {
+            return;
+        }
         UIManager ui = game.uiManager;
         DorvexSDK.NotifyGameStart(1);
         HideView();

@@ -15,6 +15,13 @@ public sealed class RetriveView : BaseView
     public Text continueTxt = null!;
     public Text continueBtnTxt = null!;
 
+    /// <summary>
+    /// The offer stands from its opening until the player revives or gives up. The panel still takes
+    /// taps while it fades out, so a second press must not spend another revive and more gems, nor
+    /// bring up the result screen over a battle that goes on.
+    /// </summary>
+    public bool offerOpen { get; private set; }
+
     protected override void Start()
     {
     }
@@ -29,6 +36,7 @@ public sealed class RetriveView : BaseView
         notifyTxt.text = Loc.Text("REVIVAL_GUIDE");
         continueTxt.text = Loc.Text("REVIVAL_REFRESH_CONTINUE");
         continueBtnTxt.text = Loc.Text("REVIVAL_REFRESH_CONTINUE");
+        offerOpen = true;
     }
 
     public override void SetLangText()
@@ -43,6 +51,11 @@ public sealed class RetriveView : BaseView
 
     public void RetriveByRewardVideoCB()
     {
+        if (!offerOpen)
+        {
+            return;
+        }
+        offerOpen = false;
         GameManager game = GameManager.instance;
         HideView();
         game.uiManager.gameView.GetRetrive();
@@ -51,9 +64,14 @@ public sealed class RetriveView : BaseView
 
     public void RetriveByGems()
     {
+        if (!offerOpen)
+        {
+            return;
+        }
         GameManager game = GameManager.instance;
         if (game.currentGem >= REVIVE_GEMS)
         {
+            offerOpen = false;
             HideView();
             game.uiManager.gameView.GetRetrive();
             game.Retrive();
@@ -65,9 +83,17 @@ public sealed class RetriveView : BaseView
     }
 
     /// <summary>Gives up: a slower fade-out, then the result screen.</summary>
-    public void Exit() => FadeTo(0f, EXIT_FADE_SECONDS, () =>
+    public void Exit()
     {
-        SetShown(false);
-        GameManager.instance.uiManager.resultView.ShowView();
-    });
+        if (!offerOpen)
+        {
+            return;
+        }
+        offerOpen = false;
+        FadeTo(0f, EXIT_FADE_SECONDS, () =>
+        {
+            SetShown(false);
+            GameManager.instance.uiManager.resultView.ShowView();
+        });
+    }
 }

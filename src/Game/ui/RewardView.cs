@@ -14,6 +14,12 @@ public sealed class RewardView : BaseView
     public Text claimTxt = null!;
     public Text claimX2Txt = null!;
 
+    /// <summary>
+    /// A chest is on show and not yet paid. The pop-up still takes taps while it fades out, so only
+    /// the first claim pays, and the store opens no second chest over an unpaid one.
+    /// </summary>
+    public bool holdsChest { get; private set; }
+
     protected override void Start()
     {
     }
@@ -35,6 +41,7 @@ public sealed class RewardView : BaseView
     public override void ShowView()
     {
         base.ShowView();
+        holdsChest = true;
         AudioManager.Play(a => a.rwPopupSfx);
         coinValueTxt.text = Loc.Number(bonusCoinTotal);
         gemValueTxt.text = Loc.Number(bonusGemTotal);
@@ -60,10 +67,15 @@ public sealed class RewardView : BaseView
 
     private void Pay(int factor)
     {
+        if (!holdsChest)
+        {
+            return;
+        }
+        holdsChest = false;
         AudioManager.Play(a => a.goldRWSfx);
         GameManager game = GameManager.instance;
-        game.MoreGold(CounterMath.Multiply(bonusCoinTotal, factor));
-        game.MoreGems(CounterMath.Multiply(bonusGemTotal, factor));
+        game.MoreGold(Common.SaturatingMultiply(bonusCoinTotal, factor));
+        game.MoreGems(Common.SaturatingMultiply(bonusGemTotal, factor));
         HideView();
         game.uiManager.homeTab.ChooseHome();
     }

@@ -98,6 +98,10 @@ public sealed class StoreView : BaseView
     {
         GameManager game = GameManager.instance;
         UIManager ui = game.uiManager;
+        if (ui.rewardView.holdsChest)
+        {
+            return;
+        }
         if (game.currentGem < CHEST_PRICE)
         {
             ui.notiView.contentTxt.text = Loc.Text("ALERT_LACK_GEM");

@@ -87,11 +87,14 @@ public sealed class WebRequester
 
     private IEnumerator Run(Func<EngineWebRequest> create, Action<WebRequesterResponse>? callback)
     {
+        // A retry is the same request again, even when the headers or the time-out change meanwhile.
+        KeyValuePair<string, string>[] sentHeader = header?.ToArray() ?? Array.Empty<KeyValuePair<string, string>>();
+        int sentTimeOut = requestTimeOut;
         int retries = 0;
         WebRequesterResponse response;
         while (true)
         {
-            EngineWebRequest request = SetUp(create());
+            EngineWebRequest request = SetUp(create(), sentHeader, sentTimeOut);
             yield return request.SendWebRequest();
             response = HandleResponse(request);
             if (!ShouldRetryRequest(response, retries))
@@ -107,16 +110,13 @@ public sealed class WebRequester
         callback?.Invoke(response);
     }
 
-    private EngineWebRequest SetUp(EngineWebRequest request)
+    private static EngineWebRequest SetUp(EngineWebRequest request, KeyValuePair<string, string>[] sentHeader, int timeOut)
     {
-        if (header != null)
+        foreach (KeyValuePair<string, string> pair in sentHeader)
         {
-            foreach (KeyValuePair<string, string> pair in header)
-            {
-                request.SetRequestHeader(pair.Key, pair.Value);
-            }
+            request.SetRequestHeader(pair.Key, pair.Value);
         }
-        request.timeout = requestTimeOut;
+        request.timeout = timeOut;
         return request;
     }
 

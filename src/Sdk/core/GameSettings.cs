@@ -129,8 +129,13 @@ public sealed class GameSettings
         }
     }
 
+    /// <summary>A PKCS#1 public key only: a private key pasted here would ship inside the app.</summary>
     private static void RequirePublicKey(string path, string pem)
     {
+        if (!PemEncoding.TryFind(pem, out PemFields fields) || pem[fields.Label] != "RSA PUBLIC KEY")
+        {
+            throw new GameSettingsException(path, "_Backend.ENCRYPTION_KEY", "not an RSA public key in PEM form (\"RSA PUBLIC KEY\")");
+        }
         try
         {
             using RSA rsa = RSA.Create();

@@ -97,6 +97,7 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             DXLogger.LogError("SaveManager : DeleteAll : Save file can't be deleted : " + exception.Message);
+            return;
         }
         DXLogger.Log("SaveManager : DeleteAll : Save File has been deleted");
     }
@@ -115,6 +116,8 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             DXLogger.LogError("SaveManager : Load : Save file can't be read : " + exception.Message);
+            // Moved aside so that the next write cannot replace what may still be a good file.
+            KeepDamagedFileAside();
             return new Dictionary<string, object?>();
         }
         if (!Crypto.TryDecrypt(text, GameSettings.Save.AesKey, out string json))

@@ -59,6 +59,21 @@ public class PiecesTests
         Assert.Equal(criticalText, Active("EffectFloatingText"));
     }
 
+    [Theory]
+    [InlineData("Enemy", "Enemy", false)]
+    [InlineData("Enemy", "Tower", false)]
+    [InlineData("Enemy", "OutMap", false)]
+    [InlineData("Bullet", "Bullet", false)]
+    [InlineData("Bullet", "Enemy", true)]
+    [InlineData("Bullet", "Tower", true)]
+    [InlineData("Bullet", "OutMap", true)]
+    [InlineData("Default", "Enemy", true)]
+    public void Shots_and_satellites_still_meet_what_they_hit_while_a_crowd_makes_no_contacts(string first, string second, bool meet)
+    {
+        using var run = new GameHost();
+        Assert.Equal(!meet, Physics2D.GetIgnoreLayerCollision(LayerMask.NameToLayer(first), LayerMask.NameToLayer(second)));
+    }
+
     [Fact]
     public void A_gold_pickup_shows_the_gold_picture_and_is_gone_half_a_second_later()
     {

@@ -37,7 +37,9 @@ public sealed class BattleHudTests
         hud.ActiveTimer();
         hud.timer = 0.01f;
 
-        scene.host.Step(2);
+        scene.host.Step();
+        Assert.Equal("0m 0s", hud.retriveTimerTxt.text);
+        scene.host.Step();
 
         Assert.Equal(after, scene.game.remainRetrive);
         Assert.Equal(after, PlayerPrefs.GetInt("RemainRetrive"));
@@ -130,6 +132,7 @@ public sealed class BattleHudTests
     [InlineData(2.5f, 10f, "2/10", 0.25f)]
     [InlineData(3.5f, 10.5f, "4/10", 3.5f / 10.5f)]
     [InlineData(0f, 0f, "0/0", 0f)]
+    [InlineData(float.NaN, 10f, "0/10", 0f)]
     public void TheHitPointBarShowsRoundedValuesAndTheirShare(float hp, float max, string text, float share)
     {
         using var scene = ScreensScene.Returning();

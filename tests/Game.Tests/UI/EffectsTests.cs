@@ -34,6 +34,7 @@ public sealed class EffectsTests
         FlyCoin last = effect.coinObjectList[^1];
 
         effect.SpawnCoinVfx();
+        Assert.True(effect.coinObjectList[0].gameObject.activeSelf);
         scene.host.StepFor(0.66f);
         Assert.False(last.gameObject.activeSelf);
         scene.host.StepFor(0.05f);
@@ -61,5 +62,10 @@ public sealed class EffectsTests
         Assert.False(coin.gameObject.activeSelf);
         Assert.True(coin.stopFly);
         Assert.Equal(0f, coin.speed);
+
+        coin.path = new[] { start };
+        coin.gameObject.SetActive(true);
+        coin.StartFly();
+        Assert.False(coin.gameObject.activeSelf);
     }
 }

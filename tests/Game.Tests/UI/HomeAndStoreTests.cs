@@ -123,6 +123,11 @@ public sealed class HomeAndStoreTests
         Assert.InRange(reward.bonusGemTotal, 1, 8);
         Assert.Equal(reward.bonusCoinTotal.ToString(), reward.coinValueTxt.text);
 
+        scene.ui.storeView.OpenChest();
+        Assert.Equal(0, scene.game.currentGem);
+
+        Assert.True(scene.Tap(reward.claimTxt));
+        scene.host.Step(3);
         Assert.True(scene.Tap(reward.claimTxt));
         scene.host.StepFor(1.1f);
         Assert.Equal(reward.bonusGemTotal, scene.game.currentGem);
@@ -137,6 +142,7 @@ public sealed class HomeAndStoreTests
         using var scene = ScreensScene.Returning();
         scene.Settle();
         scene.ui.rewardView.InitValue(300, 4);
+        scene.ui.rewardView.ShowView();
 
         scene.ui.rewardView.ClaimX2CB();
         scene.host.StepFor(1.1f);

@@ -65,6 +65,29 @@ public sealed class RunEndTests
     }
 
     [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void ASecondPressOnTheFadingReviveOfferDoesNothing(bool firstByGems, bool secondByGems)
+    {
+        using ScreensScene scene = DeadTurret(gems: 10);
+        RetriveView revive = scene.ui.retriveView;
+        Action press(bool byGems) => byGems ? revive.RetriveByGems : revive.Exit;
+
+        press(firstByGems)();
+        scene.host.Step(3);
+        Assert.True(revive.canvasGroup.blocksRaycasts);
+        press(secondByGems)();
+        scene.host.StepFor(1f);
+
+        Assert.Equal(firstByGems ? 4 : 5, scene.game.remainRetrive);
+        Assert.Equal(firstByGems ? 5 : 10, scene.game.currentGem);
+        Assert.Equal(firstByGems, ScreensScene.IsHidden(scene.ui.resultView));
+        Assert.Equal(firstByGems ? 0 : 1, scene.host.logs.Count(entry => entry.message.Contains("MANAGER ADS INTER OLD")));
+    }
+
+    [Theory]
     [InlineData(1, 0.5f)]
     [InlineData(3, 0.25f)]
     public void GivingUpFadesTheOfferOutOverHalfAGameSecondAndThenShowsTheResult(int speedTaps, float realSeconds)

@@ -39,6 +39,9 @@ public sealed class StartUpTests
         Assert.Equal(GameManager.GAME_STATE.PLAYING, scene.game.currentState);
         Assert.Equal(1, PlayerPrefs.GetInt("Tut1"));
         Assert.Equal(1, PlayerPrefs.GetInt("Tut2"));
+        scene.host.Step(3);
+        Assert.True(scene.Tap(scene.ui.homeView.battleTxt));
+        Assert.Single(scene.host.logs, entry => entry.message.Contains("NotifyGameStart"));
         scene.Settle();
         Assert.True(ScreensScene.IsHidden(scene.ui.tutView));
         Assert.True(ScreensScene.IsShown(scene.ui.gameView));

@@ -145,14 +145,21 @@ public sealed class ViewFrameworkTests
         Assert.True(ScreensScene.IsShown(scene.ui.storeView));
     }
 
-    [Fact]
-    public void ComingBackHomeWhileItStillFadesOutLeavesHomeShown()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ComingBackHomeWhileItStillFadesOutLeavesHomeShown(int tabsAway)
     {
         using var scene = ScreensScene.Returning();
         scene.Settle();
 
         scene.ui.homeTab.ChooseStore();
         scene.host.Step(3);
+        if (tabsAway == 2)
+        {
+            scene.ui.homeTab.ChooseFactory();
+            scene.host.Step(3);
+        }
         scene.ui.homeTab.ChooseHome();
         scene.Settle(0.5f);
 

@@ -30,6 +30,7 @@ public static class BattleFieldBuilder
         game.enemyGenerator = BuildGenerator(assets, templates.transform);
         game.fireBallManager = BuildSatellites(game.turretController.gameObject, templates.transform);
         BuildBorder();
+        IgnoreUnreadContacts();
         game.giftItem = BuildPickup(templates.transform);
         game.upgradeTurretFx = Effect("UpgradeFx", game.turretController.transform, Bursts.Upgrade);
         game.clickFx = Effect("ClickFx", null, Bursts.Click);
@@ -284,6 +285,21 @@ public static class BattleFieldBuilder
         Side(border.transform, "Right", new Vector3(halfWidth, 0, 0), new Vector2(0.4f, 14f));
         Side(border.transform, "Top", new Vector3(0, top, 0), new Vector2(8f, 0.4f));
         Side(border.transform, "Bottom", new Vector3(0, bottom, 0), new Vector2(8f, 0.4f));
+    }
+
+    /// <summary>
+    /// The contacts no handler reads are not tracked: enemies among themselves and with the turret or
+    /// the border, shots among themselves. A crowd of enemies at the turret would otherwise make
+    /// thousands of pairs a frame.
+    /// </summary>
+    private static void IgnoreUnreadContacts()
+    {
+        int enemy = LayerMask.NameToLayer("Enemy");
+        int bullet = LayerMask.NameToLayer("Bullet");
+        Physics2D.IgnoreLayerCollision(enemy, enemy);
+        Physics2D.IgnoreLayerCollision(enemy, LayerMask.NameToLayer("Tower"));
+        Physics2D.IgnoreLayerCollision(enemy, LayerMask.NameToLayer("OutMap"));
+        Physics2D.IgnoreLayerCollision(bullet, bullet);
     }
 
     private static void Side(Transform parent, string name, Vector3 position, Vector2 size)

@@ -17,7 +17,9 @@ public sealed class FlyCoin : Behaviour
     {
         if (path.Length < 2)
         {
-            // A path needs a start and an end; a coin without one stays put.
+            // A path needs a start and an end; a coin without one is not shown rather than left standing.
+            stopFly = true;
+            gameObject.SetActive(false);
             return;
         }
         pathIndex = 0;

@@ -10,16 +10,22 @@ public sealed class GetCoinVfx : Behaviour
 
     public void SpawnCoinVfx() => StartCoroutine(SpawnCoins());
 
-    /// <summary>Coin i starts i intervals after the first, measured from the start so the frames' rounding does not add up.</summary>
+    /// <summary>
+    /// The first coin starts at once and coin i i intervals later, measured from the start so the
+    /// frames' rounding does not add up.
+    /// </summary>
     private IEnumerator SpawnCoins()
     {
         float start = Time.time;
         for (int i = 0; i < coinObjectList.Length; i++)
         {
-            float due = start + i * COIN_INTERVAL;
-            yield return new WaitUntil(() => Time.time >= due - 1e-4f);
             coinObjectList[i].gameObject.SetActive(true);
             coinObjectList[i].StartFly();
+            float due = start + (i + 1) * COIN_INTERVAL;
+            if (i + 1 < coinObjectList.Length)
+            {
+                yield return new WaitUntil(() => Time.time >= due - 1e-4f);
+            }
         }
     }
 }

@@ -7,6 +7,7 @@ internal static class BottomHomeTabBuilder
 {
     public const float BAR_TOP = 872f;
     public const float TAB_WIDTH = 180f;
+    private const float COUNTER_WIDTH = 164f;
 
     public static BottomHomeTab Build(Transform canvas, GameView battle)
     {
@@ -30,7 +31,8 @@ internal static class BottomHomeTabBuilder
 
     private static void Mirror(Transform root, string name, int slot, Sprite icon, Text source)
     {
-        Text shown = GameViewBuilder.Counter(root, name, slot, icon);
+        float gap = (540f - 24f - 3f * COUNTER_WIDTH) / 2f;
+        Text shown = GameViewBuilder.Counter(root, name, 12f + slot * (COUNTER_WIDTH + gap), COUNTER_WIDTH, icon);
         var mirror = shown.gameObject.AddComponent<CounterMirror>();
         mirror.source = source;
         mirror.target = shown;

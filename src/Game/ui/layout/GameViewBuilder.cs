@@ -29,12 +29,15 @@ internal static class GameViewBuilder
         view.crystalTxt = Counter(root, "Crystal", 3, UiArt.Crystal);
     }
 
-    /// <summary>One currency counter of the top bar: a pill with an icon and the amount.</summary>
-    public static Text Counter(Transform root, string name, int slot, Sprite icon)
+    /// <summary>One currency counter of the top bar, in one of its four slots.</summary>
+    private static Text Counter(Transform root, string name, int slot, Sprite icon) => Counter(root, name, 12f + slot * 130f, 122f, icon);
+
+    /// <summary>A currency counter: a pill with an icon and the amount.</summary>
+    public static Text Counter(Transform root, string name, float x, float width, Sprite icon)
     {
-        Image pill = UiKit.Box(name + " Counter", root, 12f + slot * 130f, 10f, 122f, 40f, UiColors.barBack, UiArt.Pill);
+        Image pill = UiKit.Box(name + " Counter", root, x, 10f, width, 40f, UiColors.barBack, UiArt.Pill);
         UiKit.Icon("Icon", pill.transform, 6f, 6f, 28f, icon);
-        return UiKit.Label("Amount", pill.transform, 38f, 0f, 80f, 40f, UiKit.LABEL, TextAnchor.MiddleLeft, bold: true, content: "0");
+        return UiKit.Label("Amount", pill.transform, 38f, 0f, width - 42f, 40f, UiKit.LABEL, TextAnchor.MiddleLeft, bold: true, content: "0");
     }
 
     private static void BuildWave(GameView view, Transform root)

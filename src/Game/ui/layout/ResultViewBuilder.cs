@@ -21,10 +21,10 @@ internal static class ResultViewBuilder
         view.bestWaveTxt = UiKit.Label("Best Wave", card, 28f, 214f, 412f, 34f, UiKit.LABEL, TextAnchor.MiddleCenter, UiColors.muted);
 
         Transform earned = UiKit.Box("Earned", card, 28f, 262f, 412f, 150f, UiColors.barBack, UiArt.Rounded).transform;
-        UiKit.Icon("Gold", earned, 90f, 24f, 44f, UiArt.Gold);
-        view.goldValueTxt = UiKit.Label("Gold", earned, 146f, 20f, 220f, 50f, 32, TextAnchor.MiddleLeft, UiColors.gold, bold: true);
-        UiKit.Icon("Gem", earned, 90f, 84f, 44f, UiArt.Gem);
-        view.gemValueTxt = UiKit.Label("Gems", earned, 146f, 80f, 220f, 50f, 32, TextAnchor.MiddleLeft, UiColors.gem, bold: true);
+        UiKit.Icon("Gold", earned, 136f, 24f, 44f, UiArt.Gold);
+        view.goldValueTxt = UiKit.Label("Gold", earned, 192f, 20f, 204f, 50f, 32, TextAnchor.MiddleLeft, UiColors.gold, bold: true);
+        UiKit.Icon("Gem", earned, 136f, 84f, 44f, UiArt.Gem);
+        view.gemValueTxt = UiKit.Label("Gems", earned, 192f, 80f, 204f, 50f, 32, TextAnchor.MiddleLeft, UiColors.gem, bold: true);
 
         view.receivex2RewardTxt = UiKit.IconButton("Claim X2 Button", card, 28f, 436f, 412f, 80f, UiColors.ember,
             UiArt.Icon(IconKind.Video, UiColors.dark), view.ClaimX2, 22);

@@ -25,7 +25,7 @@ internal static class RewardViewBuilder
         view.rw2Txt = UiKit.Label("Label", gems, 200f, 0f, 164f, 54f, UiKit.LABEL, TextAnchor.MiddleRight, UiColors.muted);
         view.claimTxt = UiKit.TextButton("Claim Button", card, 24f, 408f, 196f, 80f, UiColors.slate, view.Claim, 22, UiColors.text);
         view.claimX2Txt = UiKit.IconButton("Claim X2 Button", card, 236f, 408f, 200f, 80f, UiColors.ember,
-            UiArt.Icon(IconKind.Video, UiColors.dark), view.ClaimX2, 18);
+            UiArt.Icon(IconKind.Video, UiColors.dark), view.ClaimX2, 22);
         return view;
     }
 }

@@ -25,14 +25,14 @@ internal static class StoreViewBuilder
         view.retriveTimerTxt = UiKit.Label("Resets In", gems, 180f, 180f, 290f, 78f, UiKit.LABEL, TextAnchor.MiddleCenter, UiColors.muted, bold: true);
 
         Transform chest = UiKit.Panel("Lucky Chest", root, 24f, 462f, 492f, 320f).transform;
-        UiKit.Icon("Glow", chest, 0f, 50f, 200f, SpriteFactory.SoftDot(64), UiColors.gold.WithAlpha(0.35f));
-        UiKit.Icon("Chest", chest, 36f, 86f, 130f, UiArt.Icon(IconKind.Chest, UiColors.gold));
-        view.luckyChestTxt = UiKit.Label("Lucky Chest", chest, 200f, 50f, 270f, 44f, 24, TextAnchor.MiddleLeft, bold: true);
-        UiKit.Icon("Gold", chest, 200f, 112f, 30f, UiArt.Gold);
-        UiKit.Label("Gold Range", chest, 236f, 108f, 230f, 38f, UiKit.LABEL, TextAnchor.MiddleLeft, UiColors.gold, content: "50 - 999");
-        UiKit.Icon("Gem", chest, 200f, 154f, 30f, UiArt.Gem);
-        UiKit.Label("Gem Range", chest, 236f, 150f, 230f, 38f, UiKit.LABEL, TextAnchor.MiddleLeft, UiColors.gem, content: "1 - 8");
-        Text price = UiKit.IconButton("Open Chest Button", chest, 200f, 214f, 270f, 78f, UiColors.ember, UiArt.Gem, view.OpenChest, 26);
+        UiKit.Icon("Glow", chest, 5f, 60f, 180f, SpriteFactory.SoftDot(64), UiColors.gold.WithAlpha(0.35f));
+        UiKit.Icon("Chest", chest, 33f, 88f, 124f, UiArt.Icon(IconKind.Chest, UiColors.gold));
+        view.luckyChestTxt = UiKit.Label("Lucky Chest", chest, 180f, 40f, 290f, 44f, 24, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Icon("Gold", chest, 180f, 106f, 30f, UiArt.Gold);
+        UiKit.Label("Gold Range", chest, 216f, 102f, 254f, 38f, UiKit.LABEL, TextAnchor.MiddleLeft, UiColors.gold, content: "50 - 999");
+        UiKit.Icon("Gem", chest, 180f, 148f, 30f, UiArt.Gem);
+        UiKit.Label("Gem Range", chest, 216f, 144f, 254f, 38f, UiKit.LABEL, TextAnchor.MiddleLeft, UiColors.gem, content: "1 - 8");
+        Text price = UiKit.IconButton("Open Chest Button", chest, 180f, 210f, 290f, 78f, UiColors.ember, UiArt.Gem, view.OpenChest, 26);
         price.text = Loc.Number(StoreView.CHEST_PRICE);
         return view;
     }
