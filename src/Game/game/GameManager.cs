@@ -184,10 +184,11 @@ public class GameManager : Behaviour
         currentGold = PlayerPrefs.GetInt("Gold", 0);
         currentGem = PlayerPrefs.GetInt("Gem", 0);
         currentCrystal = PlayerPrefs.GetInt("Crystal", 0);
-        turretUnlockAtkLevel = PlayerPrefs.GetInt("TurretUnlockAtkLevel", 0);
-        turretUnlockHpLevel = PlayerPrefs.GetInt("TurretUnlockHpLevel", 0);
-        turretUnlockResourceLevel = PlayerPrefs.GetInt("TurretUnlockResourceLevel", 0);
-        turretUnlockAlliesLevel = PlayerPrefs.GetInt("TurretUnlockAlliesLevel", 0);
+        // A damaged negative level would point before a group's first set.
+        turretUnlockAtkLevel = Math.Max(0, PlayerPrefs.GetInt("TurretUnlockAtkLevel", 0));
+        turretUnlockHpLevel = Math.Max(0, PlayerPrefs.GetInt("TurretUnlockHpLevel", 0));
+        turretUnlockResourceLevel = Math.Max(0, PlayerPrefs.GetInt("TurretUnlockResourceLevel", 0));
+        turretUnlockAlliesLevel = Math.Max(0, PlayerPrefs.GetInt("TurretUnlockAlliesLevel", 0));
         remainRetrive = Math.Clamp(PlayerPrefs.GetInt("RemainRetrive", 0), 0, 5);
         ui.gameView.timer = Common.COUNT_DOWN_TIMER;
         currentWorld = PlayerPrefs.GetInt("World", 0);

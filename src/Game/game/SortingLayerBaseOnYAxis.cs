@@ -52,12 +52,14 @@ public class SortingLayerBaseOnYAxis : Behaviour
     }
 
     /// <summary>
-    /// The sorting order of renderer <paramref name="index"/> at height <paramref name="y"/>. Far from the
-    /// origin the product leaves the 32-bit range; it is held at the range's ends instead of wrapping.
+    /// The sorting order of renderer <paramref name="index"/> at height <paramref name="y"/>; the product is
+    /// taken in single precision. Far from the origin it leaves the 32-bit range; it is held at the
+    /// range's ends instead of wrapping.
     /// </summary>
     public int OrderAt(int index, float y)
     {
-        double order = (double)defaultSortingLayers[index] - Math.Truncate((double)y * offset);
+        float scaled = y * offset;
+        double order = (double)defaultSortingLayers[index] - Math.Truncate((double)scaled);
         return (int)Math.Clamp(order, int.MinValue, int.MaxValue);
     }
 

@@ -88,6 +88,35 @@ public class ControllerTests
     }
 
     [Theory]
+    [InlineData("RemainRetrive", 9, 5)]
+    [InlineData("RemainRetrive", -2, 0)]
+    [InlineData("TurretUnlockAtkLevel", -4, 0)]
+    [InlineData("TurretUnlockAlliesLevel", -1, 0)]
+    [InlineData("ATK", -3, 0)]
+    public void Damaged_stored_levels_fall_back_to_the_nearest_sound_value_and_the_factory_still_opens(string key, int stored, int loaded)
+    {
+        using var run = new GameHost(beforeBuild: () =>
+        {
+            PlayerPrefs.SetInt("FirstData", 1);
+            PlayerPrefs.SetInt(key, stored);
+        });
+        GameManager game = run.game;
+        int value = key switch
+        {
+            "RemainRetrive" => game.remainRetrive,
+            "TurretUnlockAtkLevel" => game.turretUnlockAtkLevel,
+            "TurretUnlockAlliesLevel" => game.turretUnlockAlliesLevel,
+            _ => game.dataManager.turretAttackUpgradeData[0].baseLevel,
+        };
+        Assert.Equal(loaded, value);
+        Assert.True(game.dataManager.turretAttackUpgradeData[0].upgradeGold > 0);
+        game.uiManager.factoryView.ShowView();
+        game.uiManager.factoryView.ClickAtkTab();
+        game.uiManager.factoryView.ClickAlliesTab();
+        run.host.Step();
+    }
+
+    [Theory]
     [InlineData(SystemLanguage.SerboCroatian, "English")]
     [InlineData(SystemLanguage.Italian, "English")]
     [InlineData(SystemLanguage.ChineseSimplified, "ChineseTraditional")]

@@ -17,11 +17,12 @@ public class EnemyTests
     }
 
     [Theory]
-    [InlineData(1.0, 0.0, 0.0, 0.0, 0f)]
-    [InlineData(0.0, 0.5, 0.0, 0.0, 5f)]
-    [InlineData(0.0, 0.0, 1.0, 0.2, 8f)]
-    [InlineData(0.0, 0.0, 1.0, 1.0, 0f)]
-    public void The_turret_defences_change_the_blow_and_carry_over(double dodge, double resistance, double returnChance, double returnShare, float blow)
+    [InlineData(1.0, 0.0, 0.0, 0.0, 0f, true)]
+    [InlineData(0.0, 0.5, 0.0, 0.0, 5f, false)]
+    [InlineData(0.0, 1.0, 0.0, 0.0, 0f, true)]
+    [InlineData(0.0, 0.0, 1.0, 0.2, 8f, false)]
+    [InlineData(0.0, 0.0, 1.0, 1.0, 0f, false)]
+    public void The_turret_defences_change_the_blow_and_carry_over(double dodge, double resistance, double returnChance, double returnShare, float blow, bool dodgeLine)
     {
         using var run = new GameHost();
         EnemyController enemy = run.StartRunUntilFirstEnemy();
@@ -37,6 +38,7 @@ public class EnemyTests
         Assert.Equal(blow, enemy.attack, 3);
         Assert.Equal(hp - blow, run.turret.HP, 3);
         Assert.Equal(returnShare is > 0 and < 1 ? 98f : 100f, enemy.HP, 3);
+        Assert.Equal(dodgeLine, run.host.HasLog("Ne don " + dodge.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     [Theory]
@@ -68,6 +70,27 @@ public class EnemyTests
         run.game.currentState = GameManager.GAME_STATE.PLAYING;
         run.host.StepFor(0.5f);
         Assert.NotEqual(standing, enemy.transform.position);
+    }
+
+    [Fact]
+    public void A_ranged_enemy_shoots_from_its_fire_point_at_the_turret()
+    {
+        using var run = new GameHost(worlds: new[] { GameHost.World(100, 1f, new[] { new[] { 1 } }) });
+        run.StartRun();
+        run.host.Step();
+        run.SetLine(UpgradeItemModel.TYPE.HP, 3, -1);
+        run.SetLine(UpgradeItemModel.TYPE.HP, 4, -1);
+        EnemyController template = Runtime.Current.liveObjects.Select(o => o.GetComponent<EnemyController>()).OfType<EnemyController>()
+            .First(e => e.currentType == EnemyController.TYPE.RANGE);
+        EnemyController archer = GameObject.Instantiate(template, run.turret.transform.position + new Vector3(1.5f, 1f, 0), Quaternion.identity);
+        archer.InitEnemy();
+        archer.attack = 7;
+        archer.Attack();
+        EnemyProjectile shot = Runtime.Current.liveObjects.Where(o => o.activeInHierarchy).Select(o => o.GetComponent<EnemyProjectile>()).OfType<EnemyProjectile>().Single();
+        Vector3 from = archer.firePos!.position;
+        Assert.Equal(from, shot.transform.position);
+        Assert.Equal(TurretController.Aim(from, run.turret.transform.position), shot.moveDirection);
+        Assert.Equal((0.035f, 7f), (shot.moveSpeed, shot.attack));
     }
 
     [Fact]

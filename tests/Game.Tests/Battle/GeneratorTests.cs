@@ -10,6 +10,7 @@ public class GeneratorTests
         run.StartRun();
         EnemyGenerator generator = run.game.enemyGenerator;
         var spawns = new List<(int wave, int turn, float time)>();
+        var waveTexts = new HashSet<(int wave, int spawned, string text)>();
         for (int frame = 0; frame < 60 * 20 && run.game.currentState == GameManager.GAME_STATE.PLAYING; frame++)
         {
             int before = run.game.enemyList.Count;
@@ -18,12 +19,17 @@ public class GeneratorTests
             {
                 spawns.Add((generator.currentWave, generator.currentTurnInWave, Time.time));
             }
+            waveTexts.Add((generator.currentWave, generator.enemyGenInWave, run.game.uiManager.gameView.waveValueTxt.text));
         }
+        // The second wave's number shows with its first unit, not while its delays run.
+        Assert.Contains((1, 0, "1"), waveTexts);
+        Assert.DoesNotContain(waveTexts, t => t.wave == 1 && t.spawned > 0 && t.text != "2");
         Assert.Equal(new[] { (0, 0), (0, 1), (0, 2), (1, 0), (1, 1), (1, 2) }.Select(t => (t.Item1, t.Item2)), spawns.Select(s => (s.wave, s.turn)).Select(t => (t.wave, t.turn)));
         Assert.True(spawns[1].time - spawns[0].time >= 2f);
         Assert.True(spawns[4].time - spawns[3].time < 0.5f);
         Assert.Equal(GameManager.GAME_STATE.WIN, run.game.currentState);
         Assert.Equal(2, generator.currentWave);
+        Assert.Equal(6, run.host.logs.Count(entry => entry.message == "MANAGER ADS COFFEE BREAK"));
         run.host.StepFor(1.5f);
         Assert.True(run.game.uiManager.resultView.isShow);
     }

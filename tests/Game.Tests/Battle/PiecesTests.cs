@@ -35,6 +35,31 @@ public class PiecesTests
     }
 
     [Theory]
+    [InlineData(true, 50f, false, true)]
+    [InlineData(false, 5f, true, false)]
+    [InlineData(true, 5f, true, true)]
+    public void A_shot_that_hits_shows_the_hit_effect_only_on_a_survivor_and_the_critical_text_on_every_critical_hit(bool critical, float damage, bool hitEffect, bool criticalText)
+    {
+        using var run = new GameHost(worlds: new[] { GameHost.World(100, 1f, new[] { new[] { 1 } }) });
+        run.StartRun();
+        run.host.Step();
+        run.game.fireBallManager.ShowFireBall(0);
+        EnemyController template = run.game.enemyGenerator.levelData[0].listEnemyWave[0].listEnemyTurn[0].listUnit[0];
+        EnemyController enemy = GameObject.Instantiate(template, run.turret.transform.position + new Vector3(1.5f, 0, 0), Quaternion.identity);
+        enemy.InitEnemy();
+        enemy.moveSpeed = 0;
+        enemy.HP = 20;
+        run.game.enemyList.Add(enemy.gameObject);
+        TurretProjectile shot = ObjectPool.Spawn(run.turret.turretProjectile!, enemy.transform.position, Quaternion.identity);
+        shot.Initial(Vector3.zero, 0, damage, critical);
+        run.host.Step();
+        Assert.False(shot.gameObject.activeSelf);
+        Assert.Equal(damage < 20, enemy.exists);
+        Assert.Equal(hitEffect, Active("HitFx"));
+        Assert.Equal(criticalText, Active("EffectFloatingText"));
+    }
+
+    [Theory]
     [InlineData("Enemy", "Enemy", false)]
     [InlineData("Enemy", "Tower", false)]
     [InlineData("Enemy", "OutMap", false)]
@@ -66,6 +91,7 @@ public class PiecesTests
     [Theory]
     [InlineData(0.5f, 10000, 3, -4997)]
     [InlineData(-0.25f, 10000, 0, 2500)]
+    [InlineData(0.7f, 10000, 0, -7000)]
     [InlineData(1e9f, 10000, 0, int.MinValue)]
     public void Sprites_sort_by_height(float height, int offset, int defaultOrder, int order)
     {
@@ -116,6 +142,9 @@ public class PiecesTests
         Assert.False(second.exists);
         Assert.Same(first, AudioManager.instance);
     }
+
+    private static bool Active(string namePrefix) =>
+        Runtime.Current.liveObjects.Any(o => o.activeInHierarchy && o.name.StartsWith(namePrefix, StringComparison.Ordinal));
 }
 
 public class SatelliteCountTests

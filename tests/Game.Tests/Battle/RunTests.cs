@@ -75,11 +75,15 @@ public class RunTests
         Assert.DoesNotContain(run.game.enemyList, e => e.exists);
     }
 
-    [Fact]
-    public void A_kill_pays_its_coin_after_a_short_delay_and_counts()
+    [Theory]
+    [InlineData(-1f, false)]
+    [InlineData(1f, true)]
+    public void A_kill_pays_its_coin_after_a_short_delay_and_its_gold_when_the_roll_succeeds(float goldRate, bool gold)
     {
-        using var run = new GameHost();
+        using var run = new GameHost(worlds: new[] { GameHost.World(0, 30f, new[] { new[] { 2 } }) });
         EnemyController enemy = run.StartRunUntilFirstEnemy();
+        enemy.killGoldRate = goldRate;
+        enemy.killGold = 6;
         int coin = run.game.currentCoin;
         enemy.Die();
         Assert.Equal(1, run.game.currentKilledEnemy);
@@ -87,7 +91,18 @@ public class RunTests
         Assert.Equal(coin, run.game.currentCoin);
         run.host.StepFor(0.2f);
         Assert.Equal(coin + enemy.baseKillCoin, run.game.currentCoin);
+        string coinText = (coin + enemy.baseKillCoin).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // Without gold the texts refresh with the coin; with gold, once the gold has landed too.
+        Assert.Equal(!gold, coinText == run.game.uiManager.gameView.coinTxt.text);
+        Assert.Equal(new[] { GiftItem.TYPE.COIN }, ShownPickups());
+        run.host.StepFor(0.5f);
+        Assert.Equal(gold ? 6 : 0, run.game.goldInGame);
+        Assert.Equal(gold ? new[] { GiftItem.TYPE.GOLD } : Array.Empty<GiftItem.TYPE>(), ShownPickups());
+        Assert.Equal(coinText, run.game.uiManager.gameView.coinTxt.text);
     }
+
+    private static GiftItem.TYPE[] ShownPickups() =>
+        Runtime.Current.liveObjects.Where(o => o.activeInHierarchy).Select(o => o.GetComponent<GiftItem>()).OfType<GiftItem>().Select(g => g.type).ToArray();
 
     [Fact]
     public void The_turret_fires_at_an_enemy_in_range_and_kills_it()

@@ -73,6 +73,29 @@ public class TurretTests
         Assert.Equal((30f, 30f), (turret.ShieldHPMax, turret.ShieldHP));
     }
 
+    [Theory]
+    [InlineData(50f, 2.0, 0f, 0.0, 1.05f, 52f, 0f)]
+    [InlineData(50f, 2.0, 0f, 0.0, 2.1f, 54f, 0f)]
+    [InlineData(99.5f, 2.0, 0f, 0.0, 1.1f, 100f, 0f)]
+    [InlineData(100f, 2.0, 20f, 5.0, 1.05f, 100f, 0.5f)]
+    [InlineData(100f, 2.0, 20f, 5.0, 0.9f, 100f, 0f)]
+    public void Hit_points_and_shield_regenerate_once_per_second_of_game_time_up_to_their_maximum(
+        float hp, double regen, float shieldMax, double shieldRegen, float seconds, float hpAfter, float shieldAfter)
+    {
+        using var run = new GameHost(worlds: new[] { GameHost.World(100, 1f, new[] { new[] { 1 } }) });
+        run.StartRun();
+        run.host.Step();
+        run.SetLine(UpgradeItemModel.TYPE.HP, 0, 100);
+        run.SetLine(UpgradeItemModel.TYPE.HP, 1, regen);
+        run.SetLine(UpgradeItemModel.TYPE.HP, 8, shieldRegen);
+        TurretController turret = run.turret;
+        turret.UpdateHP();
+        (turret.HP, turret.ShieldHP, turret.ShieldHPMax) = (hp, 0, shieldMax);
+        (turret.regenTimer, turret.regenShieldTimer) = (0, 0);
+        run.host.StepFor(seconds);
+        Assert.Equal((hpAfter, shieldAfter), (turret.HP, turret.ShieldHP));
+    }
+
     [Fact]
     public void Volleys_come_one_interval_of_game_time_apart()
     {
@@ -83,6 +106,81 @@ public class TurretTests
         run.turret.UpdateAttack();
         Assert.Equal(0.5f, run.turret.shootingRate);
     }
+
+    [Theory]
+    [InlineData(1.0, 0.0, 0.0, 2f, 0.1f, false, 10f, false)]
+    [InlineData(0.0, 1.0, 1.0, 0.5f, 0.15f, true, 15f, true)]
+    [InlineData(0.0, 0.0, 0.0, 0.5f, 0.1f, false, 12.5f, true)]
+    [InlineData(0.0, 0.0, 1.0, 2f, 0.1f, false, 15f, true)]
+    public void A_volley_is_a_multi_shot_a_critical_or_a_normal_shot_with_its_bonuses(
+        double multiChance, double critChance, double doubleChance, float distance, float speed, bool critical, float damage, bool sound)
+    {
+        using var run = new GameHost(worlds: new[] { GameHost.World(100, 1f, new[] { new[] { 1 } }) });
+        run.StartRun();
+        run.host.Step();
+        run.game.fireBallManager.ShowFireBall(0);
+        (int line, double value)[] lines =
+        {
+            (0, 10), (2, 0.01), (3, doubleChance), (4, 0.5), (5, multiChance), (6, 3), (7, critChance), (8, 0.5), (12, 0.25),
+        };
+        foreach ((int line, double value) in lines)
+        {
+            run.SetLine(UpgradeItemModel.TYPE.ATK, line, value);
+        }
+        run.turret.UpdateAttack();
+        EnemyController enemy = StandingTarget(run, distance);
+        int shotSounds = ShotSounds(run);
+
+        run.turret.Fire();
+
+        TurretProjectile shot = Assert.Single(LiveProjectiles());
+        Assert.Equal((speed, critical), (shot.moveSpeed, shot.isCrit));
+        Assert.Equal(sound ? 1 : 0, ShotSounds(run) - shotSounds);
+        run.host.StepFor(1f);
+        Assert.Equal(10000 - damage, enemy.HP, 3);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void The_second_shot_follows_a_tenth_of_a_second_later_only_while_the_target_exists(bool destroyTarget, int shots)
+    {
+        using var run = new GameHost(worlds: new[] { GameHost.World(100, 1f, new[] { new[] { 1 } }) });
+        run.StartRun();
+        run.host.Step();
+        run.game.fireBallManager.ShowFireBall(0);
+        run.SetLine(UpgradeItemModel.TYPE.ATK, 2, 0.01);
+        run.SetLine(UpgradeItemModel.TYPE.ATK, 3, 1);
+        run.SetLine(UpgradeItemModel.TYPE.ATK, 5, -1);
+        run.SetLine(UpgradeItemModel.TYPE.ATK, 7, -1);
+        run.turret.UpdateAttack();
+        EnemyController enemy = StandingTarget(run, 2f);
+        run.turret.Fire();
+        if (destroyTarget)
+        {
+            GameObject.Destroy(enemy.gameObject);
+        }
+        run.host.StepFor(0.15f);
+        Assert.Equal(shots, LiveProjectiles().Count());
+    }
+
+    /// <summary>An enemy that stands still at <paramref name="distance"/> to the right of the turret, as its target.</summary>
+    private static EnemyController StandingTarget(GameHost run, float distance)
+    {
+        EnemyController template = run.game.enemyGenerator.levelData[0].listEnemyWave[0].listEnemyTurn[0].listUnit[0];
+        EnemyController enemy = GameObject.Instantiate(template, run.turret.transform.position + new Vector3(distance, 0, 0), Quaternion.identity);
+        enemy.InitEnemy();
+        enemy.moveSpeed = 0;
+        enemy.HP = 10000;
+        run.game.enemyList.Add(enemy.gameObject);
+        run.turret.currentTarget = enemy;
+        return enemy;
+    }
+
+    private static int ShotSounds(GameHost run) => run.host.soundsPlayed.Count(play => play.clipName == SoundSynth.Shot().name);
+
+    private static IEnumerable<TurretProjectile> LiveProjectiles() =>
+        Runtime.Current.liveObjects.Where(o => o.activeInHierarchy).Select(o => o.GetComponent<TurretProjectile>()).OfType<TurretProjectile>();
 
     private static int LiveShots() =>
         Runtime.Current.liveObjects.Count(o => o.activeInHierarchy && o.GetComponent<TurretProjectile>() != null);

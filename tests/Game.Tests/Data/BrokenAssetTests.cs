@@ -17,6 +17,7 @@ public sealed class BrokenAssetTests : IDisposable
     [InlineData(World + "[{\"listEnemyTurn\": []}]" + WorldEnd, "listEnemyWave[0].listEnemyTurn (line 1): a wave without turns")]
     [InlineData(World + "[{\"listEnemyTurn\": [{\"listUnit\": [\"0\",\"0\",\"0\",\"0\",\"0\",\"1\"], \"minInterval\": 1, \"maxInterval\": 2, \"turnStartDelay\": 0}]}]" + WorldEnd, "listUnit[5] (line 1): unit index 5 has no enemy template")]
     [InlineData(World + "[{\"listEnemyTurn\": [{\"listUnit\": [\"two\"], \"minInterval\": 1, \"maxInterval\": 2, \"turnStartDelay\": 0}]}]" + WorldEnd, "listUnit[0] (line 1): \"two\" is not a count")]
+    [InlineData(World + "[{\"listEnemyTurn\": [{\"listUnit\": [\"2000000000\"], \"minInterval\": 1, \"maxInterval\": 2, \"turnStartDelay\": 0}]}]" + WorldEnd, "listUnit[0] (line 1): 2000000000 units of one template")]
     [InlineData(World + "[{\"listEnemyTurn\": [{\"listUnit\": [\"1\"], \"maxInterval\": 2, \"turnStartDelay\": 0}]}]" + WorldEnd, "listEnemyTurn[0] (line 1): the field \"minInterval\" is missing")]
     public void A_broken_world_file_is_refused_with_its_name_and_the_place(string content, string place)
     {

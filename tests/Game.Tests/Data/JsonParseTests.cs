@@ -12,9 +12,10 @@ public sealed class JsonParseTests : IDisposable
         File.WriteAllText(file, "{\"WorldsConfig\": {\"World2\": {\"worldStartDelay\": 3, \"startCoin\": 40, \"loopWave\": 1}, \"World1\": {\"listEnemyWave\": ["
             + "{\"listEnemyTurn\": [{\"listUnit\": [\"2\", \"0\", 1], \"minInterval\": 0.5, \"maxInterval\": 1.5, \"turnStartDelay\": 2}]},"
             + "{\"listEnemyTurn\": []}]}}}");
-        JsonParse.JsonParse tool = Read(out List<EnemyController> templates);
+        JsonParse.JsonParse tool = Read(out List<EnemyController> templates, out List<string> logs);
 
         Assert.Null(tool.stoppedBecause);
+        Assert.Equal(new[] { "2", "2", "1" }, logs);
         Assert.Equal((3, 40, 1), (tool.mWorld.worldStartDelay, tool.mWorld.startCoin, tool.mWorld.loopWave));
         Turn turn = tool.mWorld.listEnemyWave[0].listEnemyTurn[0];
         Assert.Equal(new[] { "2", "0", "1" }, turn.listUnitRow);
@@ -23,19 +24,21 @@ public sealed class JsonParseTests : IDisposable
         Assert.Empty(tool.mWorld.listEnemyWave[1].listEnemyTurn);
     }
 
-    [Fact]
-    public void Reading_stops_at_a_count_that_is_not_a_number_and_keeps_what_it_built()
+    [Theory]
+    [InlineData("x")]
+    [InlineData("2000000000")]
+    public void Reading_stops_at_a_count_that_is_not_a_number_or_too_large_and_keeps_what_it_built(string count)
     {
         File.WriteAllText(file, "{\"WorldsConfig\": {\"World2\": {\"worldStartDelay\": 3, \"startCoin\": 40, \"loopWave\": 0}, \"World1\": {\"listEnemyWave\": ["
             + "{\"listEnemyTurn\": [{\"listUnit\": [\"1\"], \"minInterval\": 1, \"maxInterval\": 1, \"turnStartDelay\": 0}]},"
-            + "{\"listEnemyTurn\": [{\"listUnit\": [\"x\"], \"minInterval\": 1, \"maxInterval\": 1, \"turnStartDelay\": 0}]}]}}}");
-        JsonParse.JsonParse tool = Read(out _);
+            + "{\"listEnemyTurn\": [{\"listUnit\": [\"" + count + "\"], \"minInterval\": 1, \"maxInterval\": 1, \"turnStartDelay\": 0}]}]}}}");
+        JsonParse.JsonParse tool = Read(out _, out _);
 
         Assert.NotNull(tool.stoppedBecause);
         Assert.Single(tool.mWorld.listEnemyWave);
     }
 
-    private JsonParse.JsonParse Read(out List<EnemyController> templates)
+    private JsonParse.JsonParse Read(out List<EnemyController> templates, out List<string> logs)
     {
         using var host = new HeadlessHost();
         var holder = new GameObject("Templates");
@@ -44,7 +47,9 @@ public sealed class JsonParseTests : IDisposable
         var tool = new GameObject("Tool").AddComponent<JsonParse.JsonParse>();
         tool.fileName = file;
         tool.enemyList = templates;
+        int before = host.logs.Count;
         host.Step();
+        logs = host.logs.Skip(before).Select(entry => entry.message).ToList();
         return tool;
     }
 }

@@ -65,7 +65,8 @@ public class DataManager : Behaviour
                 nameID = entries[i].nameID,
                 type = type,
                 turretConfig = config,
-                baseLevel = PlayerPrefs.GetInt(entries[i].nameID, 0),
+                // A damaged negative level would give a negative price, which a purchase would pay out.
+                baseLevel = Math.Max(0, PlayerPrefs.GetInt(entries[i].nameID, 0)),
                 inGameLevel = 0,
             };
             model.UpdateValue();

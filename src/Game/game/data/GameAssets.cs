@@ -18,6 +18,12 @@ public sealed class GameAssets
         [UpgradeItemModel.TYPE.SATELLITE] = 3,
     };
 
+    /// <summary>
+    /// The most units of one template in one turn. A count far beyond any wave would only build a list
+    /// large enough to exhaust the memory.
+    /// </summary>
+    public const int MaxUnitsPerTemplate = 10000;
+
     private GameAssets(TurretConfig turretConfig, TurretLockConfig turretLockConfig, EnemyConfig enemyConfig,
         EnemyCommonConfig enemyCommonConfig, IReadOnlyList<EnemyInWorld> worlds)
     {
@@ -134,7 +140,12 @@ public sealed class GameAssets
         };
         foreach (JToken unit in units)
         {
-            turn.listUnitRow.Add(json.Count(unit).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            int count = json.Count(unit);
+            if (count > MaxUnitsPerTemplate)
+            {
+                throw json.Fail(unit, $"{count} units of one template in one turn; at most {MaxUnitsPerTemplate}");
+            }
+            turn.listUnitRow.Add(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         if (turn.minInterval < 0 || turn.maxInterval < turn.minInterval || turn.turnStartDelay < 0)
         {

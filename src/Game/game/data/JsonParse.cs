@@ -67,6 +67,10 @@ public class JsonParse : Behaviour
             {
                 throw new FormatException($"\"{turn.listUnitRow[k]}\" is not a decimal integer");
             }
+            if (count > GameAssets.MaxUnitsPerTemplate)
+            {
+                throw new FormatException($"{count} units of one template in one turn; at most {GameAssets.MaxUnitsPerTemplate}");
+            }
             if (count > 0 && k >= enemyList.Count)
             {
                 throw new FormatException($"unit index {k} has no enemy template");
