@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 public sealed class StartUpTests
 {
@@ -53,6 +54,38 @@ public sealed class StartUpTests
         scene.host.StepFor(3.3f);
         Assert.True(ScreensScene.IsHidden(scene.ui.tutView));
         Assert.Equal(1, scene.ui.tutView.finishTut2);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void EachTutorialHandLiesOnTheControlItPointsAt(int step)
+    {
+        using var scene = ScreensScene.Returning();
+        scene.Settle();
+        TutView tutorial = scene.ui.tutView;
+        (GameObject hand, Transform control) = step switch
+        {
+            1 => (tutorial.hand1, scene.ui.homeView.battleTxt.transform.parent!),
+            2 => (tutorial.hand2, scene.ui.gameView.mainBoard.itemAttackObject.upgradeBtn.transform),
+            3 => (tutorial.hand3, scene.ui.homeTab.factoryTxt.transform.parent!),
+            _ => (tutorial.hand4, scene.ui.factoryView.attackItemList[0].upgradeBtn.transform),
+        };
+
+        (Vector3 handLow, Vector3 handHigh) = Corners(hand.transform);
+        (Vector3 low, Vector3 high) = Corners(control);
+
+        Assert.True(handLow.x < high.x && low.x < handHigh.x && handLow.y < high.y && low.y < handHigh.y,
+            $"hand {handLow}-{handHigh} misses control {low}-{high}");
+    }
+
+    private static (Vector3 low, Vector3 high) Corners(Transform widget)
+    {
+        var corners = new Vector3[4];
+        ((RectTransform)widget).GetWorldCorners(corners);
+        return (corners[0], corners[2]);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Engine.UI;
 internal static class GameViewBuilder
 {
     public const float FIELD_HEIGHT = 528f;
+    public const float BOARD_TOP = FIELD_HEIGHT + 8f;
 
     public static GameView Build(Transform canvas)
     {
@@ -16,7 +17,7 @@ internal static class GameViewBuilder
         BuildSideControls(view, root);
         BuildCoinOffer(view, root);
         BuildHpBar(view, root);
-        view.mainBoard = MainBoardBuilder.Build(root, FIELD_HEIGHT + 8f);
+        view.mainBoard = MainBoardBuilder.Build(root, BOARD_TOP);
         return view;
     }
 

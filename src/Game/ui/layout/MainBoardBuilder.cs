@@ -5,6 +5,9 @@ using Engine.UI;
 /// <summary>Lays out the main board: four tab buttons, the summary bar and one scrolling page of rows per tab.</summary>
 internal static class MainBoardBuilder
 {
+    /// <summary>Where the first row of a page starts, below the board's top.</summary>
+    public const float LIST_TOP = 116f;
+
     public static MainBoard Build(Transform screen, float top)
     {
         float height = 960f - top;
@@ -20,12 +23,11 @@ internal static class MainBoardBuilder
 
         (board.attackValueTxt, board.hpValueTxt, board.attackSpeedValueTxt) = SummaryBuilder.Build(root, 70f);
 
-        float listTop = 116f;
-        float listHeight = height - listTop - 6f;
-        (board.attackView, board.attackObjectRoot) = Page(root, "Attack", listTop, listHeight);
-        (board.hpView, board.hpObjectRoot) = Page(root, "Defense", listTop, listHeight);
-        (board.resourceView, board.coinObjectRoot) = Page(root, "Resource", listTop, listHeight);
-        (board.alliesView, board.allieseObjectRoot) = Page(root, "Allies", listTop, listHeight);
+        float listHeight = height - LIST_TOP - 6f;
+        (board.attackView, board.attackObjectRoot) = Page(root, "Attack", LIST_TOP, listHeight);
+        (board.hpView, board.hpObjectRoot) = Page(root, "Defense", LIST_TOP, listHeight);
+        (board.resourceView, board.coinObjectRoot) = Page(root, "Resource", LIST_TOP, listHeight);
+        (board.alliesView, board.allieseObjectRoot) = Page(root, "Allies", LIST_TOP, listHeight);
         float rowWidth = 508f;
         board.itemAttackObject = UpgradeRowBuilder.Build("Attack Row", board.attackObjectRoot.transform, UpgradeItem.TYPE.IN_GAME, rowWidth);
         board.itemHpObject = UpgradeRowBuilder.Build("Defense Row", board.hpObjectRoot.transform, UpgradeItem.TYPE.IN_GAME, rowWidth);

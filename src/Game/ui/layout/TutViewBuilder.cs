@@ -19,7 +19,7 @@ internal static class TutViewBuilder
         view.text1 = UiKit.Label("Title", dialog.transform, 92f, 10f, 356f, 34f, 24, TextAnchor.MiddleLeft, UiColors.ember, bold: true);
         view.text2 = UiKit.Label("Body", dialog.transform, 92f, 46f, 356f, 62f, 18, TextAnchor.UpperLeft);
         view.hand1 = Hand(root, "Hand 1", 360f, HomeViewBuilder.BATTLE_Y + 60f);
-        view.hand2 = Hand(root, "Hand 2", 300f, 680f);
+        view.hand2 = Hand(root, "Hand 2", 456f, GameViewBuilder.BOARD_TOP + MainBoardBuilder.LIST_TOP + 44f);
         view.hand3 = Hand(root, "Hand 3", 100f, BottomHomeTabBuilder.BAR_TOP - 40f);
         view.hand4 = Hand(root, "Hand 4", 456f, FactoryViewBuilder.PAGE_TOP + 44f);
         return view;
