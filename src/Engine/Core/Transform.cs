@@ -38,11 +38,6 @@ public class Transform : Component
         set => rotation = new Quaternion(value.z);
     }
 
-    public Vector3 localEulerAngles
-    {
-        get => localRotation.eulerAngles;
-        set => localRotation = new Quaternion(value.z);
-    }
 
     public Vector3 lossyScale => parentTransform == null ? localScale : Vector3.Scale(parentTransform.lossyScale, localScale);
 
@@ -63,8 +58,6 @@ public class Transform : Component
         Vector3 scale = lossyScale;
         return new Vector3(SafeDivide(unrotated.x, scale.x), SafeDivide(unrotated.y, scale.y), SafeDivide(unrotated.z, scale.z));
     }
-
-    public void Translate(Vector3 delta) => position += delta;
 
     public void Rotate(float zDegrees) => localRotation = new Quaternion(localRotation.zDegrees + zDegrees);
 
@@ -112,8 +105,6 @@ public class Transform : Component
         }
     }
 
-    public int GetSiblingIndex() => parentTransform?.children.IndexOf(this) ?? 0;
-
     public void SetSiblingIndex(int index)
     {
         if (parentTransform == null)
@@ -125,7 +116,6 @@ public class Transform : Component
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Finds a descendant by a path of names separated by '/'.</summary>
     public Transform? Find(string path)

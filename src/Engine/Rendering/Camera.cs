@@ -17,8 +17,6 @@ public sealed class Camera : Behaviour
     public bool orthographic = true;
     public float orthographicSize = 5f;
     public Color backgroundColor = Color.FromHex("#141B2D");
-    public float nearClipPlane = 0.3f;
-    public float farClipPlane = 1000f;
 
     public static Camera? main => Runtime.HasCurrent ? Runtime.Current.Service<RenderWorld>().mainCamera : null;
 
