@@ -14,7 +14,6 @@ public sealed class Camera : Behaviour
     [NotCopied] private float shakeSeconds;
     [NotCopied] private float shakeElapsed;
 
-    public bool orthographic = true;
     public float orthographicSize = 5f;
     public Color backgroundColor = Art.Palette.background;
 
