@@ -31,10 +31,6 @@ public static class SpriteFactory
     public static Sprite Circle(int diameter, Color color) =>
         Get(Key("circle", diameter, color), () => Paint("circle", diameter, diameter, c => c.FillCircle(diameter / 2f, diameter / 2f, diameter / 2f - 0.5f, color)));
 
-    public static Sprite CircleOutline(int diameter, float thickness, Color color) =>
-        Get(Key("circle-outline", diameter, thickness, color), () => Paint("circle-outline", diameter, diameter,
-            c => c.StrokeCircle(diameter / 2f, diameter / 2f, diameter / 2f - thickness / 2f - 0.5f, thickness, color)));
-
     /// <summary>A rounded rectangle with an optional outline; its corners are the nine-slice border.</summary>
     public static Sprite RoundedRect(int width, int height, float radius, Color fill, Color? outline = null, float outlineWidth = 0f) =>
         Get(Key("rounded-rect", width, height, radius, fill, outline ?? Color.clear, outlineWidth), () =>

@@ -63,7 +63,7 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
         string path = Path.Combine(loadedFolder, SettingsFile.FileName);
         try
         {
-            SettingsFile.WriteAtomically(path, SettingsFile.Serialize(values));
+            AtomicFile.Write(path, SettingsFile.Serialize(values));
             dirty = false;
             writeFailureReported = false;
         }
