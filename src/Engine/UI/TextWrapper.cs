@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>
-/// Breaks a text into lines that fit a width: at spaces where it can, inside a word (or between East
+/// Breaks a text into lines that fit a width: at spaces and after hyphens joining words where it can, inside a word (or between East
 /// Asian letters) where it must. A paragraph of several lines is balanced: it is wrapped as narrow as
 /// it can be without taking another line, so its last line is not left with a lone word.
 /// </summary>
@@ -129,6 +129,10 @@ public static class TextWrapper
             while (index < text.Length && text[index] != ' ' && !IsBreakAnywhere(text[index]))
             {
                 index++;
+                if (IsHyphenBetweenLetters(text, index - 1))
+                {
+                    break;
+                }
             }
         }
         index = SkipSpaces(text, index);
@@ -138,6 +142,10 @@ public static class TextWrapper
         }
         return index;
     }
+
+    /// <summary>A compound such as "Doppelschuss-Schaden" may break after its hyphen, keeping the hyphen on the first line.</summary>
+    private static bool IsHyphenBetweenLetters(string text, int at) =>
+        text[at] == '-' && at > 0 && at + 1 < text.Length && char.IsLetter(text[at - 1]) && char.IsLetter(text[at + 1]);
 
     private static int SkipSpaces(string text, int index)
     {

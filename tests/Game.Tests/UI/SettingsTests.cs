@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 public sealed class SettingsTests
 {
@@ -26,6 +27,24 @@ public sealed class SettingsTests
             Assert.Equal(LocalizationManager.GetText("LB_WAVE") + " ", scene.ui.gameView.waveTxt.text);
         }
         Assert.Equal(languages[start], LocalizationManager.CurrentLanguage);
+    }
+
+    [Fact]
+    public void EveryRowNameStaysOnOneLineInEveryLanguage()
+    {
+        using var scene = ScreensScene.Returning();
+        scene.Settle();
+        SettingView settings = scene.ui.settingView;
+
+        foreach (string language in LocalizationManager.Languages)
+        {
+            LocalizationManager.SetLanguage(language);
+            scene.ui.UpdateLang();
+            foreach (Text name in new[] { settings.musicTxt, settings.soundTxt, settings.vibrationTxt, settings.alarmTxt })
+            {
+                Assert.True(name.GetLines().Count == 1, $"{language}: \"{name.text}\" breaks into {string.Join(" | ", name.GetLines())}");
+            }
+        }
     }
 
     [Theory]

@@ -6,6 +6,10 @@ using Engine.UI;
 internal static class SettingViewBuilder
 {
     private const float ROW = 70f;
+    private const float LABEL_X = 28f;
+    private const float SLIDER_X = 210f;
+    private const float SWITCH_X = 340f;
+    private const float LABEL_GAP = 6f;
 
     public static SettingView Build(Transform canvas)
     {
@@ -18,16 +22,16 @@ internal static class SettingViewBuilder
         UiKit.Icon("Close", close.transform, 10f, 10f, 28f, UiArt.Icon(IconKind.Close));
 
         float y = 84f;
-        view.musicTxt = RowLabel(card, "Music", y);
-        view.musicSlider = UiKit.DragSlider("Music Slider", card, 210f, y + 24f, 230f, 22f, UiColors.ember, view.SetMusic);
+        view.musicTxt = RowLabel(card, "Music", y, SLIDER_X);
+        view.musicSlider = UiKit.DragSlider("Music Slider", card, SLIDER_X, y + 24f, 230f, 22f, UiColors.ember, view.SetMusic);
         y += ROW;
-        view.soundTxt = RowLabel(card, "Sound", y);
-        view.soundSlider = UiKit.DragSlider("Sound Slider", card, 210f, y + 24f, 230f, 22f, UiColors.ember, view.SetSound);
+        view.soundTxt = RowLabel(card, "Sound", y, SLIDER_X);
+        view.soundSlider = UiKit.DragSlider("Sound Slider", card, SLIDER_X, y + 24f, 230f, 22f, UiColors.ember, view.SetSound);
         y += ROW;
-        view.vibrationTxt = RowLabel(card, "Vibration", y);
+        view.vibrationTxt = RowLabel(card, "Vibration", y, SWITCH_X);
         (view.virOn, view.virOff) = Switch(card, "Vibration Switch", y, view.ToggleVir);
         y += ROW;
-        view.alarmTxt = RowLabel(card, "Alarm", y);
+        view.alarmTxt = RowLabel(card, "Alarm", y, SWITCH_X);
         (view.alarmOn, view.alarmOff) = Switch(card, "Alarm Switch", y, view.ToggleAlarm);
         y += ROW;
         BuildLanguageRow(view, card, y);
@@ -40,13 +44,14 @@ internal static class SettingViewBuilder
         return view;
     }
 
-    private static Text RowLabel(Transform card, string name, float y) =>
-        UiKit.Label(name + " Label", card, 28f, y, 176f, ROW, UiKit.LABEL, TextAnchor.MiddleLeft, bold: true);
+    /// <summary>A row's name, as wide as the room left of the row's control, so that long words stay whole.</summary>
+    private static Text RowLabel(Transform card, string name, float y, float controlX) =>
+        UiKit.Label(name + " Label", card, LABEL_X, y, controlX - LABEL_X - LABEL_GAP, ROW, UiKit.LABEL, TextAnchor.MiddleLeft, bold: true);
 
     /// <summary>An on/off switch: a button whose on and off looks the screen shows one at a time.</summary>
     private static (GameObject on, GameObject off) Switch(Transform card, string name, float y, Action onClick)
     {
-        Button button = UiKit.Button(name, card, 340f, y + 15f, 100f, 42f, Color.clear, onClick);
+        Button button = UiKit.Button(name, card, SWITCH_X, y + 15f, 100f, 42f, Color.clear, onClick);
         Image on = UiKit.Box("On", button.transform, 0f, 0f, 100f, 42f, UiColors.ember, UiArt.Pill);
         UiKit.Icon("Knob", on.transform, 62f, 4f, 34f, UiArt.Circle, UiColors.text);
         Image off = UiKit.Box("Off", button.transform, 0f, 0f, 100f, 42f, UiColors.slate, UiArt.Pill);
