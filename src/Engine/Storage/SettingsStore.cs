@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Engine;
 
 /// <summary>
@@ -131,15 +129,9 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
 
     private static void KeepAside(string path, string fault)
     {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string aside = $"{path}.damaged-{stamp}";
-        for (int attempt = 1; File.Exists(aside); attempt++)
-        {
-            aside = $"{path}.damaged-{stamp}-{attempt}";
-        }
         try
         {
-            File.Move(path, aside);
+            string aside = DamagedFile.KeepAside(path);
             Debug.LogWarning($"Stored settings '{path}' are damaged ({fault}); kept aside as '{Path.GetFileName(aside)}', starting from defaults");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

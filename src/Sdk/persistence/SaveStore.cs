@@ -132,10 +132,9 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
 
     private void KeepDamagedFileAside()
     {
-        string aside = savePath + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         try
         {
-            File.Move(savePath, aside, overwrite: true);
+            string aside = DamagedFile.KeepAside(savePath);
             DXLogger.LogError("SaveManager : Load : Damaged save file kept as " + Path.GetFileName(aside));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
