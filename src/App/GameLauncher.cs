@@ -12,14 +12,9 @@ public static class GameLauncher
     public static int RunWindow(LaunchSettings settings, DesktopOptions window, string? firstScene = null)
     {
         Runtime runtime = CreateRuntime(settings);
-        if (!StartupCheck.Run(Console.Error))
+        if (StartupCheck.RefusalBeforeWindow() is int refusal)
         {
-            return 1;
-        }
-        if (!DisplayCheck.HasDisplay())
-        {
-            Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
-            return 2;
+            return refusal;
         }
         SceneCatalog.Register(runtime.scenes);
         if (firstScene == null)

@@ -1,5 +1,6 @@
 using Dorvex.Internal.Games;
 using Engine;
+using Engine.Desktop;
 
 namespace App;
 
@@ -32,6 +33,24 @@ public static class StartupCheck
             errors.WriteLine(Describe(broken.file, broken.place, broken.reason));
         }
         return false;
+    }
+
+    /// <summary>
+    /// The exit code when the window must not open: 1 after a broken shipped asset, 2 without a
+    /// display (both said on the error output); null when it may.
+    /// </summary>
+    public static int? RefusalBeforeWindow()
+    {
+        if (!Run(Console.Error))
+        {
+            return 1;
+        }
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
+            return 2;
+        }
+        return null;
     }
 
     /// <summary>Worded as the balancing files' faults are.</summary>

@@ -21,8 +21,6 @@ internal sealed class SpriteAtlas : IDisposable
     private readonly Dictionary<int, Placement> placements = new();
     private readonly List<Page> pages = new();
 
-    public int pageCount => pages.Count;
-
     /// <summary>Places the sprites new to the atlas (or whose pixels changed) and uploads the pages that changed, before anything is drawn from them.</summary>
     public void Prepare(IReadOnlyList<WorldDrawItem> items, Sprite fallback)
     {

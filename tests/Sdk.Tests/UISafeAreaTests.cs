@@ -14,7 +14,7 @@ public sealed class UISafeAreaTests : IDisposable
     [InlineData(false, true, 0.5f, 40f / 960, 0.5f, 920f / 960)]
     public void TheRectangleTakesTheSafeAreaOnTheChosenAxes(bool horizontal, bool vertical, float minX, float minY, float maxX, float maxY)
     {
-        host.runtime.Service<ScreenState>().safeAreaOverride = new Rect(20, 40, 480, 880);
+        host.SetSafeArea(new Rect(20, 40, 480, 880));
         Canvas canvas = UIFactory.CreateCanvas("canvas");
         GameObject panel = UIFactory.Create("panel", canvas.transform);
         var rect = (RectTransform)panel.transform;
@@ -32,13 +32,12 @@ public sealed class UISafeAreaTests : IDisposable
     [Fact]
     public void ANewSafeAreaIsAppliedOnTheNextFrame()
     {
-        ScreenState screen = host.runtime.Service<ScreenState>();
         Canvas canvas = UIFactory.CreateCanvas("canvas");
         var rect = (RectTransform)UIFactory.Create("panel", canvas.transform, typeof(UISafeArea)).transform;
         host.Step();
         Assert.Equal((Vector2.zero, new Vector2(1, 1)), (rect.anchorMin, rect.anchorMax));
 
-        screen.safeAreaOverride = new Rect(0, 96, 540, 768);
+        host.SetSafeArea(new Rect(0, 96, 540, 768));
         host.Step();
 
         Assert.Equal((new Vector2(0, 0.1f), new Vector2(1, 0.9f)), (rect.anchorMin, rect.anchorMax));

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using App.Tour;
 
 namespace App.Commands;
 

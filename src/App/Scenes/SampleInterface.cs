@@ -22,19 +22,31 @@ internal static class SampleInterface
 
     public static void Build(AudioSource music)
     {
-        Canvas canvas = UIFactory.CreateCanvas("Board", 10);
-        Image panel = UIFactory.CreateImage("Panel", canvas.transform, Color.white, new Vector2(508, 410));
+        Transform canvas = UIFactory.CreateCanvas("Board", 10).transform;
+        BuildFrame(canvas);
+        BuildButtons(canvas);
+        BuildMusicSlider(canvas, music);
+        BuildToggleAndCooldown(canvas);
+        BuildLanguageList(canvas);
+    }
+
+    private static void BuildFrame(Transform canvas)
+    {
+        Image panel = UIFactory.CreateImage("Panel", canvas, Color.white, new Vector2(508, 410));
         panel.sprite = SpriteFactory.RoundedRect(64, 64, 12, Palette.panel, Palette.panelOutline, 2);
         panel.type = ImageType.Sliced;
         panel.rectTransform.anchoredPosition = new Vector2(0, -262);
 
-        Text title = UIFactory.CreateText("Title", canvas.transform, "Ember Turret", 28, new Vector2(460, 40));
+        Text title = UIFactory.CreateText("Title", canvas, "Ember Turret", 28, new Vector2(460, 40));
         title.color = Palette.ember;
         title.bold = true;
         title.rectTransform.anchoredPosition = new Vector2(0, -90);
+    }
 
+    private static void BuildButtons(Transform canvas)
+    {
         var clicks = new GameObject("Clicks").AddComponent<AudioSource>();
-        Button counter = Pill("Counter", canvas.transform, "Clicks: 0", new Vector2(-118, -150), Palette.ember, Palette.textDark);
+        Button counter = Pill("Counter", canvas, "Clicks: 0", new Vector2(-118, -150), Palette.ember, Palette.textDark);
         int count = 0;
         counter.onClick.AddListener(() =>
         {
@@ -43,12 +55,15 @@ internal static class SampleInterface
             clicks.PlayOneShot(SoundSynth.Click());
             Haptics.Play(HapticPreset.Light);
         });
-        Button locked = Pill("Locked", canvas.transform, "Locked", new Vector2(118, -150), Palette.slate, Palette.text);
+        Button locked = Pill("Locked", canvas, "Locked", new Vector2(118, -150), Palette.slate, Palette.text);
         locked.interactable = false;
+    }
 
-        Text volume = UIFactory.CreateText("Volume", canvas.transform, "Music 50%", 16, new Vector2(120, 24), TextAnchor.MiddleLeft);
+    private static void BuildMusicSlider(Transform canvas, AudioSource music)
+    {
+        Text volume = UIFactory.CreateText("Volume", canvas, "Music 50%", 16, new Vector2(120, 24), TextAnchor.MiddleLeft);
         volume.rectTransform.anchoredPosition = new Vector2(-170, -205);
-        Slider slider = UIFactory.CreateSlider("Music", canvas.transform, new Vector2(280, 18), Palette.slate, Palette.ember, Palette.text);
+        Slider slider = UIFactory.CreateSlider("Music", canvas, new Vector2(280, 18), Palette.slate, Palette.ember, Palette.text);
         slider.rectTransform.anchoredPosition = new Vector2(60, -205);
         slider.value = 0.5f;
         slider.onValueChanged.AddListener(value =>
@@ -56,21 +71,27 @@ internal static class SampleInterface
             music.volume = value;
             volume.text = FormattableString.Invariant($"Music {Mathf.RoundToInt(value * 100)}%");
         });
+    }
 
-        Toggle toggle = UIFactory.CreateToggle("Vibration", canvas.transform, new Vector2(30, 30), Palette.slate, Palette.ember);
+    private static void BuildToggleAndCooldown(Transform canvas)
+    {
+        Toggle toggle = UIFactory.CreateToggle("Vibration", canvas, new Vector2(30, 30), Palette.slate, Palette.ember);
         toggle.rectTransform.anchoredPosition = new Vector2(-200, -250);
         toggle.isOn = true;
-        Text toggleLabel = UIFactory.CreateText("Vibration Label", canvas.transform, "Vibration", 20, new Vector2(160, 30), TextAnchor.MiddleLeft);
+        Text toggleLabel = UIFactory.CreateText("Vibration Label", canvas, "Vibration", 20, new Vector2(160, 30), TextAnchor.MiddleLeft);
         toggleLabel.rectTransform.anchoredPosition = new Vector2(-90, -250);
 
-        Image cooldown = UIFactory.CreateImage("Cooldown", canvas.transform, Color.white, new Vector2(44, 44));
+        Image cooldown = UIFactory.CreateImage("Cooldown", canvas, Color.white, new Vector2(44, 44));
         cooldown.sprite = SpriteFactory.Icon(IconKind.Gear, 48, Palette.coin);
         cooldown.type = ImageType.Filled;
         cooldown.fillMethod = FillMethod.Radial360;
         cooldown.rectTransform.anchoredPosition = new Vector2(190, -250);
         cooldown.gameObject.AddComponent<FillCycle>();
+    }
 
-        ScrollRect list = UIFactory.CreateScrollView("Languages", canvas.transform, new Vector2(460, 150), Palette.background, 6f);
+    private static void BuildLanguageList(Transform canvas)
+    {
+        ScrollRect list = UIFactory.CreateScrollView("Languages", canvas, new Vector2(460, 150), Palette.background, 6f);
         list.rectTransform.anchoredPosition = new Vector2(0, -370);
         foreach (string line in Lines)
         {

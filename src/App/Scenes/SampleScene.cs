@@ -15,23 +15,37 @@ public static class SampleScene
     public static void Build()
     {
         Time.targetFrameRate = 60;
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.orthographicSize = 5f;
-        camera.transform.position = new Vector3(0, 0, -10);
-
-        AddSprite("Ground", SpriteFactory.Ground(1, 540, 528), new Vector3(0, 2.25f, 0), -1000, Vector3.one * (100f / 96f));
-        AddSprite("Range", SpriteFactory.RangeCircle(), new Vector3(0, 2.2f, 0), -900, new Vector3(1.6f, 1.6f, 1));
-        AddSprite("Turret", SpriteFactory.Turret(), new Vector3(0, 2.2f, 0), 10, Vector3.one);
-        SpriteRenderer barrel = AddSprite("Barrel", SpriteFactory.TurretBarrel(), new Vector3(0, 2.2f, 0), 11, Vector3.one);
-        barrel.gameObject.AddComponent<Spin>().degreesPerSecond = 40f;
-
+        AddCamera();
+        AddTurret();
         EnemyKind[] kinds = Enum.GetValues<EnemyKind>();
         for (int i = 0; i < kinds.Length; i++)
         {
             AddEnemy(kinds[i], i, kinds.Length);
         }
+        AddSparks();
+        AddRewards();
+        SampleInterface.Build(PlayMusic());
+    }
 
+    private static void AddCamera()
+    {
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.orthographicSize = 5f;
+        camera.transform.position = new Vector3(0, 0, -10);
+    }
+
+    private static void AddTurret()
+    {
+        AddSprite("Ground", SpriteFactory.Ground(1, 540, 528), new Vector3(0, 2.25f, 0), -1000, Vector3.one * (100f / 96f));
+        AddSprite("Range", SpriteFactory.RangeCircle(), new Vector3(0, 2.2f, 0), -900, new Vector3(1.6f, 1.6f, 1));
+        AddSprite("Turret", SpriteFactory.Turret(), new Vector3(0, 2.2f, 0), 10, Vector3.one);
+        SpriteRenderer barrel = AddSprite("Barrel", SpriteFactory.TurretBarrel(), new Vector3(0, 2.2f, 0), 11, Vector3.one);
+        barrel.gameObject.AddComponent<Spin>().degreesPerSecond = 40f;
+    }
+
+    private static void AddSparks()
+    {
         var sparks = new GameObject("Sparks").AddComponent<ParticleSystem>();
         sparks.transform.position = new Vector3(0, 2.2f, 0);
         sparks.sortingOrder = 20;
@@ -47,21 +61,26 @@ public static class SampleScene
         sparks.emitter.colorEnd = Palette.coin.WithAlpha(0f);
         sparks.emitter.gravity = 1.5f;
         sparks.Play();
+    }
 
+    private static void AddRewards()
+    {
         AddText("+12", new Vector3(-1.6f, 3.4f, 0), 26, Palette.coin);
         AddText("CRIT 48", new Vector3(1.5f, 0.9f, 0), 24, Palette.critical);
         AddSprite("Coin", SpriteFactory.Coin(40), new Vector3(-2.2f, 4.6f, 0), 50, Vector3.one);
         AddSprite("Gold", SpriteFactory.Gold(40), new Vector3(-1.4f, 4.6f, 0), 50, Vector3.one);
         AddSprite("Gem", SpriteFactory.Gem(40), new Vector3(-0.6f, 4.6f, 0), 50, Vector3.one);
         AddSprite("Crystal", SpriteFactory.Crystal(40), new Vector3(0.2f, 4.6f, 0), 50, Vector3.one);
+    }
 
+    private static AudioSource PlayMusic()
+    {
         var music = new GameObject("Music").AddComponent<AudioSource>();
         music.clip = SoundSynth.BackgroundTune();
         music.loop = true;
         music.volume = 0.5f;
         music.Play();
-
-        SampleInterface.Build(music);
+        return music;
     }
 
     private static SpriteRenderer AddSprite(string name, Sprite sprite, Vector3 position, int order, Vector3 scale)

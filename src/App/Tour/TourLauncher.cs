@@ -22,14 +22,9 @@ public static class TourLauncher
     {
         LaunchSettings tourSettings = settings with { dataFolder = settings.dataFolder ?? FreshDataFolder() };
         Runtime runtime = GameLauncher.CreateRuntime(tourSettings);
-        if (!StartupCheck.Run(Console.Error))
+        if (StartupCheck.RefusalBeforeWindow() is int refusal)
         {
-            return 1;
-        }
-        if (!DisplayCheck.HasDisplay())
-        {
-            Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
-            return 2;
+            return refusal;
         }
         string folder = Path.GetFullPath(directory);
         Directory.CreateDirectory(folder);

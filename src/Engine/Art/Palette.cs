@@ -7,7 +7,6 @@ public static class Palette
     public static readonly Color panel = Color.FromHex("#1F2940");
     public static readonly Color panelOutline = Color.FromHex("#34425F");
     public static readonly Color ember = Color.FromHex("#FF7A1A");
-    public static readonly Color emberDark = Color.FromHex("#C4530A");
     public static readonly Color slate = Color.FromHex("#3A4763");
     public static readonly Color text = Color.FromHex("#F2F4F8");
     public static readonly Color textDark = Color.FromHex("#1A1206");

@@ -11,17 +11,6 @@ public static class SpriteFactory
 {
     private static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
 
-    public static int cachedCount
-    {
-        get
-        {
-            lock (Cache)
-            {
-                return Cache.Count;
-            }
-        }
-    }
-
     /// <summary>The sprite of <paramref name="key"/>, painted by <paramref name="paint"/> the first time.</summary>
     public static Sprite Get(string key, Func<Sprite> paint)
     {
@@ -41,12 +30,6 @@ public static class SpriteFactory
 
     public static Sprite Circle(int diameter, Color color) =>
         Get(Key("circle", diameter, color), () => Paint("circle", diameter, diameter, c => c.FillCircle(diameter / 2f, diameter / 2f, diameter / 2f - 0.5f, color)));
-
-    public static Sprite CircleOutline(int diameter, float thickness, Color color) =>
-        Get(Key("circle-outline", diameter, thickness, color), () => Paint("circle-outline", diameter, diameter,
-            c => c.StrokeCircle(diameter / 2f, diameter / 2f, diameter / 2f - thickness / 2f - 0.5f, thickness, color)));
-
-    public static Sprite Ring(int diameter, float thickness, Color color) => CircleOutline(diameter, thickness, color);
 
     /// <summary>A rounded rectangle with an optional outline; its corners are the nine-slice border.</summary>
     public static Sprite RoundedRect(int width, int height, float radius, Color fill, Color? outline = null, float outlineWidth = 0f) =>

@@ -20,8 +20,6 @@ public sealed class AudioService : IEngineService, IEndOfFramePhase
     /// <summary>Every play started, in order.</summary>
     public IReadOnlyList<SoundPlay> soundsPlayed => plays;
 
-    public int activeVoices => voices.Count;
-
     public void Attach(Runtime runtime) => this.runtime = runtime;
 
     internal void PlayMain(AudioSource source, AudioClip clip)

@@ -20,7 +20,6 @@ public struct Color : IEquatable<Color>
     public static Color black => new(0, 0, 0);
     public static Color clear => new(0, 0, 0, 0);
     public static Color red => new(1, 0, 0);
-    public static Color yellow => new(1, 0.92f, 0.016f);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>
     public static Color FromHex(string hex)

@@ -38,11 +38,6 @@ public class Transform : Component
         set => rotation = new Quaternion(value.z);
     }
 
-    public Vector3 localEulerAngles
-    {
-        get => localRotation.eulerAngles;
-        set => localRotation = new Quaternion(value.z);
-    }
 
     public Vector3 lossyScale => parentTransform == null ? localScale : Vector3.Scale(parentTransform.lossyScale, localScale);
 
@@ -61,10 +56,8 @@ public class Transform : Component
     {
         Vector3 unrotated = new Quaternion(-rotation.zDegrees) * (world - position);
         Vector3 scale = lossyScale;
-        return new Vector3(SafeDivide(unrotated.x, scale.x), SafeDivide(unrotated.y, scale.y), SafeDivide(unrotated.z, scale.z));
+        return new Vector3(Mathf.SafeDivide(unrotated.x, scale.x), Mathf.SafeDivide(unrotated.y, scale.y), Mathf.SafeDivide(unrotated.z, scale.z));
     }
-
-    public void Translate(Vector3 delta) => position += delta;
 
     public void Rotate(float zDegrees) => localRotation = new Quaternion(localRotation.zDegrees + zDegrees);
 
@@ -102,7 +95,7 @@ public class Transform : Component
             position = worldPosition;
             rotation = worldRotation;
             Vector3 parentScale = newParent?.lossyScale ?? Vector3.one;
-            localScale = new Vector3(SafeDivide(worldScale.x, parentScale.x), SafeDivide(worldScale.y, parentScale.y), SafeDivide(worldScale.z, parentScale.z));
+            localScale = new Vector3(Mathf.SafeDivide(worldScale.x, parentScale.x), Mathf.SafeDivide(worldScale.y, parentScale.y), Mathf.SafeDivide(worldScale.z, parentScale.z));
         }
         // The cached state still holds the old parent's view; recompute it under the new parent.
         bool nowActive = gameObject.activeSelf && (newParent?.gameObject.activeInHierarchy ?? true);
@@ -111,8 +104,6 @@ public class Transform : Component
             gameObject.PropagateActiveChange();
         }
     }
-
-    public int GetSiblingIndex() => parentTransform?.children.IndexOf(this) ?? 0;
 
     public void SetSiblingIndex(int index)
     {
@@ -125,7 +116,6 @@ public class Transform : Component
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Finds a descendant by a path of names separated by '/'.</summary>
     public Transform? Find(string path)
@@ -158,6 +148,4 @@ public class Transform : Component
         localScale = original.localScale;
         map.CopyFields(source, this, typeof(Transform));
     }
-
-    private static float SafeDivide(float value, float divisor) => MathF.Abs(divisor) < 1e-9f ? 0 : value / divisor;
 }

@@ -16,6 +16,23 @@ public struct Vector2 : IEquatable<Vector2>
     public static Vector2 up => new(0, 1);
     public static Vector2 right => new(1, 0);
 
+    /// <summary>x for axis 0, y for any other: the layout code addresses a size or a place by its axis.</summary>
+    public float this[int axis]
+    {
+        readonly get => axis == 0 ? x : y;
+        set
+        {
+            if (axis == 0)
+            {
+                x = value;
+            }
+            else
+            {
+                y = value;
+            }
+        }
+    }
+
     public readonly float magnitude => MathF.Sqrt(x * x + y * y);
     public readonly float sqrMagnitude => x * x + y * y;
     public readonly Vector2 normalized

@@ -13,14 +13,6 @@ public sealed partial class HeadlessHost
         Step();
     }
 
-    /// <summary>Holds a key down from the next frame on, until <see cref="ReleaseKey"/>.</summary>
-    public void HoldKey(KeyCode key) => input.KeyDown(key);
-
-    public void ReleaseKey(KeyCode key) => input.KeyUp(key);
-
-    /// <summary>Moves the pointer to a screen point (y down) for the next frame.</summary>
-    public void MovePointer(Vector2 screenPoint) => input.PointerMove(screenPoint);
-
     /// <summary>Turns the wheel by <paramref name="notches"/> (positive away from the user) over the pointer's place, and steps one frame.</summary>
     public void Scroll(float notches, Vector2? screenPoint = null)
     {

@@ -1,14 +1,12 @@
 namespace Engine;
 
 /// <summary>
-/// A set of layers as a bit mask, and the table of layer names. Layers 0 to 31; the table starts
-/// with the engine's names and the ones the game uses, and more can be named with
-/// <see cref="SetLayerName"/>.
+/// A set of layers as a bit mask, and the fixed table of layer names: layers 0 to 31, the
+/// engine's names and the ones the game uses.
 /// </summary>
 public struct LayerMask : IEquatable<LayerMask>
 {
     private static readonly string[] Names = CreateDefaultNames();
-    private static readonly object NamesLock = new();
 
     public int value;
 
@@ -35,34 +33,13 @@ public struct LayerMask : IEquatable<LayerMask>
     /// <summary>The layer of that name, or -1.</summary>
     public static int NameToLayer(string layerName)
     {
-        lock (NamesLock)
-        {
-            return string.IsNullOrEmpty(layerName) ? -1 : Array.IndexOf(Names, layerName);
-        }
+        return string.IsNullOrEmpty(layerName) ? -1 : Array.IndexOf(Names, layerName);
     }
 
     /// <summary>The name of the layer, or an empty text when it has none.</summary>
     public static string LayerToName(int layer)
     {
-        if (layer is < 0 or > 31)
-        {
-            return "";
-        }
-        lock (NamesLock)
-        {
-            return Names[layer];
-        }
-    }
-
-    /// <summary>Names a layer (an empty text clears the name).</summary>
-    public static void SetLayerName(int layer, string layerName)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(layer);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(layer, 31);
-        lock (NamesLock)
-        {
-            Names[layer] = layerName;
-        }
+        return layer is < 0 or > 31 ? "" : Names[layer];
     }
 
     private static string[] CreateDefaultNames()

@@ -18,11 +18,7 @@ public sealed class Animator : Behaviour
 
     public float speed = 1f;
 
-    public IReadOnlyList<AnimatorState> stateList => states;
     public string? currentStateName => current?.name;
-
-    /// <summary>Seconds spent in the current state.</summary>
-    public float currentStateTime => stateTime;
 
     public AnimatorState AddState(string name, float frameRate, bool loop, params Sprite[] frames)
     {
@@ -38,8 +34,6 @@ public sealed class Animator : Behaviour
     public void SetBool(string name, bool value) => parameters[name] = value;
 
     public bool GetBool(string name) => parameters.TryGetValue(name, out bool value) && value;
-
-    public bool IsInState(string name) => current?.name == name;
 
     /// <summary>Jumps to a state at once, from its first frame.</summary>
     public void Play(string stateName)

@@ -14,11 +14,8 @@ public sealed class Camera : Behaviour
     [NotCopied] private float shakeSeconds;
     [NotCopied] private float shakeElapsed;
 
-    public bool orthographic = true;
     public float orthographicSize = 5f;
-    public Color backgroundColor = Color.FromHex("#141B2D");
-    public float nearClipPlane = 0.3f;
-    public float farClipPlane = 1000f;
+    public Color backgroundColor = Art.Palette.background;
 
     public static Camera? main => Runtime.HasCurrent ? Runtime.Current.Service<RenderWorld>().mainCamera : null;
 

@@ -13,7 +13,6 @@ namespace Engine;
 internal static class SettingsFile
 {
     public const string FileName = "settings.json";
-    public const string TemporarySuffix = ".tmp";
 
     private static readonly JsonWriterOptions WriterOptions = new()
     {
@@ -85,27 +84,6 @@ internal static class SettingsFile
         return buffer.ToArray();
     }
 
-    /// <summary>Writes the whole content beside <paramref name="path"/>, flushes it to disk and renames it over the old file.</summary>
-    public static void WriteAtomically(string path, byte[] content)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        string temporary = path + TemporarySuffix;
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
-    }
-
     /// <summary>The shortest text that reads back as the same float, always with a decimal point.</summary>
     public static string FloatText(float value)
     {
@@ -139,18 +117,6 @@ internal static class SettingsFile
                     : throw new InvalidDataException($"the number of \"{property.Name}\" is out of range");
             default:
                 throw new InvalidDataException($"\"{property.Name}\" holds {element.ValueKind}, not a number or a text");
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // The next write replaces it.
         }
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Engine;
 
 /// <summary>
@@ -63,7 +61,7 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
         string path = Path.Combine(loadedFolder, SettingsFile.FileName);
         try
         {
-            SettingsFile.WriteAtomically(path, SettingsFile.Serialize(values));
+            AtomicFile.Write(path, SettingsFile.Serialize(values));
             dirty = false;
             writeFailureReported = false;
         }
@@ -131,15 +129,9 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
 
     private static void KeepAside(string path, string fault)
     {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string aside = $"{path}.damaged-{stamp}";
-        for (int attempt = 1; File.Exists(aside); attempt++)
-        {
-            aside = $"{path}.damaged-{stamp}-{attempt}";
-        }
         try
         {
-            File.Move(path, aside);
+            string aside = DamagedFile.KeepAside(path);
             Debug.LogWarning($"Stored settings '{path}' are damaged ({fault}); kept aside as '{Path.GetFileName(aside)}', starting from defaults");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -28,7 +28,6 @@ public abstract class Tween
     internal long createdFrame { get; set; }
     internal bool unscaled { get; private set; }
     internal Ease ease { get; private set; } = Ease.OutQuad;
-    internal bool isComplete { get; private set; }
 
     /// <summary>Waits this many seconds (on the tween's clock) before starting.</summary>
     public Tween SetDelay(float seconds)
@@ -73,8 +72,6 @@ public abstract class Tween
     /// <summary>Running: neither complete nor killed.</summary>
     public bool IsActive() => active;
 
-    public bool IsComplete() => isComplete;
-
     /// <summary>Stops the tween; with <paramref name="complete"/> it first jumps to its end value and calls its completion.</summary>
     public void Kill(bool complete = false)
     {
@@ -91,7 +88,6 @@ public abstract class Tween
                 Begin();
             }
             ApplyEnd();
-            isComplete = true;
             RaiseCompleted();
         }
     }
@@ -145,7 +141,6 @@ public abstract class Tween
         if (done)
         {
             active = false;
-            isComplete = true;
         }
         return done;
     }

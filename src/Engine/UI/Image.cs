@@ -114,13 +114,4 @@ public sealed class Image : Graphic
         float height = size.y * scale;
         return new Rect(area.x + (area.width - width) / 2, area.y + (area.height - height) / 2, width, height);
     }
-
-    /// <summary>Sizes the element to its sprite.</summary>
-    public void SetNativeSize()
-    {
-        if (sprite != null)
-        {
-            rectTransform.sizeDelta = spriteSize;
-        }
-    }
 }

@@ -62,9 +62,9 @@ public abstract class LayoutGroup : Behaviour
         for (int i = 0; i < children.Count; i++)
         {
             float size = Controls(crossAxis) && ForceExpand(crossAxis) ? crossInner : ChildSize(children[i], crossAxis, crossInner);
-            Set(ref sizes[i], crossAxis, size);
+            sizes[i][crossAxis] = size;
             float fraction = crossAxis == 0 ? childAlignment.HorizontalFraction() : childAlignment.VerticalFraction();
-            Set(ref positions[i], crossAxis, LeadingPadding(crossAxis) + (crossInner - size) * fraction);
+            positions[i][crossAxis] = LeadingPadding(crossAxis) + (crossInner - size) * fraction;
             // The cross size is set first so that a wrapped text measures its height at its final width.
             Place(children[i], positions[i], sizes[i], crossAxis);
         }
@@ -73,7 +73,7 @@ public abstract class LayoutGroup : Behaviour
         for (int i = 0; i < children.Count; i++)
         {
             float size = ChildSize(children[i], mainAxis, float.MaxValue);
-            Set(ref sizes[i], mainAxis, size);
+            sizes[i][mainAxis] = size;
             total += size;
         }
         if (Controls(mainAxis) && ForceExpand(mainAxis) && total < mainInner)
@@ -81,7 +81,7 @@ public abstract class LayoutGroup : Behaviour
             float extra = (mainInner - total) / children.Count;
             for (int i = 0; i < children.Count; i++)
             {
-                Set(ref sizes[i], mainAxis, Get(sizes[i], mainAxis) + extra);
+                sizes[i][mainAxis] += extra;
             }
             total = mainInner;
         }
@@ -89,8 +89,8 @@ public abstract class LayoutGroup : Behaviour
         float cursor = LeadingPadding(mainAxis) + (mainInner - total) * mainFraction;
         for (int i = 0; i < children.Count; i++)
         {
-            Set(ref positions[i], mainAxis, cursor);
-            cursor += Get(sizes[i], mainAxis) + spacing;
+            positions[i][mainAxis] = cursor;
+            cursor += sizes[i][mainAxis] + spacing;
             Place(children[i], positions[i], sizes[i], mainAxis);
         }
     }
@@ -147,18 +147,4 @@ public abstract class LayoutGroup : Behaviour
     private bool Controls(int axis) => axis == 0 ? childControlWidth : childControlHeight;
     private bool ForceExpand(int axis) => axis == 0 ? childForceExpandWidth : childForceExpandHeight;
     private float LeadingPadding(int axis) => axis == 0 ? padding.left : padding.top;
-
-    private static float Get(Vector2 vector, int axis) => axis == 0 ? vector.x : vector.y;
-
-    private static void Set(ref Vector2 vector, int axis, float value)
-    {
-        if (axis == 0)
-        {
-            vector.x = value;
-        }
-        else
-        {
-            vector.y = value;
-        }
-    }
 }

@@ -188,13 +188,6 @@ public class RectTransform : Transform
     /// <summary>The middle of the element in screen points.</summary>
     public Vector2 screenCenter => screenRect.center;
 
-    /// <summary>True when the screen point lies on the element (its rotated and scaled rectangle).</summary>
-    public bool ContainsScreenPoint(Vector2 screenPoint)
-    {
-        SyncAncestorsAndSelf();
-        return UIPlacement.Of(this).Contains(ScreenToCanvas(screenPoint));
-    }
-
     public static Vector2 CanvasToScreen(Vector2 canvasPoint) => new(canvasPoint.x, Screen.height - canvasPoint.y);
 
     public static Vector2 ScreenToCanvas(Vector2 screenPoint) => new(screenPoint.x, Screen.height - screenPoint.y);

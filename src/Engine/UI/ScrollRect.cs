@@ -61,8 +61,6 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         UISystem.Of(Runtime.Current).RemoveScrollRect(this);
     }
 
-    public void StopMovement() => isDragging = false;
-
     public void OnInitializePotentialDrag(PointerEventData eventData)
     {
     }

@@ -144,11 +144,11 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
             Vector2 max = Vector2.one;
             if (isReversed)
             {
-                SetAxis(ref min, axis, 1f - share);
+                min[axis] = 1f - share;
             }
             else
             {
-                SetAxis(ref max, axis, share);
+                max[axis] = share;
             }
             fillRectValue.anchorMin = min;
             fillRectValue.anchorMax = max;
@@ -158,22 +158,10 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
             Vector2 min = Vector2.zero;
             Vector2 max = Vector2.one;
             float place = isReversed ? 1f - share : share;
-            SetAxis(ref min, axis, place);
-            SetAxis(ref max, axis, place);
+            min[axis] = place;
+            max[axis] = place;
             handleRectValue.anchorMin = min;
             handleRectValue.anchorMax = max;
-        }
-    }
-
-    private static void SetAxis(ref Vector2 vector, int axis, float value)
-    {
-        if (axis == 0)
-        {
-            vector.x = value;
-        }
-        else
-        {
-            vector.y = value;
         }
     }
 }

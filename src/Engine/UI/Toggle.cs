@@ -22,7 +22,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     public bool isOn
     {
         get => isOnValue;
-        set => Set(value, true);
+        set => Set(value);
     }
 
     /// <summary>The group in which at most one toggle is on.</summary>
@@ -44,8 +44,6 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         targetGraphic ??= GetComponent<Graphic>();
         ShowState();
     }
-
-    public void SetIsOnWithoutNotify(bool value) => Set(value, false);
 
     public void OnPointerClick(PointerEventData eventData)
     {
@@ -69,7 +67,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         }
     }
 
-    private void Set(bool value, bool notify)
+    private void Set(bool value)
     {
         if (isOnValue == value)
         {
@@ -81,9 +79,6 @@ public sealed class Toggle : Selectable, IPointerClickHandler
             groupValue?.NotifyOn(this);
         }
         ShowState();
-        if (notify)
-        {
-            onValueChanged.Invoke(value);
-        }
+        onValueChanged.Invoke(value);
     }
 }

@@ -39,7 +39,7 @@ internal readonly record struct UIPlacement(Vector3 position, float rotation, Ve
     {
         Vector3 offset = (Vector3)world - position;
         Vector3 unrotated = rotation == 0 ? offset : new Quaternion(-rotation) * offset;
-        return new Vector2(SafeDivide(unrotated.x, scale.x), SafeDivide(unrotated.y, scale.y));
+        return new Vector2(Mathf.SafeDivide(unrotated.x, scale.x), Mathf.SafeDivide(unrotated.y, scale.y));
     }
 
     public bool Contains(Vector2 world) => localRect.Contains(ToLocal(world));
@@ -67,6 +67,4 @@ internal readonly record struct UIPlacement(Vector3 position, float rotation, Ve
         float height = size.y * MathF.Abs(scale.y);
         return new Rect(pivotOnScreen.x - pivot.x * width, pivotOnScreen.y - (1 - pivot.y) * height, width, height);
     }
-
-    private static float SafeDivide(float value, float divisor) => MathF.Abs(divisor) < 1e-9f ? 0 : value / divisor;
 }

@@ -223,10 +223,7 @@ public class GameManager : Behaviour
     public void InitGame()
     {
         currentState = GAME_STATE.PLAYING;
-        goldInGame = 0;
-        gemsInGame = 0;
-        currentKilledEnemy = 0;
-        currentKilledBoss = 0;
+        ClearRunTotals();
         RemoveAllEnemies();
         turret.LoadTurretConfig();
         fireBallManager.ShowFireBall(Common.RoundValue(data.turretSatelliteUpgradeData[0].currentValue));
@@ -234,6 +231,15 @@ public class GameManager : Behaviour
         ui.gameView.InitView();
         ui.gameView.mainBoard.IniteView();
         LoadWorld();
+    }
+
+    /// <summary>The gold, gems and kills counted during a run.</summary>
+    private void ClearRunTotals()
+    {
+        goldInGame = 0;
+        gemsInGame = 0;
+        currentKilledEnemy = 0;
+        currentKilledBoss = 0;
     }
 
     public void RemoveAllEnemies()
@@ -272,10 +278,7 @@ public class GameManager : Behaviour
         ui.resultView.HideView();
         currentState = GAME_STATE.HOME_MENU;
         currentCoin = 0;
-        goldInGame = 0;
-        gemsInGame = 0;
-        currentKilledEnemy = 0;
-        currentKilledBoss = 0;
+        ClearRunTotals();
         data.Refresh();
         ui.gameView.RefreshCurrencyText();
         if (ui.tutView.finishTut1 == 1)

@@ -32,12 +32,7 @@ public sealed class BottomHomeTab : BaseView
 
     public void ChooseFactory()
     {
-        AudioManager.Play(a => a.btnClickSfx);
-        UIManager ui = GameManager.instance.uiManager;
-        ui.factoryView.ShowView();
-        ui.homeView.HideView();
-        ui.storeView.HideView();
-        SetTabs(factoryTab);
+        UIManager ui = SwitchTo(factoryTab);
         if (ui.tutView.finishTut4 == 0)
         {
             ui.tutView.ShowTut4();
@@ -46,22 +41,36 @@ public sealed class BottomHomeTab : BaseView
 
     public void ChooseHome()
     {
-        AudioManager.Play(a => a.btnClickSfx);
-        UIManager ui = GameManager.instance.uiManager;
-        ui.factoryView.HideView();
-        ui.homeView.ShowView();
-        ui.storeView.HideView();
-        SetTabs(homeTab);
+        SwitchTo(homeTab);
     }
 
     public void ChooseStore()
     {
+        SwitchTo(storeTab);
+    }
+
+    /// <summary>Shows the screen of the chosen tab, hides the other two and marks the tab.</summary>
+    private UIManager SwitchTo(Image tab)
+    {
         AudioManager.Play(a => a.btnClickSfx);
         UIManager ui = GameManager.instance.uiManager;
-        ui.factoryView.HideView();
-        ui.homeView.HideView();
-        ui.storeView.ShowView();
-        SetTabs(storeTab);
+        ShowOrHide(ui.factoryView, tab == factoryTab);
+        ShowOrHide(ui.homeView, tab == homeTab);
+        ShowOrHide(ui.storeView, tab == storeTab);
+        SetTabs(tab);
+        return ui;
+    }
+
+    private static void ShowOrHide(BaseView view, bool show)
+    {
+        if (show)
+        {
+            view.ShowView();
+        }
+        else
+        {
+            view.HideView();
+        }
     }
 
     private void SetTabs(Image selected)

@@ -18,16 +18,19 @@ public sealed class UIManager : Behaviour
 
     public void InitView()
     {
-        homeView.SetLangText();
-        homeTab.SetLangText();
-        factoryView.SetLangText();
-        storeView.SetLangText();
-        rewardView.SetLangText();
-        gameView.SetLangText();
+        SetMainScreensLangText();
         settingView.SetLangText();
     }
 
     public void UpdateLang()
+    {
+        SetMainScreensLangText();
+        factoryView.SetLangUpgradeText();
+        gameView.SetLangUpgradeText();
+        settingView.SetLangText();
+    }
+
+    private void SetMainScreensLangText()
     {
         homeView.SetLangText();
         homeTab.SetLangText();
@@ -35,8 +38,5 @@ public sealed class UIManager : Behaviour
         storeView.SetLangText();
         rewardView.SetLangText();
         gameView.SetLangText();
-        factoryView.SetLangUpgradeText();
-        gameView.SetLangUpgradeText();
-        settingView.SetLangText();
     }
 }

@@ -74,9 +74,7 @@ public sealed class UpgradeItem : Behaviour
         }
         PlayPurchaseFeedback(game);
         game.currentCoin -= currentData.upgradeCoin;
-        game.uiManager.gameView.RefreshCurrencyText();
-        game.upgradeTurretFx?.Play();
-        UpgradeItemModel model = UpgradeGroup.ModelsOf(currentData.type)[itemID];
+        UpgradeItemModel model = ShowPaidAndFindModel(game, currentData.type);
         model.UpInGameLevel();
         InitView(model);
         ApplyInGameUpgrade(game, model.type);
@@ -92,9 +90,7 @@ public sealed class UpgradeItem : Behaviour
         }
         PlayPurchaseFeedback(game);
         game.currentGold -= currentData.upgradeGold;
-        game.uiManager.gameView.RefreshCurrencyText();
-        game.upgradeTurretFx?.Play();
-        UpgradeItemModel model = UpgradeGroup.ModelsOf(currentData.type)[itemID];
+        UpgradeItemModel model = ShowPaidAndFindModel(game, currentData.type);
         model.UpBaseLevel();
         InitView(model);
         if (model.type == UpgradeItemModel.TYPE.ATK)
@@ -106,6 +102,13 @@ public sealed class UpgradeItem : Behaviour
     }
 
     private static string ValueText(double value, bool percent) => percent ? Loc.Double(value * 100) + "%" : Loc.Double(value);
+
+    private UpgradeItemModel ShowPaidAndFindModel(GameManager game, UpgradeItemModel.TYPE lineType)
+    {
+        game.uiManager.gameView.RefreshCurrencyText();
+        game.upgradeTurretFx?.Play();
+        return UpgradeGroup.ModelsOf(lineType)[itemID];
+    }
 
     private static void PlayPurchaseFeedback(GameManager game)
     {

@@ -1,4 +1,5 @@
 using Dorvex.Internal;
+using Dorvex.Internal.Ads;
 using Dorvex.Internal.Games;
 
 namespace Dorvex.Games;
@@ -30,13 +31,7 @@ public static class DorvexSDK
         }
     }
 
-    public static void UnsubscribeFromSDKReady(Action? callback)
-    {
-        if (manager is { } current)
-        {
-            current.OnReady -= callback;
-        }
-    }
+    public static void UnsubscribeFromSDKReady(Action? callback) => WithManager(current => current.OnReady -= callback);
 
     public static void ShowPrivacySettings() => manager?.Privacy?.ShowConsentUI();
 
@@ -67,85 +62,25 @@ public static class DorvexSDK
         manager!.Ads?.ShowDebugger();
     }
 
-    public static void SubscribeToPreInterstitialScreenDisplayed(Action? callback)
-    {
-        if (manager?.Ads is { } ads)
-        {
-            ads.OnPreInterstitialScreenDisplayed += callback;
-        }
-    }
+    public static void SubscribeToPreInterstitialScreenDisplayed(Action? callback) => WithAds(ads => ads.OnPreInterstitialScreenDisplayed += callback);
 
-    public static void UnsubscribeFromPreInterstitialScreenDisplayed(Action? callback)
-    {
-        if (manager?.Ads is { } ads)
-        {
-            ads.OnPreInterstitialScreenDisplayed -= callback;
-        }
-    }
+    public static void UnsubscribeFromPreInterstitialScreenDisplayed(Action? callback) => WithAds(ads => ads.OnPreInterstitialScreenDisplayed -= callback);
 
-    public static void SubscribeToPreInterstitialScreenDismissed(Action? callback)
-    {
-        if (manager?.Ads is { } ads)
-        {
-            ads.OnPreInterstitialScreenDismissed += callback;
-        }
-    }
+    public static void SubscribeToPreInterstitialScreenDismissed(Action? callback) => WithAds(ads => ads.OnPreInterstitialScreenDismissed += callback);
 
-    public static void UnsubscribeFromPreInterstitialScreenDismissed(Action? callback)
-    {
-        if (manager?.Ads is { } ads)
-        {
-            ads.OnPreInterstitialScreenDismissed -= callback;
-        }
-    }
+    public static void UnsubscribeFromPreInterstitialScreenDismissed(Action? callback) => WithAds(ads => ads.OnPreInterstitialScreenDismissed -= callback);
 
-    public static void SubscribeToAdDisplayed(Action? callback)
-    {
-        if (manager?.Ads is { } ads)
-        {
-            ads.OnAdDisplayed += callback;
-        }
-    }
+    public static void SubscribeToAdDisplayed(Action? callback) => WithAds(ads => ads.OnAdDisplayed += callback);
 
-    public static void UnsubscribeFromAdDisplayed(Action? callback)
-    {
-        if (manager?.Ads is { } ads)
-        {
-            ads.OnAdDisplayed -= callback;
-        }
-    }
+    public static void UnsubscribeFromAdDisplayed(Action? callback) => WithAds(ads => ads.OnAdDisplayed -= callback);
 
-    public static void SubscribeToAdDismissed(Action? callback)
-    {
-        if (manager?.Ads is { } ads)
-        {
-            ads.OnAdDismissed += callback;
-        }
-    }
+    public static void SubscribeToAdDismissed(Action? callback) => WithAds(ads => ads.OnAdDismissed += callback);
 
-    public static void UnsubscribeFromAdDismissed(Action? callback)
-    {
-        if (manager?.Ads is { } ads)
-        {
-            ads.OnAdDismissed -= callback;
-        }
-    }
+    public static void UnsubscribeFromAdDismissed(Action? callback) => WithAds(ads => ads.OnAdDismissed -= callback);
 
-    public static void SubscribeToAppResumePlacement(Action? callback)
-    {
-        if (manager is { } current)
-        {
-            current.OnAppResumePlacementAvailable += callback;
-        }
-    }
+    public static void SubscribeToAppResumePlacement(Action? callback) => WithManager(current => current.OnAppResumePlacementAvailable += callback);
 
-    public static void UnsubscribeFromAppResumePlacement(Action? callback)
-    {
-        if (manager is { } current)
-        {
-            current.OnAppResumePlacementAvailable -= callback;
-        }
-    }
+    public static void UnsubscribeFromAppResumePlacement(Action? callback) => WithManager(current => current.OnAppResumePlacementAvailable -= callback);
 
     public static void NotifyGameStart(int level)
     {
@@ -174,5 +109,21 @@ public static class DorvexSDK
         }
         DXLogger.LogWarning(warning);
         return true;
+    }
+
+    private static void WithAds(Action<AdsManagerBase> change)
+    {
+        if (manager?.Ads is { } ads)
+        {
+            change(ads);
+        }
+    }
+
+    private static void WithManager(Action<DorvexManager> change)
+    {
+        if (manager is { } current)
+        {
+            change(current);
+        }
     }
 }

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Dorvex.Internal;
 
 /// <summary>Holds the choice between the production and the editor implementation of a service.</summary>
@@ -10,29 +8,5 @@ public static class VersionSwitcher
         AUTO = 0,
         EDITOR = 1,
         PRODUCTION = 2,
-    }
-}
-
-/// <summary>The production and editor templates of one service; creates the one the mode asks for.</summary>
-public sealed class VersionSwitcher<T> where T : Component
-{
-    public T? productionVersion;
-    public T? editorVersion;
-
-    /// <summary>True only in a run inside the editor (the app's --editor option).</summary>
-    public static bool isEditor => Application.isEditor;
-
-    /// <summary>A copy of the chosen template under <paramref name="parent"/>; null (and an error) when that template is missing.</summary>
-    public T? Instantiate(Transform parent, VersionSwitcher.ForceVersionMode forceVersionMode)
-    {
-        bool useEditor = forceVersionMode == VersionSwitcher.ForceVersionMode.EDITOR
-            || (forceVersionMode == VersionSwitcher.ForceVersionMode.AUTO && isEditor);
-        T? template = useEditor ? editorVersion : productionVersion;
-        if (template == null)
-        {
-            DXLogger.LogError("VersionSwitcher : Instantiate : No " + (useEditor ? "editor" : "production") + " template for " + typeof(T).Name);
-            return null;
-        }
-        return GameObject.Instantiate(template, parent);
     }
 }

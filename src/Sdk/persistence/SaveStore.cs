@@ -67,23 +67,15 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         {
             return;
         }
-        string temporary = savePath + ".tmp";
         try
         {
             string json = JsonConvert.SerializeObject(data);
             string file = Crypto.EncryptBytes(Utf8.GetBytes(json), GameSettings.Save.AesKey);
-            Directory.CreateDirectory(Path.GetDirectoryName(savePath)!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Utf8.GetBytes(file));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, savePath, overwrite: true);
+            AtomicFile.Write(savePath, Utf8.GetBytes(file));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
             DXLogger.LogError("SaveManager : SaveOnDevice : Save file can't be written : " + exception.Message);
-            TryDelete(temporary);
         }
     }
 
@@ -140,27 +132,14 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
 
     private void KeepDamagedFileAside()
     {
-        string aside = savePath + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         try
         {
-            File.Move(savePath, aside, overwrite: true);
+            string aside = DamagedFile.KeepAside(savePath);
             DXLogger.LogError("SaveManager : Load : Damaged save file kept as " + Path.GetFileName(aside));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             DXLogger.LogError("SaveManager : Load : Damaged save file can't be kept aside : " + exception.Message);
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            DXLogger.LogVerbose("SaveManager : SaveOnDevice : Temporary file left behind : " + exception.Message);
         }
     }
 }

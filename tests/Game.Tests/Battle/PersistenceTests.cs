@@ -1,5 +1,3 @@
-using Engine;
-
 public sealed class PersistenceTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ember-progress-" + Guid.NewGuid().ToString("N"));

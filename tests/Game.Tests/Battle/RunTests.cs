@@ -114,30 +114,3 @@ public class RunTests
         Assert.True(run.host.HasPlayed(SoundSynth.Shot().name));
     }
 }
-
-public class UpgradePolicyTests
-{
-    [Theory]
-    [InlineData("cheapest", UpgradePolicy.Choice.Cheapest, false)]
-    [InlineData("Attack+factory", UpgradePolicy.Choice.Attack, true)]
-    [InlineData("none", UpgradePolicy.Choice.None, false)]
-    [InlineData(" balanced+factory ", UpgradePolicy.Choice.Balanced, true)]
-    public void Policies_are_read_from_their_names(string text, UpgradePolicy.Choice choice, bool factory) =>
-        Assert.Equal(new UpgradePolicy(choice, factory), UpgradePolicy.Parse(text));
-
-    [Theory]
-    [InlineData("greedy")]
-    [InlineData("cheapest+shop")]
-    [InlineData("cheapest+factory+factory")]
-    public void Unknown_policies_are_refused(string text) => Assert.Null(UpgradePolicy.Parse(text));
-
-    [Fact]
-    public void Spending_gold_in_the_factory_between_runs_makes_the_next_run_stronger()
-    {
-        using var run = new GameHost(beforeBuild: () => Engine.PlayerPrefs.SetInt("Gold", 2000));
-        var player = new ScriptedPlayer(run.host, UpgradePolicy.Parse("cheapest+factory")!);
-        RunResult result = player.PlayRun(0);
-        Assert.True(run.game.dataManager.turretAttackUpgradeData[0].baseLevel > 0);
-        Assert.True(result.wave >= 5);
-    }
-}

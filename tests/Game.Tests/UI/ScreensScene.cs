@@ -1,5 +1,4 @@
 using Engine;
-using Engine.UI;
 
 /// <summary>The game scene with every screen, run headless on a fresh data folder (or a given one).</summary>
 internal sealed class ScreensScene : IDisposable

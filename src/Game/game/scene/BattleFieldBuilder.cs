@@ -68,9 +68,7 @@ public static class BattleFieldBuilder
     private static TurretController BuildTurret(Transform templates)
     {
         var turretObject = new GameObject("Turret") { tag = TowerTag, layer = LayerMask.NameToLayer("Tower") };
-        CircleCollider2D body = turretObject.AddComponent<CircleCollider2D>();
-        body.radius = 0.4f;
-        body.isTrigger = true;
+        TriggerCircle(turretObject, 0.4f);
         TurretController turret = turretObject.AddComponent<TurretController>();
         turret.turretCenter = turretObject.transform;
         turret.enemyMask = LayerMask.GetMask("Enemy");
@@ -108,11 +106,7 @@ public static class BattleFieldBuilder
 
     private static TurretProjectile BuildTurretShot(Transform templates)
     {
-        var shot = new GameObject("TurretProjectile") { layer = LayerMask.NameToLayer("Bullet") };
-        shot.transform.SetParent(templates, false);
-        CircleCollider2D collider = shot.AddComponent<CircleCollider2D>();
-        collider.radius = 0.08f;
-        collider.isTrigger = true;
+        GameObject shot = ShotTemplate("TurretProjectile", templates, 0.08f);
         TurretProjectile projectile = shot.AddComponent<TurretProjectile>();
         projectile.projectileFx = PooledBurst("HitFx", templates, Bursts.Hit, 0.4f);
         ProjectileLook look = shot.AddComponent<ProjectileLook>();
@@ -240,11 +234,7 @@ public static class BattleFieldBuilder
 
     private static EnemyProjectile BuildArrow(Transform templates)
     {
-        var arrowObject = new GameObject("EnemyProjectile") { layer = LayerMask.NameToLayer("Bullet") };
-        arrowObject.transform.SetParent(templates, false);
-        CircleCollider2D collider = arrowObject.AddComponent<CircleCollider2D>();
-        collider.radius = 0.06f;
-        collider.isTrigger = true;
+        GameObject arrowObject = ShotTemplate("EnemyProjectile", templates, 0.06f);
         EnemyProjectile projectile = arrowObject.AddComponent<EnemyProjectile>();
         projectile.projectileFx = PooledBurst("ArrowHitFx", templates, Bursts.Hit, 0.4f);
         Picture(arrowObject, SpriteFactory.Arrow(), ShotOrder);
@@ -263,9 +253,7 @@ public static class BattleFieldBuilder
             satellite.transform.SetParent(managerObject.transform, false);
             satellite.transform.position = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * BattleLayout.SatelliteOrbit;
             Picture(satellite, SpriteFactory.Fireball(), TurretOrder + 3);
-            CircleCollider2D collider = satellite.AddComponent<CircleCollider2D>();
-            collider.radius = 0.16f;
-            collider.isTrigger = true;
+            TriggerCircle(satellite, 0.16f);
             Fireball fireball = satellite.AddComponent<Fireball>();
             fireball.target = turret;
             fireball.degreesPerSecond = 90f;
@@ -273,6 +261,21 @@ public static class BattleFieldBuilder
             manager.fireBallList.Add(fireball);
         }
         return manager;
+    }
+
+    private static GameObject ShotTemplate(string name, Transform templates, float radius)
+    {
+        var shot = new GameObject(name) { layer = LayerMask.NameToLayer("Bullet") };
+        shot.transform.SetParent(templates, false);
+        TriggerCircle(shot, radius);
+        return shot;
+    }
+
+    private static void TriggerCircle(GameObject owner, float radius)
+    {
+        CircleCollider2D collider = owner.AddComponent<CircleCollider2D>();
+        collider.radius = radius;
+        collider.isTrigger = true;
     }
 
     private static void BuildBorder()

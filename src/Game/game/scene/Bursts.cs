@@ -19,7 +19,7 @@ public static class Bursts
     public static ParticleEmitter Fire => new()
     {
         burstCount = 10, lifetime = 0.35f, speedMin = 0.4f, speedMax = 1.2f, sizeStart = 0.14f, sizeEnd = 0.02f,
-        colorStart = Color.FromHex("#FFD23F"), colorEnd = Palette.ember.WithAlpha(0f), duration = 0.05f,
+        colorStart = Palette.coin, colorEnd = Palette.ember.WithAlpha(0f), duration = 0.05f,
     };
 
     public static ParticleEmitter Upgrade => new()
