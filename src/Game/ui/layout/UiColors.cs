@@ -1,23 +1,24 @@
 using Engine;
+using Engine.Art;
 
-/// <summary>The colours of the screens.</summary>
+/// <summary>The colours of the screens: the game's palette and the few shades only the screens use.</summary>
 internal static class UiColors
 {
-    public static readonly Color background = Color.FromHex("#141B2D");
-    public static readonly Color panel = Color.FromHex("#1F2940");
+    public static readonly Color background = Palette.background;
+    public static readonly Color panel = Palette.panel;
     public static readonly Color panelLight = Color.FromHex("#2A3654");
     public static readonly Color outline = Color.FromHex("#3C4B70");
-    public static readonly Color ember = Color.FromHex("#FF7A1A");
-    public static readonly Color slate = Color.FromHex("#3A4763");
-    public static readonly Color text = Color.FromHex("#F2F4F8");
+    public static readonly Color ember = Palette.ember;
+    public static readonly Color slate = Palette.slate;
+    public static readonly Color text = Palette.text;
     public static readonly Color muted = Color.FromHex("#A3AEC8");
-    public static readonly Color dark = Color.FromHex("#1A1206");
-    public static readonly Color coin = Color.FromHex("#FFD23F");
-    public static readonly Color gold = Color.FromHex("#F5A623");
-    public static readonly Color gem = Color.FromHex("#3FD0FF");
-    public static readonly Color health = Color.FromHex("#4CD964");
+    public static readonly Color dark = Palette.textDark;
+    public static readonly Color coin = Palette.coin;
+    public static readonly Color gold = Palette.gold;
+    public static readonly Color gem = Palette.gem;
+    public static readonly Color health = Palette.health;
     public static readonly Color danger = Color.FromHex("#E5484D");
-    public static readonly Color critical = Color.FromHex("#FF4D2E");
+    public static readonly Color critical = Palette.critical;
     public static readonly Color next = Color.FromHex("#7CE38B");
     public static readonly Color dim = new(0.03f, 0.05f, 0.1f, 0.72f);
     public static readonly Color barBack = Color.FromHex("#0E1322");
