@@ -77,7 +77,7 @@ public sealed class SimulateCommand : ICommandDefinition
         {
             return 1;
         }
-        GameAssets assets = GameScene.LoadAssets(Application.streamingAssetsPath);
+        GameAssets assets = GameScene.ShippedAssets();
         if (world < 1 || world > assets.worlds.Count)
         {
             errors.WriteLine($"simulate: --world must be from 1 to {assets.worlds.Count}");

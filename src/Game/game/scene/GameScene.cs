@@ -73,13 +73,15 @@ public static class GameScene
 
     private static (string root, GameAssets assets)? checkedAssets;
 
-    /// <summary>Builds the scene from the streaming-assets folder (the assets checked at start-up when they are those).</summary>
-    public static GameManager Build(bool debugKeys = false)
+    /// <summary>The assets of the streaming-assets folder: those checked at start-up when they are its own, else loaded now.</summary>
+    public static GameAssets ShippedAssets()
     {
         string root = Application.streamingAssetsPath;
-        GameAssets assets = checkedAssets is { } known && known.root == root ? known.assets : LoadAssets(root);
-        return Build(assets, debugKeys);
+        return checkedAssets is { } known && known.root == root ? known.assets : LoadAssets(root);
     }
+
+    /// <summary>Builds the scene from the streaming-assets folder.</summary>
+    public static GameManager Build(bool debugKeys = false) => Build(ShippedAssets(), debugKeys);
 
     public static GameManager Build(GameAssets assets, bool debugKeys = false)
     {
