@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Engine;
 using Newtonsoft.Json;
+using Platform.Consent;
 
 namespace Dorvex.Internal.Games;
 
@@ -25,6 +26,7 @@ public sealed class GameSettings
     [JsonProperty] private DebugSettings _Debug = new();
     [JsonProperty] private BackendSettings _Backend = new();
     [JsonProperty] private SaveSettings _Save = new();
+    [JsonProperty] private ConsentSettings _Consent = new();
 
     /// <summary>How many times a resource file was read; once per process in the app.</summary>
     internal static int loadCount { get; private set; }
@@ -50,6 +52,7 @@ public sealed class GameSettings
     public static DebugSettings Debug => Instance._Debug;
     public static BackendSettings Backend => Instance._Backend;
     public static SaveSettings Save => Instance._Save;
+    public static ConsentSettings Consent => Instance._Consent;
 
     /// <summary>Loads the resource now (the app calls it at start-up); throws <see cref="GameSettingsException"/> when it is missing or unreadable.</summary>
     public static GameSettings Load() => Instance;
@@ -98,7 +101,7 @@ public sealed class GameSettings
         var sections = new (string name, object? value)[]
         {
             ("_GameSlug", _GameSlug), ("_Ads", _Ads), ("_Dorvex", _Dorvex), ("_Editor", _Editor),
-            ("_Debug", _Debug), ("_Backend", _Backend), ("_Save", _Save),
+            ("_Debug", _Debug), ("_Backend", _Backend), ("_Save", _Save), ("_Consent", _Consent),
         };
         string? missing = sections.FirstOrDefault(section => section.value == null).name;
         if (missing != null)
@@ -115,6 +118,10 @@ public sealed class GameSettings
         if (!_Save.TryDecodeKey())
         {
             throw new GameSettingsException(path, "_Save.AES_ENCRYPTION_KEY", "not the Base64 text of 32 bytes");
+        }
+        if (_Consent.FindFault() is var (member, fault))
+        {
+            throw new GameSettingsException(path, "_Consent." + member, fault);
         }
     }
 
