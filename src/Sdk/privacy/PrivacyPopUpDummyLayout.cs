@@ -7,19 +7,16 @@ namespace Dorvex.Internal.Privacy;
 /// <summary>Lays out the editor consent pop-up: a main panel and a manage panel with one switch per service.</summary>
 public static class PrivacyPopUpDummyLayout
 {
-    /// <summary>Drawn over the game's pop-ups and under outside activities.</summary>
-    public const int SORTING_ORDER = 500;
-
     private static readonly Vector2 ButtonSize = new(380, 60);
 
     /// <summary>The pop-up under <paramref name="parent"/>, hidden; it builds its switches when first shown.</summary>
     public static PrivacyPopUpDummy Build(Transform parent)
     {
-        Canvas canvas = UIFactory.CreateCanvas("Privacy Pop-Up", SORTING_ORDER);
-        canvas.gameObject.SetActive(false);
+        GameObject canvas = Overlay.Create("Privacy Pop-Up", OverlayBand.PopUps);
+        canvas.SetActive(false);
         canvas.transform.SetParent(parent, false);
         ConsentLayout.Dim(canvas.transform);
-        PrivacyPopUpDummy popUp = canvas.gameObject.AddComponent<PrivacyPopUpDummy>();
+        PrivacyPopUpDummy popUp = canvas.AddComponent<PrivacyPopUpDummy>();
         BuildMainPanel(popUp, canvas.transform);
         BuildManagePanel(popUp, canvas.transform);
         return popUp;

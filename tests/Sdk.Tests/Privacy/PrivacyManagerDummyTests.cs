@@ -108,9 +108,7 @@ public sealed class PrivacyManagerDummyTests : IDisposable
     private static (PrivacyManagerDummy privacy, Counts counts) Start(SdkHost run, bool forceShowPopUpAtStart = false)
     {
         run.host.runtime.MakeCurrent();
-        var root = new GameObject("Privacy");
-        PrivacyManagerDummy privacy = root.AddComponent<PrivacyManagerDummy>();
-        privacy.privacyPopUp = PrivacyPopUpDummyLayout.Build(root.transform);
+        PrivacyManagerDummy privacy = PrivacyTemplates.BuildEditor();
         privacy.forceShowPopUpAtStart = forceShowPopUpAtStart;
         var counts = new Counts();
         privacy.OnConsentReady += () => counts.ready++;

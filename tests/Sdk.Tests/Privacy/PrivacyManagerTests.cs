@@ -157,18 +157,7 @@ public sealed class PrivacyManagerTests : IDisposable
         }
     }
 
-    private static PrivacyManager BuildPrivacyManager()
-    {
-        var root = new GameObject("Privacy");
-        PrivacyManager manager = root.AddComponent<PrivacyManager>();
-        var adapterObject = new GameObject("UserCentrics");
-        adapterObject.transform.SetParent(root.transform, false);
-        manager.userCentrics = adapterObject.AddComponent<UserCentricsManager>();
-        var template = new GameObject("Usercentrics");
-        template.SetActive(false);
-        manager.userCentrics.usercentricsTemplate = template;
-        return manager;
-    }
+    private static PrivacyManager BuildPrivacyManager() => PrivacyTemplates.BuildProduction();
 
     private static IReadOnlyList<ServiceConsent> AllConsents(bool status) =>
         settings.services.Select(service => new ServiceConsent(service.templateId, status)).ToArray();
