@@ -1,7 +1,9 @@
 using App.Commands;
 using App.Scenes;
+using Dorvex.Internal.Games;
 using Engine;
 using Engine.Desktop;
+using Platform.Consent;
 
 namespace App;
 
@@ -39,6 +41,8 @@ public static class GameLauncher
     {
         var runtime = new Runtime(settings.ToEngineOptions(logToConsole));
         LaunchSettings.current = settings;
+        runtime.Service<ConsentPrompt>().mode = settings.consent;
+        runtime.AddService<IConsentManagement>(new DesktopConsentManagement(() => GameSettings.Consent));
         return runtime;
     }
 }

@@ -1,6 +1,8 @@
 using Dorvex.Internal;
+using Dorvex.Internal.Games;
 using Dorvex.Internal.Privacy;
 using Engine;
+using Engine.UI;
 using Platform.Consent;
 
 public sealed class PrivacyManagerDummyTests : IDisposable
@@ -54,13 +56,18 @@ public sealed class PrivacyManagerDummyTests : IDisposable
     }
 
     [Fact]
-    public void ReopeningChangesTheAnswerAsAnUpdateAndRemembersIt()
+    public void ReopeningThroughThePrivacyButtonChangesTheAnswerAsAnUpdateAndRemembersIt()
     {
         (PrivacyManagerDummy privacy, Counts counts) = Start(sdk);
         PrivacyPopUpDummy popUp = privacy.privacyPopUp!;
         sdk.host.Tap(popUp.acceptAllButton!);
+        new GameObject("Dorvex").AddComponent<ManagerWithPrivacy>().Use(privacy);
+        Button privacyButton = UIFactory.CreateButton("Privacy", UIFactory.CreateCanvas("Settings").transform, "Privacy", new Vector2(200, 60), Color.white, Color.black);
+        privacyButton.gameObject.AddComponent<PrivacyButton>();
+        sdk.host.Step();
 
-        privacy.ShowConsentUI();
+        Assert.True(sdk.host.Tap(privacyButton));
+        Assert.True(popUp.gameObject.activeInHierarchy);
         Assert.True(sdk.host.Tap(popUp.manageButton!));
         Assert.True(sdk.host.Tap(popUp.toggles[(int)ServiceToConsent.FIREBASE].toggle!));
         Assert.True(sdk.host.Tap(popUp.manageSaveButton!));
@@ -97,6 +104,11 @@ public sealed class PrivacyManagerDummyTests : IDisposable
         Assert.Equal(1, counts.ready);
         Assert.False(privacy.privacyPopUp!.gameObject.activeInHierarchy);
         Assert.All(AllServices, service => Assert.Equal(consent, privacy.HasConsent(service)));
+    }
+
+    private sealed class ManagerWithPrivacy : DorvexManager
+    {
+        public void Use(PrivacyManagerBase privacy) => Privacy = privacy;
     }
 
     private sealed class Counts
