@@ -146,7 +146,7 @@ public sealed class Runtime
         MakeCurrent();
         frameCount++;
         time.Advance(realDeltaSeconds, frameCount);
-        mainLoop.Drain();
+        mainLoop.Drain(time.realtimeSinceStartup);
         for (int i = 0; i < inputPhase.Count; i++)
         {
             inputPhase[i].OnInputPhase();
