@@ -221,10 +221,11 @@ public sealed class Runtime
             return;
         }
         // Components created by a Start run their own Start in the same pass, as they are appended.
+        // One destroyed before its first frame (a second singleton in its Awake) never starts, so never updates.
         for (int i = 0; i < pendingStarts.Count; i++)
         {
             Behaviour behaviour = pendingStarts[i];
-            if (!behaviour.started && behaviour.isEnabledInRuntime && !behaviour.isDestroyed && MayRun(behaviour))
+            if (!behaviour.started && behaviour.isEnabledInRuntime && !behaviour.IsGoingAway() && MayRun(behaviour))
             {
                 behaviour.RunStart();
             }
