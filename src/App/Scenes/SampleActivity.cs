@@ -8,7 +8,7 @@ namespace App.Scenes;
 /// pauses it, counts down on real time and then offers its close button; and a switch for the
 /// banner strip below the canvas.
 /// </summary>
-internal static class SampleActivity
+public static class SampleActivity
 {
     public const int CountdownSeconds = 5;
 
