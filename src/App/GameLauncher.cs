@@ -1,6 +1,5 @@
 using App.Commands;
 using App.Scenes;
-using Dorvex.Internal.Games;
 using Engine;
 using Engine.Desktop;
 using Platform.Consent;
@@ -42,7 +41,6 @@ public static class GameLauncher
         var runtime = new Runtime(settings.ToEngineOptions(logToConsole));
         LaunchSettings.current = settings;
         runtime.Service<ConsentPrompt>().mode = settings.consent;
-        runtime.AddService<IConsentManagement>(new DesktopConsentManagement(() => GameSettings.Consent));
         return runtime;
     }
 }

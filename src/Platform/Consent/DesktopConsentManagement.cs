@@ -1,51 +1,54 @@
 using Engine;
+using Platform.StandIns;
 
 namespace Platform.Consent;
 
 /// <summary>
-/// The consent-management service on the desktop: the account's one ruleset, the answer kept in the
-/// data folder with the ruleset it answers, and the banner as a bottom sheet in front of the app.
-/// A launch that answers consent itself (<see cref="ConsentPrompt"/>) gets its answer without a sheet.
+/// The consent-management SDK on the desktop: the account's one ruleset, the answer kept in the data
+/// folder with the ruleset it answers, and the banner as a bottom sheet in front of the app. A launch
+/// that answers consent itself (<see cref="ConsentPrompt"/>) gets its answer without a sheet.
 /// </summary>
-public sealed class DesktopConsentManagement(Func<ConsentSettings> account) : IConsentManagement
+public sealed class DesktopConsentManagement : DesktopStandIn<ConsentStandInSettings>, IConsentManagement
 {
-    private Runtime? runtime;
     private string rulesetId = "";
     private bool initialized;
 
-    /// <summary>The object made from the template; the service's single instance.</summary>
+    public DesktopConsentManagement()
+        : base("Consent")
+    {
+    }
+
+    /// <summary>The object made from the template; the SDK's single instance.</summary>
     public GameObject? instance { get; private set; }
 
     /// <summary>The banner while it is shown.</summary>
     public ConsentSheet? sheet { get; private set; }
 
-    public void Attach(Runtime runtime) => this.runtime = runtime;
-
     public void CreateInstance(GameObject template, Transform parent)
     {
-        Debug.Log("ConsentManagement : CreateInstance : " + template.name);
+        LogCall(new StandInCall(nameof(CreateInstance), template.name));
         instance = GameObject.Instantiate(template, parent);
     }
 
     public void SetRulesetId(string rulesetId)
     {
-        Debug.Log("ConsentManagement : SetRulesetId : " + rulesetId);
+        LogCall(new StandInCall(nameof(SetRulesetId), rulesetId));
         this.rulesetId = rulesetId;
     }
 
-    /// <summary>Only an initialisation in this process counts; a new start initialises again.</summary>
+    /// <summary>Only an initialisation in this process counts; every start initialises again.</summary>
     public bool IsInitialized()
     {
-        Debug.Log("ConsentManagement : IsInitialized : " + initialized);
+        LogCall(new StandInCall(nameof(IsInitialized)));
         return initialized;
     }
 
     public void Initialize(Action<ConsentReadyStatus> onSuccess, Action<string> onFailure)
     {
-        Debug.Log("ConsentManagement : Initialize : ruleset " + rulesetId);
-        Post(() =>
+        LogCall(new StandInCall(nameof(Initialize)));
+        Answer(AnswerDelay(), () =>
         {
-            if (rulesetId != account().RulesetId)
+            if (rulesetId != settings.RulesetId)
             {
                 onFailure("The ruleset " + rulesetId + " is not one of the account's");
                 return;
@@ -58,27 +61,23 @@ public sealed class DesktopConsentManagement(Func<ConsentSettings> account) : IC
 
     public void ShowFirstLayer(Action<ConsentUserResponse> onDismiss)
     {
-        Debug.Log("ConsentManagement : ShowFirstLayer : " + ConsentPrompt.current);
-        switch (ConsentPrompt.current)
+        ConsentPromptMode mode = ConsentPrompt.current;
+        LogCall(new StandInCall(nameof(ShowFirstLayer), mode));
+        if (mode != ConsentPromptMode.Ask)
         {
-            case ConsentPromptMode.Accept:
-                Post(() => Record(new ConsentUserResponse(ConsentInteraction.AcceptAll, AllServices(true)), onDismiss));
-                return;
-            case ConsentPromptMode.Deny:
-                Post(() => Record(new ConsentUserResponse(ConsentInteraction.DenyAll, AllServices(false)), onDismiss));
-                return;
-        }
-        if (sheet is { isOpen: true })
-        {
-            sheet.onResponse = response => Record(response, onDismiss);
+            bool accept = mode == ConsentPromptMode.Accept;
+            var response = new ConsentUserResponse(accept ? ConsentInteraction.AcceptAll : ConsentInteraction.DenyAll, AllServices(accept));
+            Answer(AnswerDelay(), () => Record(response, onDismiss));
             return;
         }
-        IReadOnlyList<ServiceConsent> current = ConsentAnswerFile.InDataFolder().Read(rulesetId) ?? AllServices(false);
-        sheet = ConsentSheet.Open(account().services, current);
+        if (sheet is not { isOpen: true })
+        {
+            sheet = ConsentSheet.Open(settings.services, ConsentAnswerFile.InDataFolder().Read(rulesetId) ?? AllServices(false));
+        }
         sheet.onResponse = response => Record(response, onDismiss);
     }
 
-    /// <summary>A choice is kept for the next start; closing without one keeps nothing.</summary>
+    /// <summary>A choice is kept for the next start; a closing without one keeps nothing.</summary>
     private void Record(ConsentUserResponse response, Action<ConsentUserResponse> onDismiss)
     {
         sheet = null;
@@ -89,8 +88,8 @@ public sealed class DesktopConsentManagement(Func<ConsentSettings> account) : IC
         onDismiss(response);
     }
 
-    private IReadOnlyList<ServiceConsent> AllServices(bool status) =>
-        account().services.Select(service => new ServiceConsent(service.templateId, status)).ToArray();
+    private double AnswerDelay() => Between(settings.AnswerMinSeconds, settings.AnswerMaxSeconds);
 
-    private void Post(Action work) => (runtime ?? throw new InvalidOperationException("Not registered in a runtime")).mainLoop.Post(work);
+    private IReadOnlyList<ServiceConsent> AllServices(bool status) =>
+        settings.services.Select(service => new ServiceConsent(service.templateId, status)).ToArray();
 }

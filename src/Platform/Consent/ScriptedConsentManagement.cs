@@ -1,41 +1,40 @@
 using Engine;
+using Platform.StandIns;
 
 namespace Platform.Consent;
 
 /// <summary>
-/// A consent-management service for tests: it records every call, answers initialisation with a
-/// scripted outcome on the next frame, and keeps the banner open until the test closes it with a response.
+/// The consent-management SDK for tests: records every call, answers initialisation with the queued
+/// status or error (else a status asking for consent), and keeps the banner open until the test
+/// closes it with a response.
 /// </summary>
-public sealed class ScriptedConsentManagement : IConsentManagement
+public sealed class ScriptedConsentManagement : ScriptedStandIn, IConsentManagement
 {
-    private readonly List<string> callList = new();
-    private Runtime? runtime;
     private Action<ConsentUserResponse>? pendingDismiss;
     private bool initialized;
 
-    /// <summary>Every call with its arguments, in order ("ShowFirstLayer", "SetRulesetId abc" …).</summary>
-    public IReadOnlyList<string> calls => callList;
+    public ScriptedConsentManagement()
+        : base("Consent")
+    {
+    }
 
-    /// <summary>What initialisation answers: this status, unless <see cref="initializeError"/> is set.</summary>
-    public ConsentReadyStatus readyStatus { get; set; } = new(true, []);
-
-    public string? initializeError { get; set; }
-
-    /// <summary>Thrown by <see cref="CreateInstance"/>, as a service that cannot be set up.</summary>
+    /// <summary>Thrown by <see cref="CreateInstance"/>, as an SDK that cannot be set up.</summary>
     public Exception? createFailure { get; set; }
 
-    /// <summary>Reports an earlier initialisation in this process.</summary>
+    /// <summary>Reports an initialisation earlier in this process.</summary>
     public bool initializedBefore { get; set; }
 
     public GameObject? instance { get; private set; }
 
     public bool isBannerShown => pendingDismiss != null;
 
-    public void Attach(Runtime runtime) => this.runtime = runtime;
+    public void QueueReadyStatus(ConsentReadyStatus status, double delaySeconds = 0) => QueueOutcome<object>(nameof(Initialize), status, delaySeconds);
+
+    public void QueueInitializeError(string error, double delaySeconds = 0) => QueueOutcome<object>(nameof(Initialize), error, delaySeconds);
 
     public void CreateInstance(GameObject template, Transform parent)
     {
-        callList.Add("CreateInstance " + template.name);
+        Record(nameof(CreateInstance), template.name);
         if (createFailure != null)
         {
             throw createFailure;
@@ -43,36 +42,32 @@ public sealed class ScriptedConsentManagement : IConsentManagement
         instance = GameObject.Instantiate(template, parent);
     }
 
-    public void SetRulesetId(string rulesetId) => callList.Add("SetRulesetId " + rulesetId);
+    public void SetRulesetId(string rulesetId) => Record(nameof(SetRulesetId), rulesetId);
 
     public bool IsInitialized()
     {
-        callList.Add("IsInitialized");
+        Record(nameof(IsInitialized));
         return initializedBefore || initialized;
     }
 
     public void Initialize(Action<ConsentReadyStatus> onSuccess, Action<string> onFailure)
     {
-        callList.Add("Initialize");
-        initialized = initializeError == null;
-        string? error = initializeError;
-        ConsentReadyStatus status = readyStatus;
-        Post(() =>
+        Record(nameof(Initialize));
+        Reply<object>(nameof(Initialize), new ConsentReadyStatus(true, []), outcome =>
         {
-            if (error != null)
+            if (outcome is string error)
             {
                 onFailure(error);
+                return;
             }
-            else
-            {
-                onSuccess(status);
-            }
+            initialized = true;
+            onSuccess((ConsentReadyStatus)outcome);
         });
     }
 
     public void ShowFirstLayer(Action<ConsentUserResponse> onDismiss)
     {
-        callList.Add("ShowFirstLayer");
+        Record(nameof(ShowFirstLayer));
         pendingDismiss = onDismiss;
     }
 
@@ -83,6 +78,4 @@ public sealed class ScriptedConsentManagement : IConsentManagement
         pendingDismiss = null;
         dismiss(response);
     }
-
-    private void Post(Action work) => (runtime ?? throw new InvalidOperationException("Not registered in a runtime")).mainLoop.Post(work);
 }

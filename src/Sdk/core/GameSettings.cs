@@ -1,7 +1,9 @@
 using System.Security.Cryptography;
 using Engine;
 using Newtonsoft.Json;
+using Platform.Analytics;
 using Platform.Consent;
+using Platform.StandIns;
 
 namespace Dorvex.Internal.Games;
 
@@ -23,7 +25,9 @@ public sealed class GameSettings
     [JsonProperty] private DebugSettings _Debug = new();
     [JsonProperty] private BackendSettings _Backend = new();
     [JsonProperty] private SaveSettings _Save = new();
-    [JsonProperty] private ConsentSettings _Consent = new();
+    // No defaults: a resource without one of these sections is refused.
+    [JsonProperty] private AnalyticsStandInSettings? _AnalyticsStandIn = null;
+    [JsonProperty] private ConsentStandInSettings? _ConsentStandIn = null;
 
     /// <summary>How many times the running engine read a resource file; once per run in the app.</summary>
     internal static int loadCount => Runtime.Current.Service<Held>().loadCount;
@@ -50,7 +54,12 @@ public sealed class GameSettings
     public static DebugSettings Debug => Instance._Debug;
     public static BackendSettings Backend => Instance._Backend;
     public static SaveSettings Save => Instance._Save;
-    public static ConsentSettings Consent => Instance._Consent;
+
+    /// <summary>The desktop analytics SDK's settings, handed to it when the analytics adapter initialises.</summary>
+    public static AnalyticsStandInSettings AnalyticsStandIn => Instance._AnalyticsStandIn!;
+
+    /// <summary>The consent service account (ruleset and template ids) and the desktop consent SDK's timing, handed to it when the consent adapter initialises.</summary>
+    public static ConsentStandInSettings ConsentStandIn => Instance._ConsentStandIn!;
 
     /// <summary>Loads the resource now (the app calls it at start-up); throws <see cref="GameSettingsException"/> when it is missing or unreadable.</summary>
     public static GameSettings Load() => Instance;
@@ -97,7 +106,7 @@ public sealed class GameSettings
         var sections = new (string name, object? value)[]
         {
             ("_GameSlug", _GameSlug), ("_Ads", _Ads), ("_Dorvex", _Dorvex), ("_Editor", _Editor),
-            ("_Debug", _Debug), ("_Backend", _Backend), ("_Save", _Save), ("_Consent", _Consent),
+            ("_Debug", _Debug), ("_Backend", _Backend), ("_Save", _Save),
         };
         string? missing = sections.FirstOrDefault(section => section.value == null).name;
         if (missing != null)
@@ -115,9 +124,31 @@ public sealed class GameSettings
         {
             throw new GameSettingsException(path, "_Save.AES_ENCRYPTION_KEY", "not the Base64 text of 32 bytes");
         }
-        if (_Consent.FindFault() is var (member, fault))
+        CheckStandInSections(path);
+    }
+
+    /// <summary>
+    /// The sections of the desktop stand-ins of the outside SDKs. Each must be present and usable; a
+    /// new stand-in adds its field, its property and its entry here.
+    /// </summary>
+    private (string name, IStandInSettings? section)[] StandInSections() =>
+    [
+        ("_AnalyticsStandIn", _AnalyticsStandIn),
+        ("_ConsentStandIn", _ConsentStandIn),
+    ];
+
+    private void CheckStandInSections(string path)
+    {
+        foreach ((string name, IStandInSettings? section) in StandInSections())
         {
-            throw new GameSettingsException(path, "_Consent." + member, fault);
+            if (section == null)
+            {
+                throw new GameSettingsException(path, name, "section missing");
+            }
+            if (section.Check() is { } fault)
+            {
+                throw new GameSettingsException(path, name + "." + fault.member, fault.reason);
+            }
         }
     }
 

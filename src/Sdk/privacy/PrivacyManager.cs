@@ -3,6 +3,8 @@ namespace Dorvex.Internal.Privacy;
 /// <summary>The production consent service, driven by the consent-management service's adapter.</summary>
 public class PrivacyManager : PrivacyManagerBase
 {
+    private static readonly DXClassLogger log = new("PrivacyManager");
+
     public UserCentricsManager? userCentrics;
 
     public override void Init()
@@ -20,7 +22,7 @@ public class PrivacyManager : PrivacyManagerBase
         }
         catch (Exception exception)
         {
-            DXLogger.LogError("PrivacyManager : Init : Failed to Initialize " + UserCentricsManager.PRODUCT_NAME + " : " + exception.Message);
+            log.LogError("Init", "Failed to Initialize " + UserCentricsManager.PRODUCT_NAME + " : " + exception.Message);
             ApplyConsentsAll(false);
         }
     }

@@ -8,6 +8,9 @@ namespace Dorvex.Internal.Privacy;
 /// </summary>
 public abstract class PrivacyManagerBase : Behaviour
 {
+    private static readonly DXClassLogger log = new("PrivacyManagerBase");
+    private static readonly DXClassLogger consentLog = new("ConsentManager");
+
     protected Dictionary<ServiceToConsent, bool>? serviceConsents;
     protected bool isConsentUpdate;
     protected bool isInit;
@@ -21,7 +24,7 @@ public abstract class PrivacyManagerBase : Behaviour
         serviceConsents = Enum.GetValues<ServiceToConsent>().ToDictionary(service => service, _ => false);
         isConsentUpdate = false;
         isInit = true;
-        DXLogger.LogVerbose("PrivacyManagerBase : Init");
+        log.LogVerbose("Init");
     }
 
     /// <summary>Takes the given answers; services absent from <paramref name="consents"/> keep theirs.</summary>
@@ -51,7 +54,7 @@ public abstract class PrivacyManagerBase : Behaviour
     }
 
     /// <summary>Opens the consent settings; the base only logs.</summary>
-    public virtual void ShowConsentUI() => DXLogger.LogVerbose("PrivacyManagerBase : ShowConsentUI");
+    public virtual void ShowConsentUI() => log.LogVerbose("ShowConsentUI");
 
     public bool HasConsent(ServiceToConsent service)
     {
@@ -59,7 +62,7 @@ public abstract class PrivacyManagerBase : Behaviour
         {
             return consent;
         }
-        DXLogger.LogError("ConsentManager : HasConsent : Consent could not be retrived for " + service);
+        consentLog.LogError("HasConsent", "Consent could not be retrived for " + service);
         return false;
     }
 
@@ -67,12 +70,12 @@ public abstract class PrivacyManagerBase : Behaviour
     {
         if (!isConsentUpdate)
         {
-            DXLogger.LogExtended("PrivacyManagerBase : ApplyConsents : Consent Ready");
+            log.LogExtended("ApplyConsents", "Consent Ready");
             isConsentUpdate = true;
             OnConsentReady?.Invoke();
             return;
         }
-        DXLogger.LogExtended("PrivacyManagerBase : ApplyConsents : Consent Updated");
+        log.LogExtended("ApplyConsents", "Consent Updated");
         OnConsentUpdated?.Invoke();
     }
 }

@@ -10,6 +10,8 @@ namespace Dorvex.Internal.Privacy;
 /// </summary>
 public class UserCentricsManager : Behaviour
 {
+    private static readonly DXClassLogger log = new("UserCentricsManager");
+
     /// <summary>The consent-management service's name in log lines.</summary>
     public const string PRODUCT_NAME = "Usercentrics";
 
@@ -20,13 +22,13 @@ public class UserCentricsManager : Behaviour
 
     private IConsentManagement? consentSdk;
 
-    public static string RULESET_ID => GameSettings.Consent.RulesetId;
+    public static string RULESET_ID => GameSettings.ConsentStandIn.RulesetId;
 
     public event Action<Dictionary<ServiceToConsent, bool>>? OnConsentSet;
 
     protected override void Awake()
     {
-        ConsentSettings settings = GameSettings.Consent;
+        ConsentStandInSettings settings = GameSettings.ConsentStandIn;
         servicesID = new Dictionary<string, ServiceToConsent>
         {
             [settings.AppLovinMaxTemplateId] = ServiceToConsent.APPLOVIN_MAX,
@@ -39,10 +41,7 @@ public class UserCentricsManager : Behaviour
     /// <summary>Throws when the service cannot be set up; the privacy manager logs it and carries on without consent.</summary>
     public void Init()
     {
-        if (!Runtime.Current.TryGetService(out IConsentManagement sdk))
-        {
-            throw new InvalidOperationException("no consent-management service runs in this app");
-        }
+        IConsentManagement sdk = ConsentSdk.Connect(GameSettings.ConsentStandIn);
         sdk.CreateInstance(usercentricsTemplate ?? throw new InvalidOperationException("no template for its object"), transform);
         consentSdk = sdk;
         sdk.SetRulesetId(RULESET_ID);
@@ -57,7 +56,7 @@ public class UserCentricsManager : Behaviour
     {
         if (consentSdk == null)
         {
-            DXLogger.LogError("UserCentricsManager : ShowFirstLayer : " + PRODUCT_NAME + " is not set up");
+            log.LogError("ShowFirstLayer", PRODUCT_NAME + " is not set up");
             return;
         }
         consentSdk.ShowFirstLayer(OnConsentCompleted);
@@ -65,7 +64,7 @@ public class UserCentricsManager : Behaviour
 
     private void OnInitializeSuccess(ConsentReadyStatus status)
     {
-        DXLogger.LogExtended("UserCentricsManager : Initialization Success : shouldCollectConsent : " + (status.shouldCollectConsent ? "True" : "False"));
+        log.LogExtended("Initialization Success", "shouldCollectConsent : " + (status.shouldCollectConsent ? "True" : "False"));
         if (status.shouldCollectConsent)
         {
             ShowFirstLayer();
@@ -76,7 +75,7 @@ public class UserCentricsManager : Behaviour
 
     private void OnInitilizedFailed(string error)
     {
-        DXLogger.LogError("UserCentricsManager : OnInitializedFailed : " + error);
+        log.LogError("OnInitializedFailed", error);
         ApplyConsentAll(false);
     }
 

@@ -26,7 +26,7 @@ public sealed class ConsentSheetTests : IDisposable
         Assert.Empty(sdk.host.openOutsideActivities);
         Assert.Equal(1, first.ready);
         Assert.All(AllServices, service => Assert.True(first.privacy.HasConsent(service)));
-        Assert.Contains(GameSettings.Consent.RulesetId, File.ReadAllText(answerPath));
+        Assert.Contains(GameSettings.ConsentStandIn.RulesetId, File.ReadAllText(answerPath));
 
         using SdkHost next = sdk.Restart();
         Run second = Start(next);
@@ -126,13 +126,13 @@ public sealed class ConsentSheetTests : IDisposable
     private static Run Start(SdkHost run)
     {
         run.host.runtime.MakeCurrent();
-        var stand = new DesktopConsentManagement(() => GameSettings.Consent);
-        run.host.runtime.AddService<IConsentManagement>(stand);
-        var started = new Run(PrivacyTemplates.BuildProduction(), stand);
+        PrivacyManager privacy = PrivacyTemplates.BuildProduction();
+        var stand = (DesktopConsentManagement)ConsentSdk.Connect(GameSettings.ConsentStandIn);
+        var started = new Run(privacy, stand);
         started.privacy.OnConsentReady += () => started.ready++;
         started.privacy.OnConsentUpdated += () => started.updated++;
         started.privacy.Init();
-        run.host.Step(3);
+        run.host.StepFor(1f);
         return started;
     }
 }

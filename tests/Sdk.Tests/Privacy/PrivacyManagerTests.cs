@@ -20,13 +20,14 @@ public sealed class PrivacyManagerTests : IDisposable
 
     public void Dispose() => sdk.Dispose();
 
-    private static ConsentSettings settings => GameSettings.Consent;
+    private static ConsentStandInSettings settings => GameSettings.ConsentStandIn;
 
     [Fact]
     public void NothingIsReadyUntilAChoiceAndTheBannerComesBackAfterAClosingWithoutOne()
     {
         Start();
-        Assert.Equal(new[] { "CreateInstance Usercentrics", "SetRulesetId " + settings.RulesetId, "IsInitialized", "Initialize", "ShowFirstLayer" }, consentSdk.calls);
+        Assert.Equal(new[] { "CreateInstance : Usercentrics", "SetRulesetId : " + settings.RulesetId, "IsInitialized", "Initialize", "ShowFirstLayer" },
+            consentSdk.calls.Select(call => call.ToString()));
 
         consentSdk.Dismiss(new ConsentUserResponse(ConsentInteraction.NoInteraction, []));
         sdk.host.Step(3);
@@ -44,14 +45,14 @@ public sealed class PrivacyManagerTests : IDisposable
     [Fact]
     public void AStoredAnswerMakesConsentReadyWithoutABanner()
     {
-        consentSdk.readyStatus = new ConsentReadyStatus(false, AllConsents(true));
+        consentSdk.QueueReadyStatus(new ConsentReadyStatus(false, AllConsents(true)));
 
         Start();
         privacy.Init();
 
         Assert.Equal(1, readyCount);
-        Assert.DoesNotContain("ShowFirstLayer", consentSdk.calls);
-        Assert.Single(consentSdk.calls, "Initialize");
+        Assert.Empty(consentSdk.CallsOf("ShowFirstLayer"));
+        Assert.Single(consentSdk.CallsOf("Initialize"));
         Assert.True(privacy.HasConsent(ServiceToConsent.FIREBASE));
     }
 
@@ -90,7 +91,6 @@ public sealed class PrivacyManagerTests : IDisposable
     [InlineData("initialise", "Dorvex : UserCentricsManager : OnInitializedFailed : ruleset not found")]
     [InlineData("create", "Dorvex : PrivacyManager : Init : Failed to Initialize Usercentrics : no object")]
     [InlineData("template", "Dorvex : PrivacyManager : Init : Failed to Initialize Usercentrics : no template for its object")]
-    [InlineData("absent", "Dorvex : PrivacyManager : Init : Failed to Initialize Usercentrics : no consent-management service runs in this app")]
     public void AFailureOfTheConsentServiceIsLoggedAndGivesReadyOnceWithoutAnyConsent(string failure, string errorLine)
     {
         using var run = new SdkHost();
@@ -114,7 +114,7 @@ public sealed class PrivacyManagerTests : IDisposable
 
         Start();
 
-        Assert.DoesNotContain("Initialize", consentSdk.calls);
+        Assert.Empty(consentSdk.CallsOf("Initialize"));
         Assert.Equal(0, readyCount);
     }
 
@@ -145,7 +145,9 @@ public sealed class PrivacyManagerTests : IDisposable
         switch (failure)
         {
             case "initialise":
-                runtime.AddService<IConsentManagement>(new ScriptedConsentManagement { initializeError = "ruleset not found" });
+                var failing = new ScriptedConsentManagement();
+                failing.QueueInitializeError("ruleset not found");
+                runtime.AddService<IConsentManagement>(failing);
                 break;
             case "create":
                 runtime.AddService<IConsentManagement>(new ScriptedConsentManagement { createFailure = new InvalidOperationException("no object") });

@@ -1,18 +1,21 @@
 using System.Text.RegularExpressions;
+using Platform.StandIns;
 
 namespace Platform.Consent;
 
 /// <summary>
-/// The consent service account: the ruleset the app uses and the template id of each service in it.
-/// Carried in the SDK settings resource and handed to the consent-management service when it is made.
+/// The consent service account, as the app is registered with it: the ruleset the app uses and the
+/// template id of each service in it; and how long the desktop consent SDK takes to answer.
 /// </summary>
-public sealed partial class ConsentSettings
+public sealed partial record ConsentStandInSettings : IStandInSettings
 {
     public string RulesetId { get; init; } = "";
     public string AppLovinMaxTemplateId { get; init; } = "";
     public string FirebaseTemplateId { get; init; } = "";
     public string AmplitudeTemplateId { get; init; } = "";
     public string AdjustTemplateId { get; init; } = "";
+    public double AnswerMinSeconds { get; init; } = 0.1;
+    public double AnswerMaxSeconds { get; init; } = 0.4;
 
     /// <summary>The ruleset's services in the order the banner lists them, with the names it shows.</summary>
     public IReadOnlyList<(string name, string templateId)> services =>
@@ -23,12 +26,11 @@ public sealed partial class ConsentSettings
         ("Adjust", AdjustTemplateId),
     ];
 
-    /// <summary>The first faulty member and what is wrong with it; null when the record is sound.</summary>
-    public (string member, string fault)? FindFault()
+    public StandInSettingsFault? Check()
     {
         if (RulesetId == null || !RulesetPattern().IsMatch(RulesetId))
         {
-            return (nameof(RulesetId), "not 14 letters and digits");
+            return new StandInSettingsFault(nameof(RulesetId), "not 14 letters and digits");
         }
         var members = new (string member, string? id)[]
         {
@@ -39,11 +41,19 @@ public sealed partial class ConsentSettings
         {
             if (id == null || !TemplatePattern().IsMatch(id))
             {
-                return (member, "not 8 to 14 letters, digits and hyphens");
+                return new StandInSettingsFault(member, "not 8 to 14 letters, digits and hyphens");
             }
         }
         string? repeated = members.GroupBy(entry => entry.id).Where(group => group.Count() > 1).Select(group => group.Last().member).FirstOrDefault();
-        return repeated == null ? null : (repeated, "the same template id as another service");
+        if (repeated != null)
+        {
+            return new StandInSettingsFault(repeated, "the same template id as another service");
+        }
+        if (AnswerMinSeconds < 0)
+        {
+            return new StandInSettingsFault(nameof(AnswerMinSeconds), "negative");
+        }
+        return AnswerMaxSeconds < AnswerMinSeconds ? new StandInSettingsFault(nameof(AnswerMaxSeconds), "below AnswerMinSeconds") : null;
     }
 
     [GeneratedRegex("^[A-Za-z0-9]{14}$")]
