@@ -22,6 +22,7 @@ public sealed class ConsentSheet
     {
         this.activity = activity;
         this.current = current;
+        ConsentLayout.Dim(activity.root.transform);
         firstLayer = BuildFirstLayer(activity.root.transform);
         optionsPage = BuildOptionsPage(activity.root.transform, services);
         optionsPage.SetActive(false);
