@@ -21,6 +21,7 @@ public sealed class DesktopSession : IDisposable
     private readonly DesktopInput input;
     private readonly List<(string text, bool bold)> textsThisFrame = new();
     private readonly List<UIDrawItem> uiItems = new();
+    private readonly Color clearColor;
     private bool focused = true;
     private bool minimized;
 
@@ -30,7 +31,12 @@ public sealed class DesktopSession : IDisposable
         this.runtime = runtime;
         runtime.MakeCurrent();
         screen = runtime.Service<ScreenState>();
+        clearColor = options.clearColor;
         OpenWindow(screen, options.title);
+        if (options.icon != null)
+        {
+            SetIcon(options.icon);
+        }
         audio = OpenAudio(runtime);
         canvas = Raylib.LoadRenderTexture(screen.width, screen.height);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
@@ -120,7 +126,7 @@ public sealed class DesktopSession : IDisposable
         text.Prepare(textsThisFrame);
 
         Raylib.BeginTextureMode(canvas);
-        Raylib.ClearBackground((camera?.backgroundColor ?? Art.Palette.background).ToRaylib());
+        Raylib.ClearBackground((camera?.backgroundColor ?? clearColor).ToRaylib());
         world.Draw(items);
         ui.Draw(uiItems);
         Raylib.EndTextureMode();
@@ -173,7 +179,6 @@ public sealed class DesktopSession : IDisposable
         Raylib.InitWindow(screen.width, screen.height, title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(screen.width / 4, screen.height / 4);
-        SetIcon(Art.SpriteFactory.Turret());
         int monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
         if (monitorHeight > 0 && monitorHeight < screen.height + 80)
         {

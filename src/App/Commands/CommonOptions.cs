@@ -74,7 +74,7 @@ public sealed class CommonOptions
         result.GetValue(editor),
         result.GetValue(debug));
 
-    public DesktopOptions ReadWindow(ParseResult result) => new()
+    public DesktopOptions ReadWindow(ParseResult result) => GameWindow.Options() with
     {
         frames = result.GetValue(frames),
         screenshotPath = result.GetValue(screenshot) is string path ? Path.GetFullPath(path) : null,

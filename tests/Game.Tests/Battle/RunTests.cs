@@ -111,6 +111,6 @@ public class RunTests
         EnemyController enemy = run.StartRunUntilFirstEnemy();
         Assert.True(run.host.StepUntil(() => !enemy.exists, 60 * 20));
         Assert.True(run.game.currentKilledEnemy >= 1);
-        Assert.True(run.host.HasPlayed(SoundSynth.Shot().name));
+        Assert.True(run.host.HasPlayed(GameSounds.Shot().name));
     }
 }

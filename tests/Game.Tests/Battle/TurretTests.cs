@@ -177,7 +177,7 @@ public class TurretTests
         return enemy;
     }
 
-    private static int ShotSounds(GameHost run) => run.host.soundsPlayed.Count(play => play.clipName == SoundSynth.Shot().name);
+    private static int ShotSounds(GameHost run) => run.host.soundsPlayed.Count(play => play.clipName == GameSounds.Shot().name);
 
     private static IEnumerable<TurretProjectile> LiveProjectiles() =>
         Runtime.Current.liveObjects.Where(o => o.activeInHierarchy).Select(o => o.GetComponent<TurretProjectile>()).OfType<TurretProjectile>();

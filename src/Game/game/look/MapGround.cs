@@ -13,7 +13,7 @@ public class MapGround : Behaviour
         {
             return;
         }
-        Sprite ground = SpriteFactory.Ground(world);
+        Sprite ground = GameArt.Ground(world);
         picture.sprite = ground;
         transform.localScale = new Vector3(BattleLayout.FieldWidth / ground.size.x, BattleLayout.FieldHeight / ground.size.y, 1);
     }

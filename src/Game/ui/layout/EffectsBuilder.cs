@@ -50,7 +50,7 @@ public static class EffectsBuilder
         var coin = new GameObject("FlyCoin " + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
         coin.transform.SetParent(parent, false);
         var sprite = coin.AddComponent<SpriteRenderer>();
-        sprite.sprite = SpriteFactory.Coin(32);
+        sprite.sprite = GameArt.Coin(32);
         sprite.sortingOrder = TEXT_ORDER + 1;
         var fly = coin.AddComponent<FlyCoin>();
         fly.path = path;
