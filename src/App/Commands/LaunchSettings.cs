@@ -3,7 +3,7 @@ using Engine;
 namespace App.Commands;
 
 /// <summary>The options every command shares, as given on the command line.</summary>
-public sealed record LaunchSettings(string? dataFolder, string? languageCode, int? seed, bool editor, bool debug)
+public sealed record LaunchSettings(string? dataFolder, string? languageCode, int? seed, bool editor, bool debug, bool offline = false)
 {
     private static readonly LaunchSettings None = new(null, null, null, false, false);
 
@@ -23,6 +23,7 @@ public sealed record LaunchSettings(string? dataFolder, string? languageCode, in
         dataFolder = dataFolder,
         languageCode = languageCode,
         isEditor = editor,
+        offline = offline,
         logToConsole = logToConsole,
         logToDataFolder = true,
     };
