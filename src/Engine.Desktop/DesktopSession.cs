@@ -49,7 +49,7 @@ public sealed class DesktopSession : IDisposable
         world = new WorldPainter(textures, text);
         ui = new UiPainter(textures, text);
         input = new DesktopInput(runtime);
-        UISystem.Of(runtime).textMeasurer = new FontTextMeasurer(text);
+        TextMeasure.Use(runtime, new FontTextMeasurer(text));
         runtime.Service<HapticsService>().played += ShakeView;
         runtime.AddService<ClipboardService>(new DesktopClipboard());
     }
@@ -91,7 +91,7 @@ public sealed class DesktopSession : IDisposable
     {
         runtime.Service<HapticsService>().played -= ShakeView;
         runtime.AddService(new ClipboardService());
-        UISystem.Of(runtime).textMeasurer = new EstimatedTextMeasurer();
+        TextMeasure.Use(runtime, new EstimatedTextMeasurer());
         runtime.Service<AudioService>().output = null;
         audio?.Dispose();
         Raylib.UnloadRenderTexture(canvas);
