@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Engine.UI;
 using Newtonsoft.Json.Linq;
+using Platform.Analytics;
 
 /// <summary>
 /// The running game for a test: a headless engine on a fresh data folder with the recording
@@ -19,6 +20,7 @@ public sealed class GameFixture : IDisposable
         this.scene = scene;
         this.seed = seed;
         host = new HeadlessHost(seed) { layoutEveryFrame = layoutEveryFrame };
+        AnalyticsSdk.Install(analytics);
         if (dataFolder != null)
         {
             host.dataFolder = dataFolder;
@@ -48,6 +50,9 @@ public sealed class GameFixture : IDisposable
         });
 
     public HeadlessHost host { get; }
+
+    /// <summary>The analytics stand-in, recording every call the SDK makes.</summary>
+    public RecordingAnalyticsSdk analytics { get; } = new();
 
     /// <summary>The game's controller: of the scene the fixture built, else of one a test loaded.</summary>
     public GameManager game => built ?? SingletonRegistry.Find<GameManager>() ?? throw new InvalidOperationException("No game scene runs");
