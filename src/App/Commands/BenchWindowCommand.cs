@@ -4,7 +4,6 @@ using System.Globalization;
 using App.Bench;
 using App.Scenes;
 using Engine;
-using Engine.Art;
 using Engine.Desktop;
 using Raylib_cs;
 

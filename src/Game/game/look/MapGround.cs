@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 
 /// <summary>Paints a world's ground the first time its map is shown, so start-up paints only the current one.</summary>
 public class MapGround : Behaviour

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 
 /// <summary>The battle field's effect objects: the floating-text templates and the flying-coin effect.</summary>
 public static class EffectsBuilder

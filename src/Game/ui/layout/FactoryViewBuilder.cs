@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 using Engine.UI;
 
 /// <summary>Lays out the factory: title, summary bar, four tabs, and per group a list of rows over its unlock panel.</summary>

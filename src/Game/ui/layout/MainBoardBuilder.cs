@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 using Engine.UI;
 
 /// <summary>Lays out the main board: four tab buttons, the summary bar and one scrolling page of rows per tab.</summary>
