@@ -160,6 +160,22 @@ public class PhysicsTests
         Assert.Equal(new[] { "fresh" }, Physics2D.OverlapCircleAll(Vector2.zero, 1f).Select(c => c.name));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(20f, 0f, false)]
+    [InlineData(20f, 20f, true)]
+    public void QueriesSeeAColliderGivenBackAndTakenAgainSinceTheLastStepWhereItIsNow(float takenAtX, float queryX, bool found)
+    {
+        using var host = new HeadlessHost();
+        CircleCollider2D shot = Circle("shot", Vector2.zero, 0.5f);
+        host.Step();
+        shot.gameObject.SetActive(false);
+        shot.transform.position = new Vector2(takenAtX, 0);
+        shot.gameObject.SetActive(true);
+
+        Assert.Equal(found ? new[] { "shot" } : Array.Empty<string>(), Physics2D.OverlapCircleAll(new Vector2(queryX, 0), 1f).Select(c => c.name));
+    }
+
     [Fact]
     public void TheGridFindsExactlyTheContactsOfAnAllPairsScan()
     {
