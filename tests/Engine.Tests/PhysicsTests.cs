@@ -223,6 +223,32 @@ public class PhysicsTests
         Assert.Equal(Run(BroadPhase.AllPairs), byGrid);
     }
 
+    [Fact]
+    public void OverlapQueriesFindExactlyTheCollidersAPlainScanFinds()
+    {
+        using var host = new HeadlessHost(seed: 7);
+        var rng = new System.Random(9);
+        var colliders = new List<Collider2D>();
+        for (int i = 0; i < 400; i++)
+        {
+            var body = new GameObject($"b{i}");
+            body.transform.position = new Vector2((float)rng.NextDouble() * 30 - 15, (float)rng.NextDouble() * 30 - 15);
+            body.transform.localRotation = new Quaternion((float)rng.NextDouble() * 360);
+            Collider2D collider = i % 3 == 0 ? body.AddComponent<BoxCollider2D>() : body.AddComponent<CircleCollider2D>();
+            colliders.Add(collider);
+        }
+        colliders[0].transform.localScale = new Vector3(80, 1, 1);
+        host.Step();
+        for (int q = 0; q < 300; q++)
+        {
+            var point = new Vector2((float)rng.NextDouble() * 40 - 20, (float)rng.NextDouble() * 40 - 20);
+            float radius = q % 10 == 0 ? 25f : (float)rng.NextDouble() * 4;
+            IEnumerable<string> expected = colliders.Where(c => c.ComputeShape().OverlapsCircle(point, radius)).Select(c => c.name);
+
+            Assert.Equal(expected, Physics2D.OverlapCircleAll(point, radius).Select(c => c.name));
+        }
+    }
+
     private sealed class ContactRecorder : Behaviour
     {
         public List<string> sink = new();

@@ -2,8 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// The broad phase: a uniform grid of square cells over the colliders of one physics step. Every
-/// collider is listed in the cells its bounds cover; cells are hashed into buckets and the entries
-/// ordered by bucket with one counting pass, so a cell's entries sit side by side. A pair is only
+/// collider is listed in the cells its bounds cover; each column of cells is hashed to a run of
+/// consecutive buckets and the entries ordered by bucket with one counting pass, so a cell's entries
+/// sit side by side and a query reads one run of entries per column. A pair is only
 /// tested when it shares a cell, and only in the one cell that holds the lower-left corner of the
 /// two bounds' overlap. Colliders that would cover very many cells are kept in a separate short
 /// list and tested against everything. Buffers grow and are then reused: no allocation per step.
@@ -13,6 +14,9 @@ internal sealed class UniformGrid
     private const int LargeColliderCellLimit = 64;
     private const float MinimumCellSize = 1e-3f;
     private const float CoordinateLimit = 1e9f;
+
+    /// <summary>Cell side over the mean collider size: larger cells list each collider in fewer cells, smaller ones test fewer pairs.</summary>
+    private const float CellsPerMeanSize = 3f;
 
     private Collider2D[] members = new Collider2D[64];
     private MemberBounds[] bounds = new MemberBounds[64];
@@ -25,6 +29,7 @@ internal sealed class UniformGrid
     private int[] bucketStarts = new int[257];
     private int bucketMask;
     private float inverseCellSize = 1f;
+    private int queryStamp;
 
     public int count => memberCount;
     public Collider2D Member(int index) => members[index];
@@ -68,7 +73,7 @@ internal sealed class UniformGrid
             bounds[memberCount++] = new MemberBounds(shape.minX, shape.minY, shape.maxX, shape.maxY);
             sizeSum += MathF.Max(shape.maxX - shape.minX, shape.maxY - shape.minY);
         }
-        float cellSize = memberCount == 0 ? 1f : MathF.Max((float)(sizeSum / memberCount) * 2f, MinimumCellSize);
+        float cellSize = memberCount == 0 ? 1f : MathF.Max((float)(sizeSum / memberCount) * CellsPerMeanSize, MinimumCellSize);
         inverseCellSize = 1f / cellSize;
     }
 
@@ -106,9 +111,10 @@ internal sealed class UniformGrid
         }
     }
 
-    /// <summary>Adds to <paramref name="sink"/> the member index of every collider whose bounds may reach the circle (a collider can come more than once).</summary>
+    /// <summary>Adds to <paramref name="sink"/> the member index of every collider whose bounds reach the circle, each once.</summary>
     public void Candidates(Vector2 center, float radius, List<int> sink)
     {
+        var circle = new CircleReach(center, radius);
         int minX = Cell(center.x - radius);
         int maxX = Cell(center.x + radius);
         int minY = Cell(center.y - radius);
@@ -118,35 +124,64 @@ internal sealed class UniformGrid
         {
             for (int i = 0; i < memberCount; i++)
             {
-                sink.Add(i);
+                if (circle.Reaches(bounds[i]))
+                {
+                    sink.Add(i);
+                }
             }
             return;
         }
+        int stamp = NextQueryStamp();
+        int rows = (int)Math.Min((long)maxY - minY + 1, bucketMask + 1);
         for (int x = minX; x <= maxX; x++)
         {
-            for (int y = minY; y <= maxY; y++)
+            // A column's cells lie in consecutive buckets, so their entries form one run (two where it wraps).
+            int first = Bucket(x, minY);
+            int last = first + rows;
+            AddEntriesInColumn(x, minY, maxY, bucketStarts[first], bucketStarts[Math.Min(last, bucketMask + 1)], circle, stamp, sink);
+            if (last > bucketMask + 1)
             {
-                AddCell(x, y, sink);
+                AddEntriesInColumn(x, minY, maxY, 0, bucketStarts[last - bucketMask - 1], circle, stamp, sink);
             }
         }
         for (int l = 0; l < largeCount; l++)
         {
-            sink.Add(largeMembers[l]);
+            if (circle.Reaches(bounds[largeMembers[l]]))
+            {
+                sink.Add(largeMembers[l]);
+            }
         }
     }
 
-    private void AddCell(int cellX, int cellY, List<int> sink)
+    private void AddEntriesInColumn(int cellX, int minY, int maxY, int start, int end, in CircleReach circle, int stamp, List<int> sink)
     {
-        int bucket = Bucket(cellX, cellY);
-        int end = bucketStarts[bucket + 1];
-        for (int i = bucketStarts[bucket]; i < end; i++)
+        for (int i = start; i < end; i++)
         {
             ref CellEntry entry = ref entries[i];
-            if (entry.cellX == cellX && entry.cellY == cellY)
+            if (entry.cellX != cellX || entry.cellY < minY || entry.cellY > maxY)
             {
+                continue;
+            }
+            ref MemberBounds box = ref bounds[entry.member];
+            if (box.queryStamp != stamp && circle.Reaches(box))
+            {
+                box.queryStamp = stamp;
                 sink.Add(entry.member);
             }
         }
+    }
+
+    private int NextQueryStamp()
+    {
+        if (++queryStamp == int.MaxValue)
+        {
+            queryStamp = 1;
+            for (int i = 0; i < memberCount; i++)
+            {
+                bounds[i].queryStamp = 0;
+            }
+        }
+        return queryStamp;
     }
 
     private void AddEntries(int member)
@@ -228,7 +263,8 @@ internal sealed class UniformGrid
         }
     }
 
-    private int Bucket(int cellX, int cellY) => (int)(((uint)cellX * 73856093u) ^ ((uint)cellY * 19349663u)) & bucketMask;
+    /// <summary>Columns are scattered by a multiplicative hash; the cells of one column follow each other.</summary>
+    private int Bucket(int cellX, int cellY) => (int)((uint)cellX * 2654435761u + (uint)cellY) & bucketMask;
 
     private int Cell(float coordinate) => (int)Math.Clamp(MathF.Floor(coordinate * inverseCellSize), -CoordinateLimit, CoordinateLimit);
 
@@ -250,12 +286,26 @@ internal sealed class UniformGrid
         public int cellMinX;
         public int cellMinY;
         public bool isLarge;
+        public int queryStamp;
 
         public readonly bool Overlaps(in MemberBounds other) =>
             minX <= other.maxX && other.minX <= maxX && minY <= other.maxY && other.minY <= maxY;
     }
 
     private readonly record struct CellEntry(int cellX, int cellY, int member);
+
+    /// <summary>A query circle, tested against members' bounds by the nearest point of each box.</summary>
+    private readonly struct CircleReach(Vector2 center, float radius)
+    {
+        private readonly float radiusSquared = radius * radius;
+
+        public bool Reaches(in MemberBounds box)
+        {
+            float dx = center.x - Math.Clamp(center.x, box.minX, box.maxX);
+            float dy = center.y - Math.Clamp(center.y, box.minY, box.maxY);
+            return dx * dx + dy * dy <= radiusSquared;
+        }
+    }
 }
 
 /// <summary>Receives the candidate pairs of the broad phase.</summary>
