@@ -15,6 +15,7 @@ public sealed class Runtime
 
     private readonly List<GameObject> objects = new();
     private readonly List<Behaviour> behaviours = new();
+    private readonly List<Behaviour> updaters = new();
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<GameObject> pendingObjectDestroys = new();
     private readonly List<Component> pendingComponentDestroys = new();
@@ -197,7 +198,26 @@ public sealed class Runtime
     {
         behaviour.creationOrder = nextCreationOrder++;
         behaviours.Add(behaviour);
-        pendingStarts.Add(behaviour);
+        if (behaviour.overridesUpdate)
+        {
+            updaters.Add(behaviour);
+        }
+    }
+
+    /// <summary>Lists an enabled behaviour that has not started for the next pass of first-frame callbacks, in creation order.</summary>
+    internal void QueueStart(Behaviour behaviour)
+    {
+        if (behaviour.isQueuedToStart)
+        {
+            return;
+        }
+        behaviour.isQueuedToStart = true;
+        int index = pendingStarts.Count;
+        while (index > 0 && pendingStarts[index - 1].creationOrder > behaviour.creationOrder)
+        {
+            index--;
+        }
+        pendingStarts.Insert(index, behaviour);
     }
 
     internal void Suspend() => suspendDepth++;
@@ -227,6 +247,7 @@ public sealed class Runtime
         }
         // Components created by a Start run their own Start in the same pass, as they are appended.
         // One destroyed before its first frame (a second singleton in its Awake) never starts, so never updates.
+        // One disabled before its first frame leaves the list and is queued again when enabled.
         for (int i = 0; i < pendingStarts.Count; i++)
         {
             Behaviour behaviour = pendingStarts[i];
@@ -235,15 +256,22 @@ public sealed class Runtime
                 behaviour.RunStart();
             }
         }
-        pendingStarts.RemoveAll(b => b.started || b.isDestroyed);
+        pendingStarts.RemoveAll(LeavesStartQueue);
+    }
+
+    private static bool LeavesStartQueue(Behaviour behaviour)
+    {
+        bool leaves = behaviour.started || behaviour.isDestroyed || !behaviour.isEnabledInRuntime;
+        behaviour.isQueuedToStart &= !leaves;
+        return leaves;
     }
 
     private void RunUpdates()
     {
-        int count = behaviours.Count;
+        int count = updaters.Count;
         for (int i = 0; i < count; i++)
         {
-            Behaviour behaviour = behaviours[i];
+            Behaviour behaviour = updaters[i];
             if (behaviour.started && behaviour.isEnabledInRuntime && !behaviour.isDestroyed && MayRun(behaviour))
             {
                 behaviour.RunUpdate();
@@ -296,5 +324,11 @@ public sealed class Runtime
         CompactBehaviours();
     }
 
-    private void CompactBehaviours() => behaviours.RemoveAll(b => b.isDestroyed);
+    private void CompactBehaviours()
+    {
+        behaviours.RemoveAll(IsDestroyed);
+        updaters.RemoveAll(IsDestroyed);
+    }
+
+    private static bool IsDestroyed(Behaviour behaviour) => behaviour.isDestroyed;
 }
