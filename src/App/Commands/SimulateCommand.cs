@@ -7,7 +7,8 @@ namespace App.Commands;
 
 /// <summary>
 /// "simulate": plays scripted runs of one world with no window, for balancing, and prints one flat JSON
-/// object with what they reached; logs go to standard error.
+/// object with what they reached; logs go to standard error. It plays on a throw-away copy of the
+/// data folder given (or on a fresh one) and never writes the player's own folder.
 /// </summary>
 public sealed class SimulateCommand : ICommandDefinition
 {
@@ -21,7 +22,9 @@ public sealed class SimulateCommand : ICommandDefinition
         var runs = new Option<int>("--runs") { Description = "Number of runs", DefaultValueFactory = _ => 1 };
         var speed = new Option<string>("--speed") { Description = "Battle speed: 1, 1.5 or 2", DefaultValueFactory = _ => "1" };
         var upgrades = new Option<string>("--upgrades") { Description = "Upgrade policy: " + UpgradePolicy.Help, DefaultValueFactory = _ => "cheapest" };
-        var command = new Command("simulate", "Plays scripted runs of a world headless and prints what they reached as JSON")
+        var command = new Command("simulate",
+            "Plays scripted runs of a world headless and prints what they reached as JSON. It starts from a copy of the "
+            + "player data in --data-dir (else from a new player) and throws the copy away: the player's folder is never written")
         {
             world, runs, speed, upgrades,
         };
@@ -49,16 +52,34 @@ public sealed class SimulateCommand : ICommandDefinition
             errors.WriteLine("simulate: --runs must be at least 1");
             return 2;
         }
-        string folder = dataDir ?? Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
+        string folder = Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
         try
         {
+            if (dataDir != null)
+            {
+                CopyPlayerData(dataDir, folder);
+            }
             return Play(world, seed, runs, speed, policy, folder, output, errors);
         }
         finally
         {
-            if (dataDir == null && Directory.Exists(folder))
+            if (Directory.Exists(folder))
             {
                 Directory.Delete(folder, true);
+            }
+        }
+    }
+
+    /// <summary>The player's files of the folder (not its logs nor what was kept aside), copied into the throw-away one.</summary>
+    private static void CopyPlayerData(string playerFolder, string copy)
+    {
+        Directory.CreateDirectory(copy);
+        foreach (string name in new[] { Engine.PlayerPrefs.FileName, Dorvex.Internal.SaveManager.FileName })
+        {
+            string source = Path.Combine(playerFolder, name);
+            if (File.Exists(source))
+            {
+                File.Copy(source, Path.Combine(copy, name));
             }
         }
     }

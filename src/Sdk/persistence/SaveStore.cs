@@ -15,13 +15,16 @@ namespace Dorvex.Internal;
 /// </summary>
 internal sealed class SaveStore : IEngineService, IApplicationEventListener
 {
+    public const string FileName = "data.mnt";
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private Dictionary<string, object?>? data;
+    private readonly DamagedFileGuard damagedFile = new();
 
     public string savePath { get; private set; } = "";
     public bool isInit => data != null;
 
-    public void Attach(Runtime runtime) => savePath = Application.persistentDataPath + "/data.mnt";
+    public void Attach(Runtime runtime) => savePath = Application.persistentDataPath + "/" + FileName;
 
     public void OnApplicationEvent(ApplicationEvent applicationEvent)
     {
@@ -67,6 +70,11 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         {
             return;
         }
+        if (!damagedFile.ClearToWrite())
+        {
+            DXLogger.LogError("SaveManager : SaveOnDevice : Save file not written : the damaged file there could not be kept aside yet");
+            return;
+        }
         try
         {
             string json = JsonConvert.SerializeObject(data);
@@ -96,6 +104,7 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
 
     private Dictionary<string, object?> Load()
     {
+        AtomicFile.RemoveLeftovers(savePath);
         string text;
         try
         {
@@ -132,14 +141,13 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
 
     private void KeepDamagedFileAside()
     {
-        try
+        if (damagedFile.KeepAside(savePath, out string? failure) is string aside)
         {
-            string aside = DamagedFile.KeepAside(savePath);
             DXLogger.LogError("SaveManager : Load : Damaged save file kept as " + Path.GetFileName(aside));
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        else
         {
-            DXLogger.LogError("SaveManager : Load : Damaged save file can't be kept aside : " + exception.Message);
+            DXLogger.LogError("SaveManager : Load : Damaged save file can't be kept aside, so nothing is written over it : " + failure);
         }
     }
 }

@@ -86,6 +86,25 @@ public sealed class HomeAndStoreTests
     }
 
     [Fact]
+    public void TimersClaimedJustBeforeAKillAreNotOfferedAgain()
+    {
+        string folder;
+        using (var scene = ScreensScene.Returning(beforeStart: _ => PlayerPrefs.SetFloat("ClaimTimer", 1800f)))
+        {
+            folder = scene.dataFolder;
+            Assert.True(scene.Tap(scene.ui.homeView.claimTxt));
+            scene.ui.storeView.GetFreeGemsCB();
+            scene.host.Step();
+        }
+
+        using var restarted = new ScreensScene(dataFolder: folder);
+        Assert.False(restarted.ui.homeView.isFull);
+        Assert.InRange(restarted.ui.homeView.currentClaimTimer, 0f, 0.1f);
+        Assert.True(restarted.ui.storeView.activeTimer);
+        Assert.False(restarted.ui.storeView.moreGemBtn.activeSelf);
+    }
+
+    [Fact]
     public void TheFreeGemsButtonDoesNothingWhileTheSdkIsNotReady()
     {
         using var scene = ScreensScene.Returning();
