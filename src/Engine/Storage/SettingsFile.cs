@@ -20,8 +20,6 @@ internal static class SettingsFile
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     /// <summary>
     /// Reads the values. Entries that hold no readable value (a list, a bool, a number out of range,
     /// a key given twice) are left out and named in <see cref="SettingsContent.unreadable"/>; a file
@@ -38,7 +36,7 @@ internal static class SettingsFile
         {
             throw new InvalidDataException("the file is empty");
         }
-        RequireUtf8(content.Span);
+        Utf8Text.Decode(content.Span);
         JsonDocument document;
         try
         {
@@ -63,18 +61,6 @@ internal static class SettingsFile
                 // A key or a text escaping half of a surrogate pair has no text to give.
                 throw new InvalidDataException($"a text cannot be read: {exception.Message}");
             }
-        }
-    }
-
-    private static void RequireUtf8(ReadOnlySpan<byte> content)
-    {
-        try
-        {
-            StrictUtf8.GetCharCount(content);
-        }
-        catch (DecoderFallbackException exception)
-        {
-            throw new InvalidDataException($"not UTF-8 text at byte {exception.Index}");
         }
     }
 
