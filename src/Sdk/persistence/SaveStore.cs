@@ -17,6 +17,8 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
 {
     public const string FileName = "data.mnt";
 
+    private static readonly DXClassLogger log = new("SaveManager");
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private Dictionary<string, object?>? data;
     private readonly DamagedFileGuard damagedFile = new();
@@ -58,8 +60,8 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         }
         catch (Exception exception) when (exception is InvalidCastException or FormatException or OverflowException or ArgumentException or JsonException)
         {
-            DXLogger.LogError(string.Format(CultureInfo.InvariantCulture,
-                "SaveManager : Get : Value saved can't be casted to {0} but is {1} | error: {2}", typeof(M).Name, stored.GetType().Name, exception.Message));
+            log.LogError("Get", string.Format(CultureInfo.InvariantCulture,
+                "Value saved can't be casted to {0} but is {1} | error: {2}", typeof(M).Name, stored.GetType().Name, exception.Message));
             return defaultValue;
         }
     }
@@ -72,7 +74,7 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         }
         if (!damagedFile.ClearToWrite())
         {
-            DXLogger.LogError("SaveManager : SaveOnDevice : Save file not written : the damaged file there could not be kept aside yet");
+            log.LogError("SaveOnDevice", "Save file not written : the damaged file there could not be kept aside yet");
             return;
         }
         try
@@ -83,7 +85,7 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
-            DXLogger.LogError("SaveManager : SaveOnDevice : Save file can't be written : " + exception.Message);
+            log.LogError("SaveOnDevice", "Save file can't be written : " + exception.Message);
         }
     }
 
@@ -96,10 +98,10 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            DXLogger.LogError("SaveManager : DeleteAll : Save file can't be deleted : " + exception.Message);
+            log.LogError("DeleteAll", "Save file can't be deleted : " + exception.Message);
             return;
         }
-        DXLogger.Log("SaveManager : DeleteAll : Save File has been deleted");
+        log.Log("DeleteAll", "Save File has been deleted");
     }
 
     private Dictionary<string, object?> Load()
@@ -116,14 +118,14 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            DXLogger.LogError("SaveManager : Load : Save file can't be read : " + exception.Message);
+            log.LogError("Load", "Save file can't be read : " + exception.Message);
             // Moved aside so that the next write cannot replace what may still be a good file.
             KeepDamagedFileAside();
             return new Dictionary<string, object?>();
         }
         if (!Crypto.TryDecrypt(text, GameSettings.Save.AesKey, out string json))
         {
-            DXLogger.LogError("SaveManager : Decrypt : Save file can't be decrypted");
+            log.LogError("Decrypt", "Save file can't be decrypted");
             KeepDamagedFileAside();
             return new Dictionary<string, object?>();
         }
@@ -133,7 +135,7 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         }
         catch (JsonException)
         {
-            DXLogger.LogError("SaveManager : Load : Save file doesn't hold a JSON object");
+            log.LogError("Load", "Save file doesn't hold a JSON object");
             KeepDamagedFileAside();
             return new Dictionary<string, object?>();
         }
@@ -143,11 +145,11 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
     {
         if (damagedFile.KeepAside(savePath, out string? failure) is string aside)
         {
-            DXLogger.LogError("SaveManager : Load : Damaged save file kept as " + Path.GetFileName(aside));
+            log.LogError("Load", "Damaged save file kept as " + Path.GetFileName(aside));
         }
         else
         {
-            DXLogger.LogError("SaveManager : Load : Damaged save file can't be kept aside, so nothing is written over it : " + failure);
+            log.LogError("Load", "Damaged save file can't be kept aside, so nothing is written over it : " + failure);
         }
     }
 }
