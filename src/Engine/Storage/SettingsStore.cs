@@ -15,6 +15,7 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
     private string? loadedFolder;
     private bool dirty;
     private bool writeFailureReported;
+    private bool keptAside;
     private readonly DamagedFileGuard damagedFile = new();
 
     /// <summary>Raised once per run of failed writes, when the settings could not be written: the game tells the player.</summary>
@@ -49,7 +50,16 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
         }
         values.Remove(key);
         dirty = true;
-        KeepAside(Path.Combine(loadedFolder!, SettingsFile.FileName), $"\"{key}\" holds {stored.kind} where {wanted} is read");
+        string fault = $"\"{key}\" holds {stored.kind} where {wanted} is read";
+        if (keptAside)
+        {
+            // The copy kept aside this run already holds the entry as it was read.
+            Debug.Log($"Stored settings: {fault}; the entry is dropped, its value stays in the copy kept aside");
+        }
+        else
+        {
+            KeepAside(Path.Combine(loadedFolder!, SettingsFile.FileName), fault, keptEntries: values.Count);
+        }
         return defaultValue;
     }
 
@@ -141,6 +151,7 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
         Save();
         loadedFolder = folder;
         dirty = false;
+        keptAside = false;
         values = Load(Path.Combine(folder, SettingsFile.FileName));
     }
 
@@ -180,6 +191,7 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
         string goingOn = keptEntries is int count ? $"going on with the {count} readable entries" : "starting from defaults";
         if (damagedFile.KeepAside(path, out string? failure) is string aside)
         {
+            keptAside = true;
             Debug.LogWarning($"Stored settings '{path}' are damaged ({fault}); kept aside as '{Path.GetFileName(aside)}', {goingOn}");
         }
         else

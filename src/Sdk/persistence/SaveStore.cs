@@ -131,7 +131,8 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         }
         try
         {
-            return JsonConvert.DeserializeObject<Dictionary<string, object?>>(json) ?? throw new JsonSerializationException("null");
+            Dictionary<string, object?> loaded = JsonConvert.DeserializeObject<Dictionary<string, object?>>(json) ?? throw new JsonSerializationException("null");
+            return loaded.Values.Any(HoldsNonFiniteNumber) ? throw new JsonSerializationException("a number that is not finite") : loaded;
         }
         catch (JsonException)
         {
@@ -140,6 +141,14 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
             return new Dictionary<string, object?>();
         }
     }
+
+    /// <summary>NaN and the infinities are no JSON numbers: a file holding one was not written by this store, and would not read back the same.</summary>
+    private static bool HoldsNonFiniteNumber(object? value) => value switch
+    {
+        double number => !double.IsFinite(number),
+        JToken token => token.SelectTokens("$..*").Prepend(token).Any(part => part.Type == JTokenType.Float && !double.IsFinite(part.Value<double>())),
+        _ => false,
+    };
 
     private void KeepDamagedFileAside()
     {
