@@ -170,7 +170,7 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
             {
                 // The readable entries are written back at once into a file of their own.
                 dirty = true;
-                KeepAside(path, string.Join("; ", content.unreadable), keptEntries: content.values.Count);
+                KeepAside(path, Describe(content.unreadable), keptEntries: content.values.Count);
             }
             return content.values;
         }
@@ -185,6 +185,9 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
         KeepAside(path, fault);
         return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
     }
+
+    private static string Describe(IReadOnlyList<string> unreadable) =>
+        string.Join("; ", unreadable.Take(3)) + (unreadable.Count > 3 ? $"; and {unreadable.Count - 3} more unreadable entries" : "");
 
     private void KeepAside(string path, string fault, int? keptEntries = null)
     {

@@ -11,7 +11,8 @@ namespace Dorvex.Internal.Games;
 /// choice), no null, no unknown key, numbers finite and within their type and their
 /// <see cref="AtLeastAttribute"/> or <see cref="AboveAttribute"/>. A member may be left out only
 /// when it has a default (it is not marked <see cref="Required.Always"/>). A section added later is
-/// checked the same way, from its class.
+/// checked the same way, from its class. Whole numbers are 32-bit (<see cref="int"/>), others
+/// single or double precision.
 /// </summary>
 internal static class GameSettingsShape
 {
@@ -44,7 +45,7 @@ internal static class GameSettingsShape
 
     private static void CheckValue(string path, JToken value, JsonProperty member, string place)
     {
-        Type type = member.PropertyType!;
+        Type type = Nullable.GetUnderlyingType(member.PropertyType!) ?? member.PropertyType!;
         void Require(bool holds, string reason)
         {
             if (!holds)
@@ -70,11 +71,12 @@ internal static class GameSettingsShape
         {
             Require(IsInRange(value, member, type, out string? reason), reason!);
         }
-        else
+        else if (Resolver.ResolveContract(type) is JsonObjectContract)
         {
             Require(value is JObject, "an object is expected");
             CheckObject(path, (JObject)value, type, place + ".");
         }
+        // Lists and maps are read by the JSON library, which refuses what does not fit them.
     }
 
     private static bool IsInRange(JToken value, JsonProperty member, Type type, out string? reason)
