@@ -10,8 +10,10 @@ using Engine;
 /// plays on and saves; the file is then either read as it stands, or kept aside whole before it is
 /// written over.
 /// </summary>
-public sealed class SdkSaveFileProperty
+public sealed class SdkSaveFileProperty(ITestOutputHelper output)
 {
+    private readonly Outcomes outcomes = new();
+
     private static readonly byte[] Inside = Encoding.UTF8.GetBytes(
         "{\"Ads_InterstitialWatched\":3,\"Ads_InterstitialWatchedlastResetDate\":\"2026-12-24T10:15:00.5+01:00\","
         + "\"Ads_RewardedWatched\":12,\"RestrictedWaterfallTimer_seconds\":1499.5,\"ChangeGamePopUp_date\":\"2026-12-23T08:00:00+01:00\","
@@ -23,7 +25,13 @@ public sealed class SdkSaveFileProperty
         Damages.ToJson.Select(damage => (damage, true)));
 
     [Fact]
-    public void ADamagedSaveFileIsReadAsItStandsOrKeptAsideWholeBeforeAnyWrite() => Properties.Check(Cases, testCase =>
+    public void ADamagedSaveFileIsReadAsItStandsOrKeptAsideWholeBeforeAnyWrite()
+    {
+        Properties.Check(Cases, Case);
+        output.WriteLine(outcomes.ToString());
+    }
+
+    private void Case((Damage damage, bool toInside) testCase)
     {
         string folder = Directory.CreateTempSubdirectory("ember-save-property-").FullName;
         try
@@ -34,9 +42,9 @@ public sealed class SdkSaveFileProperty
         {
             Directory.Delete(folder, recursive: true);
         }
-    });
+    }
 
-    private static bool PlayAndCheck(string folder, Damage damage, bool toInside)
+    private bool PlayAndCheck(string folder, Damage damage, bool toInside)
     {
         string path = Path.Combine(folder, SaveManager.FileName);
         byte[] content;
@@ -55,6 +63,7 @@ public sealed class SdkSaveFileProperty
         if (keptAside)
         {
             Assert.Contains(Directory.GetFiles(folder, SaveManager.FileName + ".damaged-*"), aside => File.ReadAllBytes(aside).SequenceEqual(content));
+            outcomes.Add("kept aside");
             return true;
         }
         using (new HeadlessHost { dataFolder = folder })
@@ -63,6 +72,7 @@ public sealed class SdkSaveFileProperty
             read["Ads_RewardedWatched"] = 13;
             Assert.Equal(Describe(read), Describe(again));
         }
+        outcomes.Add("read as it stands");
         return true;
     }
 

@@ -6,8 +6,10 @@ using Engine;
 /// check either accepts it, and the game then builds and runs on it, or refuses to start with one
 /// line naming a shipped file (the damaged one, or one that no longer agrees with it) and the place.
 /// </summary>
-public sealed class ShippedFilesProperty
+public sealed class ShippedFilesProperty(ITestOutputHelper output)
 {
+    private readonly Outcomes outcomes = new();
+
     private static readonly string ShippedAssets = Path.Combine(AppContext.BaseDirectory, "assets");
 
     private static Gen<Damage> JsonCases => Gen.Frequency((1, Damages.ToBytes), (2, Damages.ToJson));
@@ -22,7 +24,8 @@ public sealed class ShippedFilesProperty
     [InlineData("worlds/World1.json")]
     [InlineData("Resources/DorvexGameSettings.json")]
     [InlineData("Localization.csv")]
-    public void ADamagedFileIsAcceptedAndPlayedOrRefusedInOneLineNamingIt(string file) =>
+    public void ADamagedFileIsAcceptedAndPlayedOrRefusedInOneLineNamingIt(string file)
+    {
         Properties.Check(file.EndsWith(".csv", StringComparison.Ordinal) ? TableCases : JsonCases, damage =>
         {
             string assets = Directory.CreateTempSubdirectory("ember-assets-property-").FullName;
@@ -38,8 +41,10 @@ public sealed class ShippedFilesProperty
                 Directory.Delete(assets, recursive: true);
             }
         });
+        output.WriteLine(outcomes.ToString());
+    }
 
-    private static bool StartAndCheck(string assets)
+    private bool StartAndCheck(string assets)
     {
         using var host = new HeadlessHost();
         host.runtime.Service<ApplicationState>().streamingAssetsPath = assets;
@@ -49,11 +54,13 @@ public sealed class ShippedFilesProperty
             Assert.Equal("", errors.ToString());
             GameScene.Build();
             host.Step(30);
+            outcomes.Add("accepted and played");
             return true;
         }
         string refusal = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("Broken asset " + assets, refusal, StringComparison.Ordinal);
         Assert.Contains(" at ", refusal, StringComparison.Ordinal);
+        outcomes.Add("refused in one line");
         return true;
     }
 

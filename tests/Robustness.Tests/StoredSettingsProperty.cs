@@ -6,8 +6,10 @@ using Engine;
 /// Damaged stored settings: the game reads every key it knows, plays on and saves; the player's file
 /// is then either read as it stands, or kept aside whole before anything was written over it.
 /// </summary>
-public sealed class StoredSettingsProperty
+public sealed class StoredSettingsProperty(ITestOutputHelper output)
 {
+    private readonly Outcomes outcomes = new();
+
     private static readonly string[] IntegerKeys =
         { "FirstData", "RemainRetrive", "Gold", "Gem", "Crystal", "TurretUnlockAtkLevel", "World", "BestWave", "Tut1", "Tut2", "ATK", "HP" };
 
@@ -35,7 +37,13 @@ public sealed class StoredSettingsProperty
     private static Gen<Damage> Cases => Gen.Frequency((1, Damages.ToBytes), (1, Damages.ToJson));
 
     [Fact]
-    public void ADamagedFileIsReadAsItStandsOrKeptAsideWholeBeforeAnyWrite() => Properties.Check(Cases, damage =>
+    public void ADamagedFileIsReadAsItStandsOrKeptAsideWholeBeforeAnyWrite()
+    {
+        Properties.Check(Cases, Case);
+        output.WriteLine(outcomes.ToString());
+    }
+
+    private void Case(Damage damage)
     {
         byte[] content = damage.apply(PlayerFile);
         string folder = Directory.CreateTempSubdirectory("ember-settings-property-").FullName;
@@ -47,9 +55,9 @@ public sealed class StoredSettingsProperty
         {
             Directory.Delete(folder, recursive: true);
         }
-    });
+    }
 
-    private static bool PlayAndCheck(string folder, byte[] content)
+    private bool PlayAndCheck(string folder, byte[] content)
     {
         string path = Path.Combine(folder, PlayerPrefs.FileName);
         File.WriteAllBytes(path, content);
@@ -67,6 +75,7 @@ public sealed class StoredSettingsProperty
         if (damageWarnings == 1)
         {
             Assert.Contains(Directory.GetFiles(folder, PlayerPrefs.FileName + ".damaged-*"), aside => File.ReadAllBytes(aside).SequenceEqual(content));
+            outcomes.Add("kept aside");
             return true;
         }
         using (new HeadlessHost { dataFolder = folder })
@@ -75,6 +84,7 @@ public sealed class StoredSettingsProperty
             read["Gold"] = (int)read["Gold"] + 1;
             Assert.Equal(read, again);
         }
+        outcomes.Add("read as it stands");
         return true;
     }
 
