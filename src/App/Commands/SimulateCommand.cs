@@ -84,16 +84,20 @@ public sealed class SimulateCommand : ICommandDefinition
         }
     }
 
-    /// <summary>The player's files of the folder (not its logs nor what was kept aside), copied into the throw-away one.</summary>
+    /// <summary>The player's files of the folder (not its logs nor the files kept aside), copied into the throw-away one.</summary>
     private static void CopyPlayerData(string playerFolder, string copy)
     {
         Directory.CreateDirectory(copy);
-        foreach (string name in new[] { Engine.PlayerPrefs.FileName, Dorvex.Internal.SaveManager.FileName })
+        if (!Directory.Exists(playerFolder))
         {
-            string source = Path.Combine(playerFolder, name);
-            if (File.Exists(source))
+            return;
+        }
+        foreach (string file in Directory.GetFiles(playerFolder))
+        {
+            string name = Path.GetFileName(file);
+            if (!name.EndsWith(".log", StringComparison.Ordinal) && !name.Contains(".damaged-", StringComparison.Ordinal))
             {
-                File.Copy(source, Path.Combine(copy, name));
+                File.Copy(file, Path.Combine(copy, name));
             }
         }
     }
