@@ -1,0 +1,6 @@
+namespace Platform;
+
+internal static class Clipboard
+{
+    public static string text { get; set; } = "";
+}
