@@ -7,6 +7,7 @@ namespace Dorvex.Internal;
 public static class AndroidUtils
 {
     private const string UTILS_CLASS = "com.dorvex.tools.AndroidUtils";
+    public const string NOTIFICATION_PERMISSION = "android.permission.POST_NOTIFICATIONS";
     private const string NO_ADVERTISING_ID = "00000000-0000-0000-0000-000000000000";
 
     private static IJavaBridge bridge => JavaBridges.current;
@@ -109,6 +110,19 @@ public static class AndroidUtils
             Debug.LogException(exception);
             return false;
         }
+    }
+
+    public static bool AreNotificationsEnabled() => Permissions.IsGranted(NOTIFICATION_PERMISSION);
+
+    /// <summary>Asks for the notification permission unless it is granted already; <paramref name="callback"/> hears whether it is granted now.</summary>
+    public static void RequestNotificationPermission(Action<bool>? callback)
+    {
+        if (AreNotificationsEnabled())
+        {
+            callback?.Invoke(true);
+            return;
+        }
+        Permissions.Request(NOTIFICATION_PERMISSION, result => callback?.Invoke(result == PermissionResult.Granted));
     }
 
     private static JavaObject AdvertisingIdInfo()

@@ -25,4 +25,8 @@ public static class NativePlatformUtils
     public static string GetAdvertisingID() => AndroidUtils.GetAdverstisingID();
 
     public static bool IsLimitAdTrackingEnabled() => AndroidUtils.IsLimitAdTrackingEnabled();
+
+    public static bool HasNotificationPermission() => AndroidUtils.AreNotificationsEnabled();
+
+    public static void RequestNotificationPermission(Action<bool>? callback) => AndroidUtils.RequestNotificationPermission(callback);
 }

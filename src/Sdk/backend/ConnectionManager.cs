@@ -6,8 +6,9 @@ namespace Dorvex.Internal.Connection;
 /// <summary>
 /// Watches the device's network reachability and shows the no-connection screen after two checks in a
 /// row found none; while it is shown, checks run every second and the first one to find a network hides it.
+/// It keeps checking while the app is paused.
 /// </summary>
-public class ConnectionManager : Behaviour
+public class ConnectionManager : Behaviour, IRunsWhilePaused
 {
     public const float CONNECTION_CHECK_DELAY = 5.0f;
     public const float CONNECTION_CHECK_FAST_DELAY = 1.0f;

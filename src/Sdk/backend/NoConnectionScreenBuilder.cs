@@ -11,7 +11,7 @@ public static class NoConnectionScreenBuilder
 
     public static GameObject Build(Transform? parent = null)
     {
-        GameObject canvas = UIFactory.CreateCanvas(Name, 950).gameObject;
+        GameObject canvas = Overlay.Create(Name, OverlayBand.NoConnection);
         canvas.SetActive(false);
         if (parent != null)
         {

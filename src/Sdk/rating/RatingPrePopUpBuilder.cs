@@ -10,7 +10,7 @@ public static class RatingPrePopUpBuilder
 
     public static RatingPrePopUp Build(Transform? parent = null)
     {
-        GameObject canvas = UIFactory.CreateCanvas(Name, 500).gameObject;
+        GameObject canvas = Overlay.Create(Name, OverlayBand.PopUps);
         canvas.SetActive(false);
         if (parent != null)
         {

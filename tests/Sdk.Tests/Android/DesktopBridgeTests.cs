@@ -89,6 +89,14 @@ public sealed class DesktopBridgeTests : IDisposable
     }
 
     [Fact]
+    public void CopyingPutsTheTextOnTheDesktopClipboard()
+    {
+        NativePlatformUtils.CopyToClipboard("EMBER-42");
+
+        Assert.Equal("EMBER-42", Clipboard.text);
+    }
+
+    [Fact]
     public void TheAdvertisingIdIsKeptPerInstallAndIsEmptyWhenAdTrackingIsLimited()
     {
         string id = NativePlatformUtils.GetAdvertisingID();

@@ -158,4 +158,38 @@ public sealed class RecordingBridgeTests : IDisposable
         PlayerPrefs.SetInt("DX_DummyNotificationPermission", 2);
         Assert.False(NativePlatformUtils.dummyNotificationPermission);
     }
+
+    [Theory]
+    [InlineData(PermissionResult.Granted, true)]
+    [InlineData(PermissionResult.Denied, false)]
+    [InlineData(PermissionResult.DeniedForGood, false)]
+    public void TheNotificationRequestAnswersWhetherTheUserGrantedIt(PermissionResult answer, bool expected)
+    {
+        var permissions = new RecordingPermissions();
+        sdk.host.runtime.AddService<PermissionsService>(permissions);
+        permissions.SetAnswer("android.permission.POST_NOTIFICATIONS", answer);
+        var heard = new List<bool>();
+
+        NativePlatformUtils.RequestNotificationPermission(heard.Add);
+        sdk.host.Step();
+
+        Assert.Equal(new[] { expected }, heard);
+        Assert.Equal(expected, NativePlatformUtils.HasNotificationPermission());
+        Assert.Equal(new[] { "android.permission.POST_NOTIFICATIONS" }, permissions.requests);
+    }
+
+    [Fact]
+    public void AGrantedNotificationPermissionAnswersAtOnceWithoutAsking()
+    {
+        var permissions = new RecordingPermissions();
+        sdk.host.runtime.AddService<PermissionsService>(permissions);
+        permissions.Grant("android.permission.POST_NOTIFICATIONS");
+        var heard = new List<bool>();
+
+        NativePlatformUtils.RequestNotificationPermission(heard.Add);
+        NativePlatformUtils.RequestNotificationPermission(null);
+
+        Assert.Equal(new[] { true }, heard);
+        Assert.Empty(permissions.requests);
+    }
 }

@@ -1,6 +1,0 @@
-namespace Platform;
-
-internal static class Clipboard
-{
-    public static string text { get; set; } = "";
-}
