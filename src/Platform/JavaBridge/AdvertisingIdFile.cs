@@ -1,7 +1,7 @@
 using System.Text;
 using Engine;
 
-namespace Platform;
+namespace Platform.JavaBridge;
 
 /// <summary>The desktop's advertising id: a random id made once per install and kept in the data folder.</summary>
 internal static class AdvertisingIdFile

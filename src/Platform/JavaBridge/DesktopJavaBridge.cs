@@ -1,52 +1,71 @@
 using Engine;
+using Platform.StandIns;
 
-namespace Platform;
+namespace Platform.JavaBridge;
 
 /// <summary>
 /// The Java bridge answered on the desktop: the host app is installed when its data file exists and
 /// opening it opens a configured address; the clipboard is the desktop's; sharing writes an e-mail.
 /// </summary>
-public sealed class DesktopJavaBridge : JavaBridgeBase
+public sealed class DesktopJavaBridge : DesktopStandIn<JavaBridgeStandInSettings>, IJavaBridge
 {
     private const string SendAction = "android.intent.action.SEND";
     private const string TextExtra = "android.intent.extra.TEXT";
     private const string SubjectExtra = "android.intent.extra.SUBJECT";
 
-    private readonly JavaBridgeSettings settings;
-    private readonly HostAppFile hostApp;
+    private readonly JavaReferences references;
 
-    public DesktopJavaBridge(JavaBridgeSettings settings)
+    public DesktopJavaBridge()
+        : base("JavaBridge") => references = new JavaReferences(Answer);
+
+    private HostAppFile hostApp => new(settings.HostAppDataFile);
+
+    public JavaObject NewObject(string className, params object?[] args) => references.NewObject(className, args);
+
+    public JavaObject GetClass(string className) => references.GetClass(className);
+
+    private object? Answer(JavaMember member, JavaObject? target, object?[] args)
     {
-        this.settings = settings;
-        hostApp = new HostAppFile(settings.HostAppDataFile);
+        LogCall(new StandInCall(member.callName, args));
+        return Perform(member, target, args);
     }
 
-    protected override object? Answer(JavaMember member, JavaObject? target, object?[] args) => (member.className, member.name) switch
+    private object? Perform(JavaMember member, JavaObject? target, object?[] args) => (member.className, member.name) switch
     {
-        (JavaClasses.Player, "currentActivity") => Make(JavaClasses.Activity),
+        (JavaClasses.Player, "currentActivity") => references.Make(JavaClasses.Activity),
         (JavaClasses.Activity, "getSystemService") => SystemService((string?)args[0]),
         (JavaClasses.Activity, "startActivity") => StartActivity((IntentState)((JavaObject)args[0]!).state!),
-        (JavaClasses.AndroidUtils, "<init>") => Make(JavaClasses.AndroidUtils),
+        (JavaClasses.AndroidUtils, JavaMember.Constructor) => references.Make(JavaClasses.AndroidUtils),
         (JavaClasses.AndroidUtils, "IsAppInstalled") => IsInstalled((string?)args[1]),
         (JavaClasses.AndroidUtils, "OpenApp") => OpenApp((string?)args[1]),
-        (JavaClasses.ProviderAccessor, "<init>") => Make(JavaClasses.ProviderAccessor),
+        (JavaClasses.ProviderAccessor, JavaMember.Constructor) => references.Make(JavaClasses.ProviderAccessor),
         (JavaClasses.ProviderAccessor, "GetUserData") => hostApp.Read((string?)args[0] ?? ""),
-        (JavaClasses.ClipDataItem, "<init>") => Make(JavaClasses.ClipDataItem, args[0]),
-        (JavaClasses.ClipData, "newPlainText") => Make(JavaClasses.ClipData, args[1] ?? ""),
+        (JavaClasses.ClipDataItem, JavaMember.Constructor) => references.Make(JavaClasses.ClipDataItem, args[0]),
+        (JavaClasses.ClipData, "newPlainText") => references.Make(JavaClasses.ClipData, args[1] ?? ""),
         (JavaClasses.ClipboardManager, "setPrimaryClip") => SetClipboard((string)((JavaObject)args[0]!).state!),
-        (JavaClasses.Intent, "<init>") => Make(JavaClasses.Intent, new IntentState()),
+        (JavaClasses.Intent, JavaMember.Constructor) => references.Make(JavaClasses.Intent, new IntentState()),
         (JavaClasses.Intent, "setAction") => Change(target!, intent => intent.action = (string?)args[0] ?? ""),
         (JavaClasses.Intent, "setType") => Change(target!, intent => intent.type = (string?)args[0] ?? ""),
         (JavaClasses.Intent, "putExtra") => Change(target!, intent => intent.extras[(string?)args[0] ?? ""] = (string?)args[1] ?? ""),
-        (JavaClasses.Intent, "createChooser") => Make(JavaClasses.Intent, new IntentState { chosen = (IntentState)((JavaObject)args[0]!).state!, chooserTitle = (string?)args[1] ?? "" }),
-        (JavaClasses.AdvertisingIdClient, "getAdvertisingIdInfo") => Make(JavaClasses.AdvertisingIdInfo),
-        (JavaClasses.AdvertisingIdInfo, "getId") => settings.LimitAdTracking ? AdvertisingIdFile.Zeros : AdvertisingIdFile.ReadOrCreate(Guid.NewGuid),
+        (JavaClasses.Intent, "createChooser") => references.Make(JavaClasses.Intent, new IntentState { chosen = (IntentState)((JavaObject)args[0]!).state!, chooserTitle = (string?)args[1] ?? "" }),
+        (JavaClasses.AdvertisingIdClient, "getAdvertisingIdInfo") => references.Make(JavaClasses.AdvertisingIdInfo),
+        (JavaClasses.AdvertisingIdInfo, "getId") => settings.LimitAdTracking ? AdvertisingIdFile.Zeros : AdvertisingIdFile.ReadOrCreate(NewId),
         (JavaClasses.AdvertisingIdInfo, "isLimitAdTrackingEnabled") => settings.LimitAdTracking,
         _ => throw new JavaBridgeException($"java.lang.UnsupportedOperationException: {member.className}.{member.name}"),
     };
 
+    /// <summary>A random id in the form of a version-4 UUID, from the stand-in's own random numbers.</summary>
+    private Guid NewId()
+    {
+        byte[] bytes = new byte[16];
+        random.NextBytes(bytes);
+        bytes[7] = (byte)((bytes[7] & 0x0F) | 0x40);
+        bytes[8] = (byte)((bytes[8] & 0x3F) | 0x80);
+        return new Guid(bytes);
+    }
+
     private JavaObject SystemService(string? name) => name == "clipboard"
-        ? Make(JavaClasses.ClipboardManager)
+        ? references.Make(JavaClasses.ClipboardManager)
         : throw new JavaBridgeException($"java.lang.IllegalArgumentException: no system service \"{name}\" on the desktop");
 
     private bool IsInstalled(string? packageName) => packageName == HostAppFile.PackageName && hostApp.exists;
@@ -89,6 +108,6 @@ public sealed class DesktopJavaBridge : JavaBridgeBase
     private JavaObject Change(JavaObject intent, Action<IntentState> change)
     {
         change((IntentState)intent.state!);
-        return Make(JavaClasses.Intent, intent.state);
+        return references.Make(JavaClasses.Intent, intent.state);
     }
 }

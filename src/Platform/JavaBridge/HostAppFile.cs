@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Platform;
+namespace Platform.JavaBridge;
 
 /// <summary>
 /// The small JSON file the host app writes with the user's platform ids ("user_id", "user_guid").

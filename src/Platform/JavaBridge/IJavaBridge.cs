@@ -1,11 +1,12 @@
 using Engine;
 
-namespace Platform;
+namespace Platform.JavaBridge;
 
 /// <summary>
-/// The phone's Java bridge: Java objects and classes made by their fully qualified names, their
-/// constructors, instance and static methods called with boxed arguments, and their static fields.
-/// An unknown class, member or argument list throws <see cref="JavaBridgeException"/>, as on the phone.
+/// The phone's Java bridge: Java objects and classes made by their fully qualified names; their
+/// constructors, instance and static methods are called with boxed arguments and their static fields
+/// read through the <see cref="JavaObject"/>s it hands out. An unknown class, member or argument list
+/// throws <see cref="JavaBridgeException"/>, as on the phone.
 /// </summary>
 public interface IJavaBridge : IEngineService
 {
@@ -14,12 +15,4 @@ public interface IJavaBridge : IEngineService
 
     /// <summary>The class <paramref name="className"/> itself, for its static members.</summary>
     JavaObject GetClass(string className);
-
-    /// <summary>Calls <paramref name="method"/> on <paramref name="target"/>; a static method of its class when <paramref name="isStatic"/>.</summary>
-    object? Call(JavaObject target, string method, bool isStatic, object?[] args);
-
-    object? GetStatic(JavaObject target, string field);
-
-    /// <summary>The bridge forgets the object (its Java reference is dropped).</summary>
-    void Release(JavaObject target);
 }

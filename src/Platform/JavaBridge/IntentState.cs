@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.JavaBridge;
 
 /// <summary>What an intent made through the desktop bridge carries; a chooser wraps another intent.</summary>
 internal sealed class IntentState

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.JavaBridge;
 
 /// <summary>A failure on the Java side of the bridge: an unknown class or member, or a Java exception.</summary>
 public sealed class JavaBridgeException : Exception

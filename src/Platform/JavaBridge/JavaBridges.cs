@@ -1,23 +1,13 @@
-using Engine;
+using Platform.StandIns;
 
-namespace Platform;
+namespace Platform.JavaBridge;
 
-/// <summary>The Java bridge of the running engine: the one installed for it, else a desktop bridge with default settings.</summary>
+/// <summary>The Java bridge of the running engine: the desktop stand-in unless a test installed another.</summary>
 public static class JavaBridges
 {
-    public static IJavaBridge current
-    {
-        get
-        {
-            Runtime runtime = Runtime.Current;
-            if (!runtime.TryGetService(out IJavaBridge bridge))
-            {
-                bridge = new DesktopJavaBridge(new JavaBridgeSettings());
-                runtime.AddService(bridge);
-            }
-            return bridge;
-        }
-    }
+    /// <summary>The bridge, set up with the settings the SDK read for it.</summary>
+    public static IJavaBridge Connect(JavaBridgeStandInSettings settings) =>
+        StandInRegistry.Connect<IJavaBridge, JavaBridgeStandInSettings>(settings, () => new DesktopJavaBridge());
 
-    public static void Install(Runtime runtime, IJavaBridge bridge) => runtime.AddService(bridge);
+    public static void Install(IJavaBridge bridge) => StandInRegistry.Install(bridge);
 }

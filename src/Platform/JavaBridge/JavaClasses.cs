@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.JavaBridge;
 
 /// <summary>
 /// The Java classes and members the desktop bridge answers: the engine's player class, the host app's
@@ -26,15 +26,15 @@ public static class JavaClasses
         new(Player, "currentActivity", JavaMemberKind.StaticField, Activity),
         new(Activity, "getSystemService", JavaMemberKind.Method, ClipboardManager, S),
         new(Activity, "startActivity", JavaMemberKind.Method, JavaMember.Void, Intent),
-        new(AndroidUtils, "<init>", JavaMemberKind.Constructor, AndroidUtils),
+        new(AndroidUtils, JavaMember.Constructor, JavaMemberKind.Constructor, AndroidUtils),
         new(AndroidUtils, "IsAppInstalled", JavaMemberKind.StaticMethod, JavaMember.Boolean, Activity, S),
         new(AndroidUtils, "OpenApp", JavaMemberKind.StaticMethod, JavaMember.Void, Activity, S),
-        new(ProviderAccessor, "<init>", JavaMemberKind.Constructor, ProviderAccessor, Activity),
+        new(ProviderAccessor, JavaMember.Constructor, JavaMemberKind.Constructor, ProviderAccessor, Activity),
         new(ProviderAccessor, "GetUserData", JavaMemberKind.Method, S, S),
-        new(ClipDataItem, "<init>", JavaMemberKind.Constructor, ClipDataItem, S),
+        new(ClipDataItem, JavaMember.Constructor, JavaMemberKind.Constructor, ClipDataItem, S),
         new(ClipData, "newPlainText", JavaMemberKind.StaticMethod, ClipData, S, S),
         new(ClipboardManager, "setPrimaryClip", JavaMemberKind.Method, JavaMember.Void, ClipData),
-        new(Intent, "<init>", JavaMemberKind.Constructor, Intent),
+        new(Intent, JavaMember.Constructor, JavaMemberKind.Constructor, Intent),
         new(Intent, "setAction", JavaMemberKind.Method, Intent, S),
         new(Intent, "setType", JavaMemberKind.Method, Intent, S),
         new(Intent, "putExtra", JavaMemberKind.Method, Intent, S, S),
@@ -58,7 +58,7 @@ public static class JavaClasses
         }
         if (!found.Accepts(args))
         {
-            throw new JavaBridgeException($"java.lang.NoSuchMethodError: no {Describe(kind)} {name}({string.Join(", ", args.Select(JavaCall.Show))}) in {className}");
+            throw new JavaBridgeException($"java.lang.NoSuchMethodError: no {Describe(kind)} {name}({string.Join(", ", args.Select(arg => arg?.ToString() ?? "null"))}) in {className}");
         }
         return found;
     }

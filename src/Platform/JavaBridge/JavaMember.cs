@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.JavaBridge;
 
 public enum JavaMemberKind
 {
@@ -14,6 +14,15 @@ public sealed record JavaMember(string className, string name, JavaMemberKind ki
     public const string String = "java.lang.String";
     public const string Boolean = "boolean";
     public const string Void = "void";
+    public const string Constructor = "<init>";
+
+    /// <summary>How a call of the member reads in the call log: "new C", "static C.m" or "C.m".</summary>
+    public string callName => kind switch
+    {
+        JavaMemberKind.Constructor => "new " + className,
+        JavaMemberKind.StaticMethod or JavaMemberKind.StaticField => "static " + className + "." + name,
+        _ => className + "." + name,
+    };
 
     /// <summary>Whether <paramref name="args"/> fit the parameters: texts for strings, live objects of the named class otherwise.</summary>
     public bool Accepts(object?[] args)

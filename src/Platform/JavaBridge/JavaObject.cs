@@ -1,13 +1,13 @@
-namespace Platform;
+namespace Platform.JavaBridge;
 
-/// <summary>A reference to a Java object, or to a Java class for its static members, held through a bridge.</summary>
+/// <summary>A reference to a Java object, or to a Java class for its static members, held by a bridge until released.</summary>
 public sealed class JavaObject : IDisposable
 {
-    private readonly IJavaBridge bridge;
+    private readonly JavaReferences owner;
 
-    public JavaObject(IJavaBridge bridge, string className, bool isClass, object? state = null)
+    internal JavaObject(JavaReferences owner, string className, bool isClass, object? state)
     {
-        this.bridge = bridge;
+        this.owner = owner;
         this.className = className;
         this.isClass = isClass;
         this.state = state;
@@ -23,15 +23,15 @@ public sealed class JavaObject : IDisposable
 
     public bool isReleased { get; private set; }
 
-    public void Call(string method, params object?[] args) => bridge.Call(this, method, false, args);
+    public void Call(string method, params object?[] args) => owner.Call(this, method, false, args);
 
-    public T Call<T>(string method, params object?[] args) => As<T>(bridge.Call(this, method, false, args), method);
+    public T Call<T>(string method, params object?[] args) => As<T>(owner.Call(this, method, false, args), method);
 
-    public void CallStatic(string method, params object?[] args) => bridge.Call(this, method, true, args);
+    public void CallStatic(string method, params object?[] args) => owner.Call(this, method, true, args);
 
-    public T CallStatic<T>(string method, params object?[] args) => As<T>(bridge.Call(this, method, true, args), method);
+    public T CallStatic<T>(string method, params object?[] args) => As<T>(owner.Call(this, method, true, args), method);
 
-    public T GetStatic<T>(string field) => As<T>(bridge.GetStatic(this, field), field);
+    public T GetStatic<T>(string field) => As<T>(owner.GetStatic(this, field), field);
 
     public void Dispose()
     {
@@ -40,10 +40,11 @@ public sealed class JavaObject : IDisposable
             return;
         }
         isReleased = true;
-        bridge.Release(this);
+        owner.Release(this);
     }
 
-    public override string ToString() => (isClass ? "class " : "") + className;
+    /// <summary>"&lt;class name&gt;" for an instance, the class name for a class, as calls show their arguments.</summary>
+    public override string ToString() => isClass ? className : "<" + className + ">";
 
     /// <summary>A Java null comes back as null for a reference type.</summary>
     private T As<T>(object? value, string member) => value switch

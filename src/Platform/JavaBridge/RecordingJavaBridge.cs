@@ -1,39 +1,47 @@
-namespace Platform;
+using Platform.StandIns;
+
+namespace Platform.JavaBridge;
 
 /// <summary>
-/// A bridge for tests: keeps every call with its exact class, member and arguments, and answers
+/// A bridge for tests: records every call with its exact class, member and arguments (for example
+/// "static com.dorvex.tools.AndroidUtils.IsAppInstalled : &lt;activity class&gt;, com.dorvex"), and answers
 /// with scripted values, or with defaults (false, empty text, a new object of the returned class).
 /// </summary>
-public sealed class RecordingJavaBridge : JavaBridgeBase
+public sealed class RecordingJavaBridge : ScriptedStandIn, IJavaBridge
 {
-    private readonly List<JavaCall> calls = new();
-    private readonly Dictionary<(string className, string member), Func<object?[], object?>> answers = new();
+    private readonly Dictionary<(string className, string member), Func<object?>> answers = new();
+    private readonly JavaReferences references;
 
-    public IReadOnlyList<JavaCall> recordedCalls => calls;
+    public RecordingJavaBridge()
+        : base("JavaBridge") => references = new JavaReferences(Answer);
 
-    /// <summary>The calls as text, one per call (see <see cref="JavaCall.ToString"/>).</summary>
-    public IEnumerable<string> callTexts => calls.Select(call => call.ToString());
+    /// <summary>References handed out and not released yet.</summary>
+    public int heldObjects => references.heldCount;
 
-    /// <summary>Answers every later call of <paramref name="member"/> of <paramref name="className"/> with <paramref name="value"/>.</summary>
-    public void Answer(string className, string member, object? value) => answers[(className, member)] = _ => value;
+    public JavaObject NewObject(string className, params object?[] args) => references.NewObject(className, args);
+
+    public JavaObject GetClass(string className) => references.GetClass(className);
+
+    /// <summary>Every later call of <paramref name="member"/> of <paramref name="className"/> answers <paramref name="value"/>.</summary>
+    public void Answer(string className, string member, object? value) => answers[(className, member)] = () => value;
 
     /// <summary>Every later call of <paramref name="member"/> of <paramref name="className"/> throws, as a failing Java call does.</summary>
     public void Fail(string className, string member) =>
-        answers[(className, member)] = _ => throw new JavaBridgeException($"java.lang.RuntimeException: {className}.{member} failed");
+        answers[(className, member)] = () => throw new JavaBridgeException($"java.lang.RuntimeException: {className}.{member} failed");
 
-    protected override object? Answer(JavaMember member, JavaObject? target, object?[] args)
+    private object? Answer(JavaMember member, JavaObject? target, object?[] args)
     {
-        calls.Add(new JavaCall(member.className, member.name, member.kind, args.ToArray()));
-        if (answers.TryGetValue((member.className, member.name), out Func<object?[], object?>? answer))
+        Record(member.callName, args);
+        if (answers.TryGetValue((member.className, member.name), out Func<object?>? answer))
         {
-            return answer(args);
+            return answer();
         }
         return member.returns switch
         {
             JavaMember.Boolean => false,
             JavaMember.String => "",
             JavaMember.Void => null,
-            _ => Make(member.returns),
+            _ => references.Make(member.returns),
         };
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
-using Platform;
+using Dorvex.Internal.Games;
+using Platform.JavaBridge;
 
 namespace Dorvex.Internal;
 
@@ -10,7 +11,8 @@ public static class AndroidUtils
     public const string NOTIFICATION_PERMISSION = "android.permission.POST_NOTIFICATIONS";
     private const string NO_ADVERTISING_ID = "00000000-0000-0000-0000-000000000000";
 
-    private static IJavaBridge bridge => JavaBridges.current;
+    /// <summary>The phone's Java bridge, with the desktop settings of the SDK's resource.</summary>
+    internal static IJavaBridge bridge => JavaBridges.Connect(GameSettings.JavaBridgeStandIn);
 
     /// <summary>The engine's current Android activity.</summary>
     public static JavaObject GetActivity()

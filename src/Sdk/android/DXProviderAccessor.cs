@@ -1,4 +1,4 @@
-using Platform;
+using Platform.JavaBridge;
 
 namespace Dorvex.Internal;
 
@@ -13,7 +13,7 @@ public class DXProviderAccessor
     public DXProviderAccessor()
     {
         using JavaObject activity = AndroidUtils.GetActivity();
-        udm = JavaBridges.current.NewObject("com.dorvex.DXProviderAccessor", activity);
+        udm = AndroidUtils.bridge.NewObject("com.dorvex.DXProviderAccessor", activity);
     }
 
     public string GetUserID() => udm.Call<string>("GetUserData", USER_ID_KEY);

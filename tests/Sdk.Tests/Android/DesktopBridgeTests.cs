@@ -1,6 +1,7 @@
 using Dorvex.Internal;
 using Engine;
-using Platform;
+using Newtonsoft.Json.Linq;
+using Platform.JavaBridge;
 
 public sealed class DesktopBridgeTests : IDisposable
 {
@@ -10,12 +11,12 @@ public sealed class DesktopBridgeTests : IDisposable
     public DesktopBridgeTests()
     {
         hostAppFile = Path.Combine(sdk.dataFolder, "dorvex", "host-app.json");
-        Install(new JavaBridgeSettings { HostAppDataFile = hostAppFile, HostAppAddress = "https://dorvex.invalid/open" });
+        UseBridgeSettings(new JObject { ["HostAppDataFile"] = hostAppFile, ["HostAppAddress"] = "https://dorvex.invalid/open" });
     }
 
     public void Dispose() => sdk.Dispose();
 
-    private void Install(JavaBridgeSettings settings) => JavaBridges.Install(sdk.host.runtime, new DesktopJavaBridge(settings));
+    private void UseBridgeSettings(JObject section) => sdk.UseSettings(settings => settings["_JavaBridgeStandIn"]!.Replace(section));
 
     private void WriteHostApp(string json)
     {
@@ -109,7 +110,7 @@ public sealed class DesktopBridgeTests : IDisposable
         }
 
         sdk.host.runtime.MakeCurrent();
-        Install(new JavaBridgeSettings { LimitAdTracking = true });
+        UseBridgeSettings(new JObject { ["HostAppDataFile"] = hostAppFile, ["HostAppAddress"] = "https://dorvex.invalid/open", ["LimitAdTracking"] = true });
         Assert.Equal("", NativePlatformUtils.GetAdvertisingID());
         Assert.True(NativePlatformUtils.IsLimitAdTrackingEnabled());
     }

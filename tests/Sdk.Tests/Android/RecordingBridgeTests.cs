@@ -1,16 +1,17 @@
 using Dorvex.Internal;
 using Engine;
-using Platform;
+using Platform.JavaBridge;
 
 public sealed class RecordingBridgeTests : IDisposable
 {
     private const string Activity = "<" + JavaClasses.Activity + ">";
     private const string CurrentActivity = "static " + JavaClasses.Player + ".currentActivity";
+    private const string Utils = "com.dorvex.tools.AndroidUtils";
 
     private readonly SdkHost sdk = new();
     private readonly RecordingJavaBridge bridge = new();
 
-    public RecordingBridgeTests() => JavaBridges.Install(sdk.host.runtime, bridge);
+    public RecordingBridgeTests() => JavaBridges.Install(bridge);
 
     public void Dispose() => sdk.Dispose();
 
@@ -33,36 +34,36 @@ public sealed class RecordingBridgeTests : IDisposable
 
     public static TheoryData<string, string[]> ExpectedCalls => new()
     {
-        { "IsAppInstalled", new[] { CurrentActivity, "new com.dorvex.tools.AndroidUtils()", $"static com.dorvex.tools.AndroidUtils.IsAppInstalled({Activity}, \"com.dorvex\")" } },
-        { "OpenApp", new[] { CurrentActivity, "new com.dorvex.tools.AndroidUtils()", $"static com.dorvex.tools.AndroidUtils.OpenApp({Activity}, \"com.dorvex\")" } },
+        { "IsAppInstalled", new[] { CurrentActivity, "new " + Utils, $"static {Utils}.IsAppInstalled : {Activity}, com.dorvex" } },
+        { "OpenApp", new[] { CurrentActivity, "new " + Utils, $"static {Utils}.OpenApp : {Activity}, com.dorvex" } },
         {
             "Accessor", new[]
             {
-                CurrentActivity, $"new com.dorvex.DXProviderAccessor({Activity})",
-                "com.dorvex.DXProviderAccessor.GetUserData(\"user_id\")", "com.dorvex.DXProviderAccessor.GetUserData(\"user_guid\")",
+                CurrentActivity, $"new com.dorvex.DXProviderAccessor : {Activity}",
+                "com.dorvex.DXProviderAccessor.GetUserData : user_id", "com.dorvex.DXProviderAccessor.GetUserData : user_guid",
             }
         },
         {
             "CopyToClipboard", new[]
             {
-                CurrentActivity, JavaClasses.Activity + ".getSystemService(\"clipboard\")", "new android.content.ClipData$Item(\"code 42\")",
-                "static android.content.ClipData.newPlainText(\"text\", \"code 42\")", "android.content.ClipboardManager.setPrimaryClip(<android.content.ClipData>)",
+                CurrentActivity, JavaClasses.Activity + ".getSystemService : clipboard", "new android.content.ClipData$Item : code 42",
+                "static android.content.ClipData.newPlainText : text, code 42", "android.content.ClipboardManager.setPrimaryClip : <android.content.ClipData>",
             }
         },
-        { "ShareWithSubject", Share("android.content.Intent.putExtra(\"android.intent.extra.SUBJECT\", \"Ember\")") },
+        { "ShareWithSubject", Share("android.content.Intent.putExtra : android.intent.extra.SUBJECT, Ember") },
         { "ShareWithEmptySubject", Share() },
         {
             "AdvertisingId", new[]
             {
-                CurrentActivity, $"static com.google.android.gms.ads.identifier.AdvertisingIdClient.getAdvertisingIdInfo({Activity})",
-                "com.google.android.gms.ads.identifier.AdvertisingIdClient$Info.getId()",
+                CurrentActivity, $"static com.google.android.gms.ads.identifier.AdvertisingIdClient.getAdvertisingIdInfo : {Activity}",
+                "com.google.android.gms.ads.identifier.AdvertisingIdClient$Info.getId",
             }
         },
         {
             "LimitAdTracking", new[]
             {
-                CurrentActivity, $"static com.google.android.gms.ads.identifier.AdvertisingIdClient.getAdvertisingIdInfo({Activity})",
-                "com.google.android.gms.ads.identifier.AdvertisingIdClient$Info.isLimitAdTrackingEnabled()",
+                CurrentActivity, $"static com.google.android.gms.ads.identifier.AdvertisingIdClient.getAdvertisingIdInfo : {Activity}",
+                "com.google.android.gms.ads.identifier.AdvertisingIdClient$Info.isLimitAdTrackingEnabled",
             }
         },
     };
@@ -70,11 +71,11 @@ public sealed class RecordingBridgeTests : IDisposable
     private static string[] Share(params string[] subject) =>
         new[]
         {
-            CurrentActivity, "new android.content.Intent()", "android.content.Intent.setAction(\"android.intent.action.SEND\")",
-            "android.content.Intent.setType(\"text/plain\")", "android.content.Intent.putExtra(\"android.intent.extra.TEXT\", \"Play with me\")",
+            CurrentActivity, "new android.content.Intent", "android.content.Intent.setAction : android.intent.action.SEND",
+            "android.content.Intent.setType : text/plain", "android.content.Intent.putExtra : android.intent.extra.TEXT, Play with me",
         }
         .Concat(subject)
-        .Concat(new[] { "static android.content.Intent.createChooser(<android.content.Intent>, \"Share via\")", $"{JavaClasses.Activity}.startActivity(<android.content.Intent>)" })
+        .Concat(new[] { "static android.content.Intent.createChooser : <android.content.Intent>, Share via", $"{JavaClasses.Activity}.startActivity : <android.content.Intent>" })
         .ToArray();
 
     [Theory]
@@ -83,7 +84,7 @@ public sealed class RecordingBridgeTests : IDisposable
     {
         Operations[operation]();
 
-        Assert.Equal(expected, bridge.callTexts);
+        Assert.Equal(expected, bridge.calls.Select(call => call.ToString()));
         Assert.DoesNotContain(sdk.host.logs, entry => entry.level == LogLevel.Exception);
     }
 
@@ -110,7 +111,7 @@ public sealed class RecordingBridgeTests : IDisposable
         Assert.Equal("", NativePlatformUtils.GetAdvertisingID());
 
         Assert.Equal(4, sdk.host.logs.Count(entry => entry.level == LogLevel.Exception && entry.message.Contains("currentActivity failed", StringComparison.Ordinal)));
-        Assert.Equal(sdk.host.logs.Count, sdk.host.logs.Count(entry => entry.level == LogLevel.Exception));
+        Assert.Equal(4, sdk.host.logs.Count(entry => entry.level == LogLevel.Exception));
     }
 
     [Fact]
