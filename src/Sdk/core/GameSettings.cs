@@ -3,6 +3,7 @@ using Engine;
 using Newtonsoft.Json;
 using Platform.Analytics;
 using Platform.JavaBridge;
+using Platform.Review;
 using Platform.StandIns;
 
 namespace Dorvex.Internal.Games;
@@ -28,6 +29,7 @@ public sealed class GameSettings
     // No default: a resource without the section is refused.
     [JsonProperty] private AnalyticsStandInSettings? _AnalyticsStandIn = null;
     [JsonProperty] private JavaBridgeStandInSettings? _JavaBridgeStandIn = null;
+    [JsonProperty] private ReviewStandInSettings? _ReviewStandIn = null;
 
     /// <summary>How many times the running engine read a resource file; once per run in the app.</summary>
     internal static int loadCount => Runtime.Current.Service<Held>().loadCount;
@@ -60,6 +62,9 @@ public sealed class GameSettings
 
     /// <summary>The desktop Java bridge's settings, handed to it with every call into the phone.</summary>
     public static JavaBridgeStandInSettings JavaBridgeStandIn => Instance._JavaBridgeStandIn!;
+
+    /// <summary>The desktop review service's settings, handed to it when the rating prompt asks for a review.</summary>
+    public static ReviewStandInSettings ReviewStandIn => Instance._ReviewStandIn!;
 
     /// <summary>Loads the resource now (the app calls it at start-up); throws <see cref="GameSettingsException"/> when it is missing or unreadable.</summary>
     public static GameSettings Load() => Instance;
@@ -135,6 +140,7 @@ public sealed class GameSettings
     [
         ("_AnalyticsStandIn", _AnalyticsStandIn),
         ("_JavaBridgeStandIn", _JavaBridgeStandIn),
+        ("_ReviewStandIn", _ReviewStandIn),
     ];
 
     private void CheckStandInSections(string path)

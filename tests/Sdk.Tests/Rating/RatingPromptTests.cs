@@ -1,7 +1,7 @@
 using Dorvex.Internal;
 using Dorvex.Internal.Rating;
 using Engine;
-using Platform;
+using Platform.Review;
 
 public sealed class RatingPromptTests : IDisposable
 {
@@ -12,7 +12,7 @@ public sealed class RatingPromptTests : IDisposable
     public RatingPromptTests()
     {
         WallClock.Set(Install);
-        sdk.host.runtime.AddService<IInAppReview>(review);
+        InAppReview.Install(review);
     }
 
     public void Dispose() => sdk.Dispose();
@@ -79,7 +79,7 @@ public sealed class RatingPromptTests : IDisposable
         Assert.False(Offer(manager, TimeSpan.FromDays(400)));
         Assert.Equal(4, SaveManager.Get("Rating_PostponeAmount", 0));
         Assert.True(sdk.host.HasLog("Dorvex : RatingManagerBase : NotifyRatingOpportunity : Rating have been postpone too many time"));
-        Assert.Empty(review.recordedCalls);
+        Assert.Empty(review.calls);
     }
 
     [Theory]
@@ -87,7 +87,7 @@ public sealed class RatingPromptTests : IDisposable
     [InlineData(ReviewError.ServiceUnavailable, new[] { "CreateReviewManager", "RequestReviewFlow" })]
     public void RateMarksTheUserAsRatedWhetherOrNotTheReviewSucceeds(ReviewError requestError, string[] reviewCalls)
     {
-        review.requestError = requestError;
+        review.QueueRequestError(requestError);
         RatingManager manager = Create<RatingManager>();
         Assert.True(Offer(manager, TimeSpan.FromDays(2)));
 
@@ -96,7 +96,7 @@ public sealed class RatingPromptTests : IDisposable
 
         Assert.False(manager.preRatingPopUp.gameObject.activeSelf);
         Assert.True(SaveManager.Get("Rating_IsRated", false));
-        Assert.Equal(reviewCalls, review.recordedCalls);
+        Assert.Equal(reviewCalls, review.calls.Select(call => call.name));
         Assert.False(Offer(manager, TimeSpan.FromDays(40)));
         Assert.True(sdk.host.HasLog("Dorvex : RatingManagerBase : NotifyRatingOpportunity : App already rated"));
     }
