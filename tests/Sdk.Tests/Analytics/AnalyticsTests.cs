@@ -12,15 +12,7 @@ public sealed class AnalyticsTests : IDisposable
 
     public void Dispose() => sdk.Dispose();
 
-    private static AnalyticsManager CreateManager()
-    {
-        var holder = new GameObject("Analytics");
-        AnalyticsManager manager = holder.AddComponent<AnalyticsManager>();
-        var adapter = new GameObject("Firebase");
-        adapter.transform.SetParent(holder.transform, false);
-        manager.firebase = adapter.AddComponent<FirebaseManager>();
-        return manager;
-    }
+    private static AnalyticsManager CreateManager() => AnalyticsBuilder.Build<AnalyticsManager>();
 
     private AnalyticsManager CreateRecorded()
     {
@@ -130,7 +122,7 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void TheEditorVariantOnlyWritesTheEventsLogLine()
     {
-        AnalyticsManagerDummy manager = new GameObject("Analytics").AddComponent<AnalyticsManagerDummy>();
+        AnalyticsManagerDummy manager = AnalyticsBuilder.Build<AnalyticsManagerDummy>();
         AnalyticsSdk.Install(recording);
 
         manager.SetUserConsent(true);

@@ -17,16 +17,7 @@ public sealed class RatingPromptTests : IDisposable
 
     public void Dispose() => sdk.Dispose();
 
-    private static T Create<T>() where T : RatingManagerBase, new()
-    {
-        RatingPrePopUp popUp = RatingPrePopUpBuilder.Build();
-        var holder = new GameObject("Rating");
-        holder.SetActive(false);
-        T manager = holder.AddComponent<T>();
-        manager.preRatingPopUp = popUp;
-        holder.SetActive(true);
-        return manager;
-    }
+    private static T Create<T>() where T : RatingManagerBase, new() => RatingBuilder.Build<T>();
 
     private bool Offer(RatingManagerBase manager, TimeSpan sinceInstall)
     {

@@ -14,16 +14,11 @@ public sealed class ReviewSheetTests : IDisposable
 
     private RatingManager RateAfterTwoDays()
     {
-        RatingPrePopUp popUp = RatingPrePopUpBuilder.Build();
-        var holder = new GameObject("Rating");
-        holder.SetActive(false);
-        RatingManager manager = holder.AddComponent<RatingManager>();
-        manager.preRatingPopUp = popUp;
-        holder.SetActive(true);
+        RatingManager manager = RatingBuilder.Build<RatingManager>();
         WallClock.Set(Install.AddDays(2));
         manager.NotifyRatingOpportunity();
         sdk.host.Step();
-        Assert.True(sdk.host.Tap(popUp.rateButton));
+        Assert.True(sdk.host.Tap(manager.preRatingPopUp.rateButton));
         return manager;
     }
 

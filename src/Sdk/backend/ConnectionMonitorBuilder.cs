@@ -4,14 +4,29 @@ using Engine.UI;
 
 namespace Dorvex.Internal.Connection;
 
-/// <summary>Builds the no-connection screen, hidden: it covers the whole app, loading screen included, and takes every tap.</summary>
-public static class NoConnectionScreenBuilder
+/// <summary>Builds the connection monitor with its no-connection screen, which covers the whole app (loading screen included) and takes every tap.</summary>
+public static class ConnectionMonitorBuilder
 {
-    public const string Name = "No Connection Screen";
+    public const string ScreenName = "No Connection Screen";
 
-    public static GameObject Build(Transform? parent = null)
+    /// <summary>The monitor with its screen under it, woken once the screen is set; it starts checking at its first frame.</summary>
+    public static ConnectionManager Build(Transform? parent = null)
     {
-        GameObject canvas = Overlay.Create(Name, OverlayBand.NoConnection);
+        var holder = new GameObject(nameof(ConnectionManager));
+        holder.SetActive(false);
+        if (parent != null)
+        {
+            holder.transform.SetParent(parent, false);
+        }
+        ConnectionManager monitor = holder.AddComponent<ConnectionManager>();
+        monitor.noConnectionScreen = BuildScreen(holder.transform);
+        holder.SetActive(true);
+        return monitor;
+    }
+
+    public static GameObject BuildScreen(Transform? parent = null)
+    {
+        GameObject canvas = Overlay.Create(ScreenName, OverlayBand.NoConnection);
         canvas.SetActive(false);
         if (parent != null)
         {
