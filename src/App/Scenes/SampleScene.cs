@@ -26,6 +26,7 @@ public static class SampleScene
         AddRewards();
         SampleInterface.Build(PlayMusic());
         SampleActivity.BuildButtons();
+        SamplePlatformScreens.BuildButtons();
     }
 
     private static void AddCamera()

@@ -22,6 +22,9 @@ public sealed class ScreenTourTests
             ["11-store.png"] = () => ScreensScene.IsShown(ui.storeView),
             ["12-reward.png"] = () => ScreensScene.IsShown(ui.rewardView),
             ["13-settings.png"] = () => ScreensScene.IsShown(ui.settingView),
+            ["14-rating-pre-pop-up.png"] = () => Engine.GameObject.Find("Rating Pre Pop Up") != null,
+            ["15-review-sheet.png"] = () => scene.host.openOutsideActivities.Count == 1,
+            ["16-no-connection.png"] = () => Engine.GameObject.Find("No Connection Screen") != null,
         };
 
         bool done = scene.host.StepUntil(() =>

@@ -1,10 +1,15 @@
 using System.Collections;
+using Dorvex.Internal.Connection;
+using Dorvex.Internal.Rating;
 using Engine;
+using Engine.UI;
+using Platform.Review;
 
 /// <summary>
 /// Walks a fresh game through every screen for a picture of each: tutorial step 1, home, a battle
 /// after 20 s, the main board's four tabs, revive, result, factory, store, the reward pop-up and the
-/// settings, forcing what a screen needs (gems, gold, a death). At each stop it names the picture in
+/// settings, then the platform's rating pre-pop-up, the store's review sheet and the no-connection
+/// screen, forcing what a screen needs (gems, gold, a death, a lost network). At each stop it names the picture in
 /// <see cref="pendingShot"/> and waits until the host has taken it.
 /// </summary>
 public sealed class ScreenTour : Behaviour
@@ -24,7 +29,8 @@ public sealed class ScreenTour : Behaviour
     {
         "01-tutorial-1.png", "02-home.png", "03-battle.png", "04-board-attack.png", "05-board-defence.png",
         "06-board-resource.png", "07-board-allies.png", "08-revive.png", "09-result.png", "10-factory.png",
-        "11-store.png", "12-reward.png", "13-settings.png",
+        "11-store.png", "12-reward.png", "13-settings.png", "14-rating-pre-pop-up.png", "15-review-sheet.png",
+        "16-no-connection.png",
     };
 
     public static ScreenTour Begin(GameManager game)
@@ -87,8 +93,32 @@ public sealed class ScreenTour : Behaviour
         yield return new WaitForSeconds(1.2f);
         ui.settingView.ShowView();
         yield return new WaitForSeconds(FADE_WAIT);
-        yield return Shot(shot);
+        yield return Shot(shot++);
+
+        yield return PlatformScreens(shot);
         finished = true;
+    }
+
+    /// <summary>The rating pre-pop-up, the review sheet its "Rate" opens, and the screen of a lost network.</summary>
+    private IEnumerator PlatformScreens(int shot)
+    {
+        RatingManager rating = RatingBuilder.Build<RatingManager>();
+        rating.preRatingPopUp.Show();
+        yield return null;
+        yield return Shot(shot++);
+
+        rating.preRatingPopUp.rateButton.onClick.Invoke();
+        yield return new WaitUntil(() => GameObject.Find(DesktopInAppReview.SheetName) != null);
+        yield return Shot(shot++);
+        GameObject.Find("Not now")!.GetComponent<Button>()!.onClick.Invoke();
+
+        ReachabilityState reachability = Runtime.Current.Service<ReachabilityState>();
+        NetworkReachability? before = reachability.overrideValue;
+        reachability.overrideValue = NetworkReachability.NotReachable;
+        ConnectionManager monitor = ConnectionMonitorBuilder.Build();
+        yield return new WaitUntil(() => monitor.isShowingNoConnectionScreen);
+        yield return Shot(shot);
+        reachability.overrideValue = before;
     }
 
     /// <summary>Asks for picture <paramref name="index"/> and waits until it is taken.</summary>
