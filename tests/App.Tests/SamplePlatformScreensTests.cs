@@ -14,12 +14,7 @@ public sealed class SamplePlatformScreensTests : IDisposable
         host.Step();
     }
 
-    public void Dispose()
-    {
-        string data = host.dataFolder;
-        host.Dispose();
-        Directory.Delete(data, recursive: true);
-    }
+    public void Dispose() => host.Dispose();
 
     private static GameObject Named(string name) => GameObject.Find(name)!;
 

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 using Engine.UI;
 
 namespace Dorvex.Internal.Connection;
@@ -32,10 +31,10 @@ public static class ConnectionMonitorBuilder
         {
             canvas.transform.SetParent(parent, false);
         }
-        Image shade = UIFactory.CreateImage("Shade", canvas.transform, Palette.background.WithAlpha(0.94f), Vector2.zero);
+        Image shade = UIFactory.CreateImage("Shade", canvas.transform, SdkScreenKit.Background.WithAlpha(0.94f), Vector2.zero);
         shade.rectTransform.StretchToParent();
-        Image icon = UIFactory.CreateImage("Icon", canvas.transform, Palette.critical, new Vector2(96, 96));
-        icon.sprite = SpriteFactory.Icon(IconKind.Close, 96);
+        Image icon = UIFactory.CreateImage("Icon", canvas.transform, SdkScreenKit.Alert, new Vector2(96, 96));
+        icon.sprite = SdkScreenKit.Cross(96);
         icon.rectTransform.anchoredPosition = new Vector2(0, 110);
         AddText(canvas.transform, "Title", "No connection", SdkScreenKit.TITLE, 20);
         AddText(canvas.transform, "Body", "Check your network. The game goes on as soon as it is back.", SdkScreenKit.LABEL, -50);
@@ -45,7 +44,7 @@ public static class ConnectionMonitorBuilder
     private static void AddText(Transform parent, string name, string content, int size, float y)
     {
         Text text = UIFactory.CreateText(name, parent, content, size, new Vector2(420, 80));
-        text.color = Palette.text;
+        text.color = SdkScreenKit.Ink;
         text.rectTransform.anchoredPosition = new Vector2(0, y);
     }
 }

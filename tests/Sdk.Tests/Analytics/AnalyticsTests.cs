@@ -7,18 +7,14 @@ using Platform.StandIns;
 
 public sealed class AnalyticsTests : IDisposable
 {
-    private readonly SdkHost sdk = new();
-    private readonly RecordingAnalyticsSdk recording = new();
+    private readonly GameFixture sdk = new(FixtureScene.None);
 
     public void Dispose() => sdk.Dispose();
 
     private static AnalyticsManager CreateManager() => AnalyticsBuilder.Build<AnalyticsManager>();
 
-    private AnalyticsManager CreateRecorded()
-    {
-        AnalyticsSdk.Install(recording);
-        return CreateManager();
-    }
+    /// <summary>The fixture's recording analytics SDK.</summary>
+    private RecordingAnalyticsSdk recording => sdk.analytics;
 
     private IEnumerable<StandInCall> SentEvents => recording.CallsOf("LogEvent");
 
@@ -26,7 +22,7 @@ public sealed class AnalyticsTests : IDisposable
     public void ALevelStartedBeforeTheSdkIsReadyIsBufferedAndSentOnceRightAfter()
     {
         recording.QueueDependencyStatus(0, delaySeconds: 0.5);
-        AnalyticsManager manager = CreateRecorded();
+        AnalyticsManager manager = CreateManager();
         manager.SetUserConsent(true);
         manager.Init();
 
@@ -45,7 +41,7 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void WithoutConsentNothingIsSentNorBufferedAndBothCollectionsStayOff()
     {
-        AnalyticsManager manager = CreateRecorded();
+        AnalyticsManager manager = CreateManager();
         manager.SetUserConsent(false);
         manager.Init();
         manager.LogGameStart(1);
@@ -64,7 +60,7 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void AnEventBeforeConsentIsLostEvenOnceConsentIsGiven()
     {
-        AnalyticsManager manager = CreateRecorded();
+        AnalyticsManager manager = CreateManager();
         manager.LogEvent(EventType.SHOW_GAME_CHANGE_POPUP, null);
         manager.SetUserConsent(true);
         manager.Init();
@@ -79,7 +75,7 @@ public sealed class AnalyticsTests : IDisposable
     public void AFailedDependencyCheckKeepsEveryEventInTheBufferForTheRun()
     {
         recording.QueueDependencyStatus(2);
-        AnalyticsManager manager = CreateRecorded();
+        AnalyticsManager manager = CreateManager();
         manager.SetUserConsent(true);
         manager.Init();
         sdk.host.StepFor(1f);
@@ -104,6 +100,7 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void TheDesktopWritesOneJsonLinePerEventWhileCollectionIsOnAndNoneAfter()
     {
+        AnalyticsSdk.Install(new DesktopAnalyticsSdk());
         AnalyticsManager manager = CreateManager();
         manager.SetUserConsent(true);
         manager.Init();
@@ -123,7 +120,6 @@ public sealed class AnalyticsTests : IDisposable
     public void TheEditorVariantOnlyWritesTheEventsLogLine()
     {
         AnalyticsManagerDummy manager = AnalyticsBuilder.Build<AnalyticsManagerDummy>();
-        AnalyticsSdk.Install(recording);
 
         manager.SetUserConsent(true);
         manager.Init();

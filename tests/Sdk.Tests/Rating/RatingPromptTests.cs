@@ -6,14 +6,11 @@ using Platform.Review;
 public sealed class RatingPromptTests : IDisposable
 {
     private static readonly DateTime Install = new(2026, 3, 1, 9, 0, 0, DateTimeKind.Local);
-    private readonly SdkHost sdk = new();
-    private readonly RecordingInAppReview review = new();
+    private readonly GameFixture sdk = new(FixtureScene.None);
 
-    public RatingPromptTests()
-    {
-        WallClock.Set(Install);
-        InAppReview.Install(review);
-    }
+    public RatingPromptTests() => WallClock.Set(Install);
+
+    private RecordingInAppReview review => sdk.review;
 
     public void Dispose() => sdk.Dispose();
 

@@ -6,9 +6,13 @@ using Platform.Review;
 public sealed class ReviewSheetTests : IDisposable
 {
     private static readonly DateTime Install = new(2026, 3, 1, 9, 0, 0, DateTimeKind.Local);
-    private readonly SdkHost sdk = new();
+    private readonly GameFixture sdk = new(FixtureScene.None);
 
-    public ReviewSheetTests() => WallClock.Set(Install);
+    public ReviewSheetTests()
+    {
+        WallClock.Set(Install);
+        InAppReview.Install(new DesktopInAppReview());
+    }
 
     public void Dispose() => sdk.Dispose();
 
