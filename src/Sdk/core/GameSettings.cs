@@ -4,6 +4,8 @@ using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Platform.Analytics;
 using Platform.Consent;
+using Platform.JavaBridge;
+using Platform.Review;
 using Platform.StandIns;
 
 namespace Dorvex.Internal.Games;
@@ -29,6 +31,8 @@ public sealed class GameSettings
     // No defaults: a resource without one of these sections is refused.
     [JsonProperty] private AnalyticsStandInSettings? _AnalyticsStandIn = null;
     [JsonProperty] private ConsentStandInSettings? _ConsentStandIn = null;
+    [JsonProperty] private JavaBridgeStandInSettings? _JavaBridgeStandIn = null;
+    [JsonProperty] private ReviewStandInSettings? _ReviewStandIn = null;
 
     /// <summary>How many times the running engine read a resource file; once per run in the app.</summary>
     internal static int loadCount => Runtime.Current.Service<Held>().loadCount;
@@ -61,6 +65,11 @@ public sealed class GameSettings
 
     /// <summary>The consent service account (ruleset and template ids) and the desktop consent SDK's timing, handed to it when the consent adapter initialises.</summary>
     public static ConsentStandInSettings ConsentStandIn => Instance._ConsentStandIn!;
+    /// <summary>The desktop Java bridge's settings, handed to it with every call into the phone.</summary>
+    public static JavaBridgeStandInSettings JavaBridgeStandIn => Instance._JavaBridgeStandIn!;
+
+    /// <summary>The desktop review service's settings, handed to it when the rating prompt asks for a review.</summary>
+    public static ReviewStandInSettings ReviewStandIn => Instance._ReviewStandIn!;
 
     /// <summary>Loads the resource now (the app calls it at start-up); throws <see cref="GameSettingsException"/> when it is missing or unreadable.</summary>
     public static GameSettings Load() => Instance;
@@ -143,6 +152,8 @@ public sealed class GameSettings
     [
         ("_AnalyticsStandIn", _AnalyticsStandIn),
         ("_ConsentStandIn", _ConsentStandIn),
+        ("_JavaBridgeStandIn", _JavaBridgeStandIn),
+        ("_ReviewStandIn", _ReviewStandIn),
     ];
 
     private void CheckStandInSections(string path)
