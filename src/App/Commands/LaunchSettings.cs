@@ -8,13 +8,15 @@ public sealed record LaunchSettings(string? dataFolder, string? languageCode, in
     /// <summary>The settings of the running command (read by scene builders: developer keys under --debug).</summary>
     public static LaunchSettings current { get; set; } = new(null, null, null, false, false);
 
-    public EngineOptions ToEngineOptions(bool logToConsole = true) => new()
+    /// <summary>The engine's options; with <paramref name="logToDataFolder"/> false the caller opens the log file once the app may start.</summary>
+    public EngineOptions ToEngineOptions(bool logToConsole = true, bool logToDataFolder = true) => new()
     {
         seed = seed ?? Environment.TickCount,
         dataFolder = dataFolder,
         languageCode = languageCode,
         isEditor = editor,
         logToConsole = logToConsole,
-        logToDataFolder = true,
+        consoleShowsEverything = debug,
+        logToDataFolder = logToDataFolder,
     };
 }

@@ -7,7 +7,8 @@ namespace App.Commands;
 
 /// <summary>
 /// "simulate": plays scripted runs of one world with no window, for balancing, and prints one flat JSON
-/// object with what they reached; logs go to standard error.
+/// object with what they reached; its progress and the log's warnings and errors (every line under
+/// --debug) go to standard error.
 /// </summary>
 public sealed class SimulateCommand : ICommandDefinition
 {
@@ -21,38 +22,42 @@ public sealed class SimulateCommand : ICommandDefinition
         var runs = new Option<int>("--runs") { Description = "Number of runs", DefaultValueFactory = _ => 1 };
         var speed = new Option<string>("--speed") { Description = "Battle speed: 1, 1.5 or 2", DefaultValueFactory = _ => "1" };
         var upgrades = new Option<string>("--upgrades") { Description = "Upgrade policy: " + UpgradePolicy.Help, DefaultValueFactory = _ => "cheapest" };
+        var soak = new Option<bool>("--soak")
+        {
+            Description = "Also report the managed heap after a full collection, the live objects and the object pool's instances after the first run (fields ending in Start) and after the last (ending in End)",
+        };
         var command = new Command("simulate", "Plays scripted runs of a world headless and prints what they reached as JSON")
         {
-            world, runs, speed, upgrades,
+            world, runs, speed, upgrades, soak,
         };
         command.SetAction(parse => Run(
             parse.GetValue(world), parse.GetValue(common.seed) ?? 1, parse.GetValue(runs), parse.GetValue(speed)!, parse.GetValue(upgrades)!,
-            parse.GetValue(common.dataDir), Console.Out, Console.Error));
+            parse.GetValue(common.dataDir), Console.Out, Console.Error, parse.GetValue(soak), parse.GetValue(common.debug)));
         return command;
     }
 
-    public static int Run(int world, int seed, int runs, string speedText, string upgradesText, string? dataDir, TextWriter output, TextWriter errors)
+    public static int Run(int world, int seed, int runs, string speedText, string upgradesText, string? dataDir, TextWriter output, TextWriter errors, bool soak = false, bool debug = false)
     {
         UpgradePolicy? policy = UpgradePolicy.Parse(upgradesText);
         if (policy == null)
         {
             errors.WriteLine($"simulate: unknown upgrade policy \"{upgradesText}\" ({UpgradePolicy.Help})");
-            return 2;
+            return ExitCodes.Usage;
         }
         if (!TryParseSpeed(speedText, out float speed))
         {
             errors.WriteLine($"simulate: the speed must be 1, 1.5 or 2, not \"{speedText}\"");
-            return 2;
+            return ExitCodes.Usage;
         }
         if (runs < 1)
         {
             errors.WriteLine("simulate: --runs must be at least 1");
-            return 2;
+            return ExitCodes.Usage;
         }
         string folder = dataDir ?? Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
         try
         {
-            return Play(world, seed, runs, speed, policy, folder, output, errors);
+            return Play(world, seed, runs, speed, policy, folder, output, errors, soak, debug);
         }
         finally
         {
@@ -63,25 +68,32 @@ public sealed class SimulateCommand : ICommandDefinition
         }
     }
 
-    private static int Play(int world, int seed, int runs, float speed, UpgradePolicy policy, string folder, TextWriter output, TextWriter errors)
+    private static int Play(int world, int seed, int runs, float speed, UpgradePolicy policy, string folder, TextWriter output, TextWriter errors, bool soak, bool debug)
     {
         // A batch job with no frames to keep smooth: collections need not run beside the work.
         System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.Batch;
         // Nothing is drawn: the interface is laid out only where a tap needs it.
-        using var host = new HeadlessHost(seed) { layoutEveryFrame = false };
-        host.runtime.log.written += entry => errors.WriteLine($"[{entry.level}] {entry.message}");
+        // Nor is anything kept for a test to read: over thousands of runs the records would only grow.
+        using var host = new HeadlessHost(seed) { layoutEveryFrame = false, recordsHistory = false };
+        host.runtime.log.written += entry =>
+        {
+            if (debug || entry.level >= LogLevel.Warning)
+            {
+                errors.WriteLine($"[{entry.level}] {entry.message}");
+            }
+        };
         host.dataFolder = folder;
         var clock = Stopwatch.StartNew();
         Task warming = GameScene.WarmCaches();
         if (!StartupCheck.Run(errors))
         {
-            return 1;
+            return ExitCodes.BrokenAsset;
         }
         GameAssets assets = GameScene.ShippedAssets();
         if (world < 1 || world > assets.worlds.Count)
         {
             errors.WriteLine($"simulate: --world must be from 1 to {assets.worlds.Count}");
-            return 2;
+            return ExitCodes.Usage;
         }
         warming.Wait();
         long startFrame = host.runtime.frameCount;
@@ -90,16 +102,27 @@ public sealed class SimulateCommand : ICommandDefinition
         errors.WriteLine(string.Create(CultureInfo.InvariantCulture, $"simulate: scene built in {clock.Elapsed.TotalSeconds:0.###} s"));
         var player = new ScriptedPlayer(host, policy) { speed = speed };
         var results = new List<RunResult>();
+        SoakReading? first = null;
         for (int i = 0; i < runs; i++)
         {
             RunResult result = player.PlayRun(world - 1);
             results.Add(result);
             errors.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"simulate: run {i + 1}: {(result.won ? "won" : "lost")} at wave index {result.wave}, {result.kills} kills, {result.bosses} bosses, {result.gold} gold, {result.gems} gems, {result.frames / FramesPerSecond:0.#} s"));
+            if (soak && i == 0)
+            {
+                first = SoakReading.Take();
+            }
         }
         clock.Stop();
-        output.WriteLine(Json(world, seed, runs, results, host.runtime.frameCount - startFrame, clock.Elapsed.TotalSeconds));
-        return 0;
+        var fields = Summary(world, seed, runs, results, host.runtime.frameCount - startFrame, clock.Elapsed.TotalSeconds);
+        if (first != null)
+        {
+            fields.AddRange(first.Fields("Start"));
+            fields.AddRange(SoakReading.Take().Fields("End"));
+        }
+        output.WriteLine("{" + string.Join(",", fields.Select(f => $"\"{f.key}\":{f.value}")) + "}");
+        return ExitCodes.Success;
     }
 
     public static bool TryParseSpeed(string text, out float speed)
@@ -114,10 +137,8 @@ public sealed class SimulateCommand : ICommandDefinition
         return speed > 0;
     }
 
-    private static string Json(int world, int seed, int runs, List<RunResult> results, long frames, double wallSeconds)
-    {
-        var fields = new (string key, string value)[]
-        {
+    private static List<(string key, string value)> Summary(int world, int seed, int runs, List<RunResult> results, long frames, double wallSeconds) =>
+        [
             ("world", Number(world)),
             ("seed", Number(seed)),
             ("runs", Number(runs)),
@@ -128,9 +149,7 @@ public sealed class SimulateCommand : ICommandDefinition
             ("gems", Number(results.Sum(r => (long)r.gems))),
             ("simulatedSeconds", (frames / FramesPerSecond).ToString("0.###", CultureInfo.InvariantCulture)),
             ("wallSeconds", wallSeconds.ToString("0.###", CultureInfo.InvariantCulture)),
-        };
-        return "{" + string.Join(",", fields.Select(f => $"\"{f.key}\":{f.value}")) + "}";
-    }
+        ];
 
     private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 }
