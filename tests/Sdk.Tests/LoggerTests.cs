@@ -5,14 +5,21 @@ public sealed class LoggerTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public void Dispose()
-    {
-        DXLogger.logLevel = DXLogger.LogLevel.VERBOSE;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void EverythingIsWrittenBeforeTheManagerSetsALevel() => Assert.Equal(DXLogger.LogLevel.VERBOSE, DXLogger.logLevel);
+
+    [Fact]
+    public void EachEngineRunHasItsOwnLevel()
+    {
+        DXLogger.logLevel = DXLogger.LogLevel.NONE;
+        using var other = new HeadlessHost();
+
+        Assert.Equal(DXLogger.LogLevel.VERBOSE, DXLogger.logLevel);
+        host.runtime.MakeCurrent();
+        Assert.Equal(DXLogger.LogLevel.NONE, DXLogger.logLevel);
+    }
 
     [Theory]
     [InlineData(DXLogger.LogLevel.VERBOSE, "log warning error extended verbose")]
@@ -44,6 +51,23 @@ public sealed class LoggerTests : IDisposable
                 new LogEntry(LogLevel.Warning, "Dorvex : A : B : text"),
                 new LogEntry(LogLevel.Error, "Dorvex : C : D : text"),
                 new LogEntry(LogLevel.Information, "Dorvex : E : F : text"),
+            },
+            host.logs);
+    }
+
+    [Fact]
+    public void AClassWritesItsLinesAsClassOperationAndText()
+    {
+        var log = new DXClassLogger("BackendManager");
+
+        log.LogError("PingBackend", "Request failed : timeout");
+        log.LogVerbose("Init");
+
+        Assert.Equal(
+            new[]
+            {
+                new LogEntry(LogLevel.Error, "Dorvex : BackendManager : PingBackend : Request failed : timeout"),
+                new LogEntry(LogLevel.Information, "Dorvex : BackendManager : Init"),
             },
             host.logs);
     }

@@ -36,6 +36,9 @@ public sealed class ApplicationState : IEngineService, IApplicationEventListener
     public string identifier { get; set; } = "com.emberturret.game";
     public string version { get; set; } = "1.0.0";
     public bool isFocused { get; set; } = true;
+    public bool isPaused { get; private set; }
+
+    public event Action<bool>? focusChanged;
     public bool quitRequested => quitRequestCount > 0;
 
     /// <summary>How many times the application asked to quit.</summary>
@@ -88,6 +91,31 @@ public sealed class ApplicationState : IEngineService, IApplicationEventListener
         if (applicationEvent.kind == ApplicationEventKind.Focus)
         {
             isFocused = applicationEvent.value;
+            RaiseFocusChanged(applicationEvent.value);
+        }
+        else if (applicationEvent.kind == ApplicationEventKind.Pause)
+        {
+            isPaused = applicationEvent.value;
+        }
+    }
+
+    /// <summary>A failing listener is logged; the others still hear the change.</summary>
+    private void RaiseFocusChanged(bool focused)
+    {
+        if (focusChanged == null)
+        {
+            return;
+        }
+        foreach (Action<bool> listener in focusChanged.GetInvocationList().Cast<Action<bool>>())
+        {
+            try
+            {
+                listener(focused);
+            }
+            catch (Exception exception)
+            {
+                Debug.LogException(exception);
+            }
         }
     }
 

@@ -4,7 +4,10 @@ namespace Engine;
 /// One running engine: its objects, clock, routines and services. A frame always runs in this
 /// order: queued main-loop work, input and application events; first-frame callbacks; trigger
 /// contacts; per-frame updates in creation order; routines; tweens; removal of destroyed
-/// objects, scene loads and the end-of-frame services (stored settings).
+/// objects, scene loads and the end-of-frame services (stored settings). While an outside activity
+/// holds the app paused, scaled time, first-frame and per-frame callbacks, trigger contacts, routines
+/// and tweens stop, except for what runs while paused (<see cref="IRunsWhilePaused"/> and the
+/// activity's own screen); main-loop work, input, taps, real time and the end of frame go on.
 /// </summary>
 public sealed class Runtime
 {
@@ -108,6 +111,11 @@ public sealed class Runtime
         return found;
     }
 
+    internal bool hasQueuedApplicationEvents => applicationEvents.Count > 0;
+
+    /// <summary>True in a frame where an outside activity holds the app paused: only what runs while paused moves.</summary>
+    public bool gameFramesStopped { get; private set; }
+
     /// <summary>Queues a pause, focus or quit event for the start of the next frame.</summary>
     public void RaiseApplicationEvent(ApplicationEvent applicationEvent) => applicationEvents.Enqueue(applicationEvent);
 
@@ -145,8 +153,9 @@ public sealed class Runtime
     {
         MakeCurrent();
         frameCount++;
-        time.Advance(realDeltaSeconds, frameCount);
-        mainLoop.Drain();
+        RefreshGameFramesStopped();
+        time.Advance(realDeltaSeconds, frameCount, gameFramesStopped);
+        mainLoop.Drain(time.realtimeSinceStartup);
         for (int i = 0; i < inputPhase.Count; i++)
         {
             inputPhase[i].OnInputPhase();
@@ -155,8 +164,10 @@ public sealed class Runtime
         {
             DispatchApplicationEventNow(applicationEvents.Dequeue());
         }
+        // An activity opened or closed by this frame's taps already holds or frees the rest of it.
+        RefreshGameFramesStopped();
         RunPendingStarts();
-        for (int i = 0; i < physicsPhase.Count; i++)
+        for (int i = 0; i < physicsPhase.Count && !gameFramesStopped; i++)
         {
             physicsPhase[i].OnPhysicsPhase();
         }
@@ -222,10 +233,11 @@ public sealed class Runtime
             return;
         }
         // Components created by a Start run their own Start in the same pass, as they are appended.
+        // One destroyed before its first frame (a second singleton in its Awake) never starts, so never updates.
         for (int i = 0; i < pendingStarts.Count; i++)
         {
             Behaviour behaviour = pendingStarts[i];
-            if (!behaviour.started && behaviour.isEnabledInRuntime && !behaviour.isDestroyed)
+            if (!behaviour.started && behaviour.isEnabledInRuntime && !behaviour.IsGoingAway() && MayRun(behaviour))
             {
                 behaviour.RunStart();
             }
@@ -239,12 +251,30 @@ public sealed class Runtime
         for (int i = 0; i < count; i++)
         {
             Behaviour behaviour = behaviours[i];
-            if (behaviour.started && behaviour.isEnabledInRuntime && !behaviour.isDestroyed)
+            if (behaviour.started && behaviour.isEnabledInRuntime && !behaviour.isDestroyed && MayRun(behaviour))
             {
                 behaviour.RunUpdate();
             }
         }
     }
+
+    private void RefreshGameFramesStopped() =>
+        gameFramesStopped = TryGetService(out OutsideActivityService outside) && outside.stopsGameFrames;
+
+    /// <summary>Whether the behaviour moves in this frame: always, unless the game's frames are stopped and it does not run while paused.</summary>
+    internal bool MayRun(Behaviour behaviour) => !gameFramesStopped || RunsWhilePaused(behaviour);
+
+    /// <summary>Whether a tween or routine target moves in this frame.</summary>
+    internal bool MayRun(object? target) => !gameFramesStopped || target switch
+    {
+        Behaviour behaviour => RunsWhilePaused(behaviour),
+        Component component => component.exists && component.gameObject.IsUnderPauseProofObject(),
+        GameObject gameObject => gameObject.exists && gameObject.IsUnderPauseProofObject(),
+        _ => false,
+    };
+
+    private static bool RunsWhilePaused(Behaviour behaviour) =>
+        behaviour is IRunsWhilePaused || (behaviour.exists && behaviour.gameObject.IsUnderPauseProofObject());
 
     private void FlushDestroys()
     {

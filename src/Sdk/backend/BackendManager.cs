@@ -11,6 +11,8 @@ namespace Dorvex.Internal.Games;
 /// </summary>
 public class BackendManager : BackendManagerBase
 {
+    private static readonly DXClassLogger log = new("BackendManager");
+
     public const string PING_ENDPOINT = "games_api/{{game_slug}}/ping";
 
     /// <summary>The ping's answer is a short record; a longer body is not read.</summary>
@@ -42,7 +44,7 @@ public class BackendManager : BackendManagerBase
         base.Ping();
         if (webRequester == null)
         {
-            DXLogger.LogError("BackendManager : PingBackend : Ping before Init ignored");
+            log.LogError("PingBackend", "Ping before Init ignored");
             return;
         }
         StartCoroutine(PingRoutine(webRequester));
@@ -55,12 +57,12 @@ public class BackendManager : BackendManagerBase
         // The body is not used: an accepted status counts even when the body could not be read.
         if (response.success || response.acceptedByServer)
         {
-            DXLogger.LogExtended("BackendManager : PingBackend : Request send succesfully");
+            log.LogExtended("PingBackend", "Request send succesfully");
             RaisePingSend();
         }
         else
         {
-            DXLogger.LogError("BackendManager : PingBackend : Request failed : " + response.error);
+            log.LogError("PingBackend", "Request failed : " + response.error);
         }
     }
 }

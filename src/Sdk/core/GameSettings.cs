@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
 using Engine;
 using Newtonsoft.Json;
+using Platform.Analytics;
+using Platform.StandIns;
 
 namespace Dorvex.Internal.Games;
 
@@ -15,9 +17,6 @@ public sealed class GameSettings
     public const string SettingsResourceFolderPath = "Resources";
     public const string SettingsFilePath = SettingsResourceFolderPath + "/" + RESOURCE_NAME + ".json";
 
-    private static GameSettings? held;
-    private static string? heldPath;
-
     [JsonProperty] private string _GameSlug = "";
     [JsonProperty] private AdSettings _Ads = new();
     [JsonProperty] private DorvexSettings _Dorvex = new();
@@ -25,21 +24,24 @@ public sealed class GameSettings
     [JsonProperty] private DebugSettings _Debug = new();
     [JsonProperty] private BackendSettings _Backend = new();
     [JsonProperty] private SaveSettings _Save = new();
+    // No default: a resource without the section is refused.
+    [JsonProperty] private AnalyticsStandInSettings? _AnalyticsStandIn = null;
 
-    /// <summary>How many times a resource file was read; once per process in the app.</summary>
-    internal static int loadCount { get; private set; }
+    /// <summary>How many times the running engine read a resource file; once per run in the app.</summary>
+    internal static int loadCount => Runtime.Current.Service<Held>().loadCount;
 
-    /// <summary>The loaded resource of the running app's streaming-assets folder, read on first access.</summary>
+    /// <summary>The loaded resource of the running app's streaming-assets folder, read on first access and kept for the run.</summary>
     public static GameSettings Instance
     {
         get
         {
             string path = ResourcePath();
-            if (held == null || heldPath != path)
+            Held held = Runtime.Current.Service<Held>();
+            if (held.settings == null || held.path != path)
             {
-                CreateSettings(path);
+                held.Keep(path, CreateSettings(path));
             }
-            return held!;
+            return held.settings!;
         }
     }
 
@@ -51,18 +53,19 @@ public sealed class GameSettings
     public static BackendSettings Backend => Instance._Backend;
     public static SaveSettings Save => Instance._Save;
 
+    /// <summary>The desktop analytics SDK's settings, handed to it when the analytics adapter initialises.</summary>
+    public static AnalyticsStandInSettings AnalyticsStandIn => Instance._AnalyticsStandIn!;
+
     /// <summary>Loads the resource now (the app calls it at start-up); throws <see cref="GameSettingsException"/> when it is missing or unreadable.</summary>
     public static GameSettings Load() => Instance;
 
     public static string ResourcePath() => Path.GetFullPath(Path.Combine(Application.streamingAssetsPath, SettingsFilePath));
 
-    private static void CreateSettings(string path)
+    private static GameSettings CreateSettings(string path)
     {
         GameSettings settings = Read(path);
         settings.Validate(path);
-        loadCount++;
-        held = settings;
-        heldPath = path;
+        return settings;
     }
 
     private static GameSettings Read(string path)
@@ -116,6 +119,31 @@ public sealed class GameSettings
         {
             throw new GameSettingsException(path, "_Save.AES_ENCRYPTION_KEY", "not the Base64 text of 32 bytes");
         }
+        CheckStandInSections(path);
+    }
+
+    /// <summary>
+    /// The sections of the desktop stand-ins of the outside SDKs. Each must be present and usable; a
+    /// new stand-in adds its field, its property and its entry here.
+    /// </summary>
+    private (string name, IStandInSettings? section)[] StandInSections() =>
+    [
+        ("_AnalyticsStandIn", _AnalyticsStandIn),
+    ];
+
+    private void CheckStandInSections(string path)
+    {
+        foreach ((string name, IStandInSettings? section) in StandInSections())
+        {
+            if (section == null)
+            {
+                throw new GameSettingsException(path, name, "section missing");
+            }
+            if (section.Check() is { } fault)
+            {
+                throw new GameSettingsException(path, name + "." + fault.member, fault.reason);
+            }
+        }
     }
 
     private static void RequireBaseUrl(string path, string place, string url)
@@ -154,5 +182,24 @@ public sealed class GameSettings
     {
         int end = message.IndexOf(". Path", StringComparison.Ordinal);
         return end < 0 ? message : message[..end];
+    }
+
+    /// <summary>The resource one engine runtime has read, with the file it came from.</summary>
+    private sealed class Held : IEngineService
+    {
+        public GameSettings? settings { get; private set; }
+        public string? path { get; private set; }
+        public int loadCount { get; private set; }
+
+        public void Attach(Runtime runtime)
+        {
+        }
+
+        public void Keep(string file, GameSettings loaded)
+        {
+            settings = loaded;
+            path = file;
+            loadCount++;
+        }
     }
 }
