@@ -40,8 +40,8 @@ public static class GameLauncher
     /// </summary>
     public static int? StartWindowRuntime(LaunchSettings settings, out Runtime runtime)
     {
-        LaunchSettings.current = settings;
         runtime = new Runtime(settings.ToEngineOptions(logToDataFolder: false));
+        LaunchSettings.current = settings;
         if (StartupCheck.RefusalBeforeWindow() is int refusal)
         {
             return refusal;
