@@ -14,7 +14,7 @@ public class LongPlayTests
         template.AddComponent<SpriteRenderer>();
 
         WeakReference destroyed = MakeAndDestroy(template, takenFromThePool);
-        host.Step();
+        host.Step(2);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
