@@ -28,9 +28,10 @@ public class LongPlayTests
     {
         var runtime = new Runtime(new EngineOptions { logToConsole = false });
         var source = new GameObject("speaker").AddComponent<AudioSource>();
+        AudioClip click = SoundSynth.Get("long-play-click", () => SoundSynth.Render("long-play-click", 0.05f, (t, _) => SoundSynth.Sine(t, 880f)));
         for (int i = 0; i < 100; i++)
         {
-            source.PlayOneShot(SoundSynth.Click());
+            source.PlayOneShot(click);
         }
         runtime.Step(1f / 60f);
 
