@@ -47,7 +47,7 @@ public sealed class CommonOptions
 
     public Option<bool> debug { get; } = new("--debug")
     {
-        Description = "Enable the developer keys",
+        Description = "Enable the developer keys and show every log line on the console (by default only warnings and errors)",
         Recursive = true,
     };
 
