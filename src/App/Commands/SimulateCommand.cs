@@ -189,7 +189,12 @@ public sealed class SimulateCommand : ICommandDefinition
             ("gems", Number(results.Sum(r => (long)r.gems))),
             ("simulatedSeconds", (frames / FramesPerSecond).ToString("0.###", CultureInfo.InvariantCulture)),
             ("wallSeconds", wallSeconds.ToString("0.###", CultureInfo.InvariantCulture)),
+            ("processSeconds", ProcessSeconds().ToString("0.###", CultureInfo.InvariantCulture)),
+            ("timesRealTime", (frames / FramesPerSecond / ProcessSeconds()).ToString("0", CultureInfo.InvariantCulture)),
         ];
+
+    /// <summary>Wall time since the process started: what a caller waits for, start-up included.</summary>
+    private static double ProcessSeconds() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 }
