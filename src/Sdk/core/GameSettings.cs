@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using Engine;
 using Newtonsoft.Json;
@@ -83,6 +84,8 @@ public sealed class GameSettings
         return settings;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NativeBuild.JsonTypesKept)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = NativeBuild.JsonTypesKept)]
     private static GameSettings Read(string path)
     {
         string text;
