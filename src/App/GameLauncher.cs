@@ -1,3 +1,4 @@
+using App.Bench;
 using App.Commands;
 using App.Scenes;
 using Engine;
@@ -12,10 +13,12 @@ public static class GameLauncher
     /// <summary>The exit code (<see cref="ExitCodes"/>).</summary>
     public static int RunWindow(LaunchSettings settings, DesktopOptions window, string? firstScene = null)
     {
+        StartupSplit.Mark("command-line");
         if (StartWindowRuntime(settings, out Runtime runtime) is int refusal)
         {
             return refusal;
         }
+        StartupSplit.Mark("checks");
         SceneCatalog.Register(runtime.scenes);
         if (firstScene == null)
         {
@@ -25,8 +28,12 @@ public static class GameLauncher
         {
             runtime.scenes.LoadNow(firstScene);
         }
+        StartupSplit.Mark("first-scene");
         var host = new DesktopHost(runtime, window);
         int exitCode = host.Run();
+        StartupSplit.Mark("window", host.windowOpenedAt);
+        StartupSplit.Mark("first-frame", host.firstFrameAt);
+        StartupSplit.Report(Console.Out);
         if (settings.debug)
         {
             Console.WriteLine(FormattableString.Invariant($"First frame drawn {host.firstFrameSeconds * 1000:0} ms after the process started"));

@@ -35,6 +35,7 @@ public static class AppCommandLine
     public static IReadOnlyList<ICommandDefinition> Definitions() =>
     [
         new BenchBattleCommand(),
+        new BenchStartupCommand(),
         new BenchWindowCommand(),
         new CheckPngCommand(),
         new LocalizationCommand(),

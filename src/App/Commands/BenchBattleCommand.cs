@@ -77,7 +77,7 @@ public sealed class BenchBattleCommand : ICommandDefinition
     {
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"battle at speed {Time.timeScale:0.#}, {measuredFrames} frames each: at least {battle.fewestLiveEnemies} live enemies after every frame (topped up to {enemyCount} before it), {battle.meanEnemyShots:0} enemy shots and {battle.meanTurretShots:0} turret shots flying and {battle.meanShownSatellites:0.#} of {battle.satellites} satellites out of their cool-down on average"));
-        if (MachineLoad() is string load)
+        if (MachineLoad.Read() is string load)
         {
             Console.WriteLine($"machine load average (1, 5, 15 min): {load}");
         }
@@ -88,23 +88,5 @@ public sealed class BenchBattleCommand : ICommandDefinition
             $"60 FPS budget 16.7 ms: {(window.p99 <= FrameTimes.BudgetMs ? "met" : "missed")} at the 99th percentile"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{{\"enemies\":{battle.fewestLiveEnemies},\"speed\":{Time.timeScale:0.#},\"frames\":{measuredFrames},\"medianMs\":{window.median:0.00},\"p99Ms\":{window.p99:0.00},\"meanMs\":{window.mean:0.00},\"stepMedianMs\":{stepOnly.median:0.00},\"budgetMs\":16.67}}"));
-    }
-
-    /// <summary>The machine's load averages where the system tells them: the frame times depend on what else runs.</summary>
-    private static string? MachineLoad()
-    {
-        try
-        {
-            string[] fields = File.ReadAllText("/proc/loadavg").Split(' ');
-            return fields.Length >= 3 ? string.Join(", ", fields[..3]) : null;
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return null;
-        }
     }
 }
