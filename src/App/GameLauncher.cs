@@ -14,6 +14,9 @@ public static class GameLauncher
     public static int RunWindow(LaunchSettings settings, DesktopOptions window, string? firstScene = null)
     {
         StartupSplit.Mark("command-line");
+        // Worker threads paint the battle's pictures and make its sounds while the checks run and
+        // the window opens; the scene that needs them finds them ready (or paints the rest itself).
+        _ = GameScene.WarmCaches();
         if (StartWindowRuntime(settings, out Runtime runtime) is int refusal)
         {
             return refusal;
