@@ -34,6 +34,9 @@ public sealed class BenchBattleCommand : ICommandDefinition
 
     private static int Run(LaunchSettings settings, int enemyCount, int warmupFrames, int measuredFrames, string? picturePath)
     {
+        string dataFolder = settings.dataFolder ?? Path.Combine(Path.GetTempPath(), "ember-bench", Guid.NewGuid().ToString("N"));
+        // The check keeps what it read in the runtime, so the runtime comes first.
+        Runtime runtime = GameLauncher.CreateRuntime(settings with { dataFolder = dataFolder, seed = settings.seed ?? 1 }, logToConsole: false);
         if (!GameScene.CheckShippedAssets(Path.Combine(AppContext.BaseDirectory, "assets"), Console.Error))
         {
             return ExitCodes.BrokenAsset;
@@ -42,8 +45,6 @@ public sealed class BenchBattleCommand : ICommandDefinition
         {
             return ExitCodes.NoDisplay;
         }
-        string dataFolder = settings.dataFolder ?? Path.Combine(Path.GetTempPath(), "ember-bench", Guid.NewGuid().ToString("N"));
-        Runtime runtime = GameLauncher.CreateRuntime(settings with { dataFolder = dataFolder, seed = settings.seed ?? 1 }, logToConsole: false);
         GameManager game = GameScene.Build(settings.debug);
         using var session = new DesktopSession(runtime, GameWindow.Options("Ember Turret - battle benchmark"));
         var battle = new CrowdedBattle(game, enemyCount, settings.seed ?? 1);
