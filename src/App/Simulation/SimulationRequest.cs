@@ -1,0 +1,34 @@
+namespace App.Simulation;
+
+/// <summary>What one "simulate" call plays: the world, the players and their runs, and where the results go.</summary>
+public sealed record SimulationRequest
+{
+    public required int world { get; init; }
+    public int seed { get; init; } = 1;
+    public int runs { get; init; } = 1;
+    public int players { get; init; } = 1;
+
+    /// <summary>How many players play at once, each on a thread of its own.</summary>
+    public int jobs { get; init; } = Environment.ProcessorCount;
+
+    public float speed { get; init; } = 1f;
+    public required UpgradePolicy policy { get; init; }
+
+    /// <summary>The player data a single player plays in; null: every player starts new in a folder of its own.</summary>
+    public string? dataDir { get; init; }
+
+    /// <summary>A folder of balancing and world files played instead of the shipped ones.</summary>
+    public string? assetsDir { get; init; }
+
+    /// <summary>A folder of balancing and world files played beside the shipped ones, on the same seeds.</summary>
+    public string? compareDir { get; init; }
+
+    /// <summary>The file that receives one JSON line per run.</summary>
+    public string? outFile { get; init; }
+
+    /// <summary>The folder that receives the charts and their page.</summary>
+    public string? reportDir { get; init; }
+
+    /// <summary>The command line as typed, written on the report's page.</summary>
+    public string commandLine { get; init; } = "simulate";
+}

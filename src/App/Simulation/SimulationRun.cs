@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine;
+
+namespace App.Simulation;
+
+/// <summary>
+/// Plays a request: checks the shipped assets and the balancing folders once, plays every player of
+/// every balancing side by side, then prints a summary line per balancing and writes the records
+/// and the report.
+/// </summary>
+public sealed class SimulationRun
+{
+    private readonly SimulationRequest request;
+    private readonly TextWriter errors;
+    private readonly SimulationOutput output;
+    private readonly ProgressOutput? progress;
+
+    public SimulationRun(SimulationRequest request, TextWriter output, TextWriter errors, bool showProgress)
+    {
+        this.request = request;
+        this.errors = errors;
+        progress = showProgress ? new ProgressOutput(output) : null;
+        this.output = progress ?? new SimulationOutput(output, errors);
+    }
+
+    public List<Balancing> balancings { get; } = new();
+
+    public int Run()
+    {
+        // A batch job with no frames to keep smooth: collections need not run beside the work.
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.Batch;
+        var clock = Stopwatch.StartNew();
+        Task warming = GameScene.WarmCaches();
+        int? refusal = Check();
+        if (refusal != null)
+        {
+            return refusal.Value;
+        }
+        warming.Wait();
+        string folder = Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
+        try
+        {
+            List<BalancingRecords> played = PlayAll(folder);
+            clock.Stop();
+            Finish(played, clock.Elapsed.TotalSeconds);
+            return 0;
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, true);
+            }
+        }
+    }
+
+    /// <summary>The exit code when the assets or the request cannot be played, after one line on the error stream; null when they can.</summary>
+    private int? Check()
+    {
+        using var host = new HeadlessHost(request.seed);
+        host.runtime.log.written += entry => errors.WriteLine($"[{entry.level}] {entry.message}");
+        if (!StartupCheck.Run(errors))
+        {
+            return 1;
+        }
+        balancings.Add(request.assetsDir == null ? Balancing.Shipped : Balancing.From(request.assetsDir));
+        if (request.compareDir != null)
+        {
+            balancings.Add(Balancing.From(request.compareDir));
+        }
+        foreach (Balancing balancing in balancings)
+        {
+            GameAssets assets;
+            try
+            {
+                assets = balancing.Load();
+            }
+            catch (AssetFileException broken)
+            {
+                errors.WriteLine(broken.Message);
+                return 1;
+            }
+            if (request.world > assets.worlds.Count)
+            {
+                errors.WriteLine($"simulate: --world must be from 1 to {assets.worlds.Count}{(balancing.folder == null ? "" : " in " + balancing.folder)}");
+                return 2;
+            }
+            worldWaves.Add(assets.worlds[request.world - 1].listEnemyWave.Count);
+        }
+        return null;
+    }
+
+    private readonly List<int> worldWaves = new();
+
+    private List<BalancingRecords> PlayAll(string folder)
+    {
+        var jobs = new List<Func<List<RunRecord>>>();
+        foreach ((Balancing balancing, int index) in balancings.Select((b, i) => (b, i)))
+        {
+            for (int number = 0; number < request.players; number++)
+            {
+                var player = new SimulatedPlayer(request, balancing, number);
+                string data = request.dataDir ?? Path.Combine(folder, $"{index}-{number}");
+                jobs.Add(() => player.Play(data, output, _ => progress?.RunDone()));
+            }
+        }
+        List<RunRecord>[] played = progress == null
+            ? PlayerPool.Run(jobs, request.jobs)
+            : progress.Show(jobs.Count * request.runs, () => PlayerPool.Run(jobs, request.jobs));
+        return balancings.Select((balancing, index) => new BalancingRecords(balancing,
+            played.Skip(index * request.players).Take(request.players).ToArray(), worldWaves[index])).ToList();
+    }
+
+    private void Finish(List<BalancingRecords> played, double wallSeconds)
+    {
+        foreach (BalancingRecords records in played)
+        {
+            output.Line(SimulationSummary.Line(request, records, wallSeconds));
+        }
+        if (request.outFile != null)
+        {
+            File.WriteAllLines(request.outFile, played.SelectMany(records => records.all).Select(record => record.ToJson()));
+        }
+        if (request.reportDir != null)
+        {
+            var drawing = Stopwatch.StartNew();
+            BalancingReport.Write(request.reportDir, request.commandLine, played);
+            output.Error(string.Create(CultureInfo.InvariantCulture,
+                $"simulate: {played.Sum(r => r.all.Count())} runs in {wallSeconds:0.###} s; report written to {request.reportDir} in {drawing.Elapsed.TotalSeconds:0.###} s"));
+        }
+    }
+}
