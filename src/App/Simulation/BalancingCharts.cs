@@ -1,4 +1,3 @@
-using Palette = Engine.Art.Palette;
 
 namespace App.Simulation;
 

@@ -1,5 +1,4 @@
 using EngineColor = Engine.Color;
-using Palette = Engine.Art.Palette;
 
 namespace App.Simulation;
 
