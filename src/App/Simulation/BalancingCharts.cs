@@ -77,7 +77,7 @@ public static class BalancingCharts
             ScottPlot.Plottables.Scatter line = plot.Add.ScatterLine(RunNumbers(balancings[i]), percent);
             Style(line, ChartStyle.Of(ChartStyle.BalancingColours[i]), ScottPlot.LinePattern.Solid, balancings[i].balancing.name);
         }
-        plot.Axes.SetLimitsY(0, 105);
+        plot.Axes.SetLimitsY(-5, 105);
         return Finish(plot);
     }
 
