@@ -114,7 +114,7 @@ public static class BalancingCharts
 
     private static ScottPlot.Plot Finish(ScottPlot.Plot plot)
     {
-        plot.ShowLegend(ScottPlot.Alignment.UpperLeft);
+        plot.ShowLegend(ScottPlot.Edge.Bottom);
         return plot;
     }
 }

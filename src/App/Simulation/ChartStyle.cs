@@ -6,7 +6,7 @@ namespace App.Simulation;
 public static class ChartStyle
 {
     public const int Width = 900;
-    public const int Height = 500;
+    public const int Height = 560;
 
     /// <summary>The colour of the shipped balancing's series and of the compared one's.</summary>
     public static readonly EngineColor[] BalancingColours = { Palette.ember, Palette.gem };
