@@ -52,7 +52,7 @@ public sealed class SimulatedPlayer
         if (!StartupCheck.Run(refusal))
         {
             output.Error(refusal.ToString().TrimEnd());
-            throw new InvalidOperationException("The assets changed while the simulation ran");
+            throw new AssetsChangedException();
         }
         return balancing.Load();
     }

@@ -15,6 +15,10 @@ public sealed class SimulationRun
     private readonly TextWriter errors;
     private readonly SimulationOutput output;
     private readonly ProgressOutput? progress;
+    private readonly List<Balancing> balancings = new();
+
+    /// <summary>The number of waves of the world played, in each balancing.</summary>
+    private readonly List<int> worldWaves = new();
 
     public SimulationRun(SimulationRequest request, TextWriter output, TextWriter errors, bool showProgress)
     {
@@ -24,15 +28,13 @@ public sealed class SimulationRun
         this.output = progress ?? new SimulationOutput(output, errors);
     }
 
-    public List<Balancing> balancings { get; } = new();
-
     public int Run()
     {
         // A batch job with no frames to keep smooth: collections need not run beside the work.
         System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.Batch;
         var clock = Stopwatch.StartNew();
         Task warming = GameScene.WarmCaches();
-        int? refusal = Check();
+        int? refusal = Check() ?? PrepareOutputs();
         if (refusal != null)
         {
             return refusal.Value;
@@ -45,6 +47,11 @@ public sealed class SimulationRun
             clock.Stop();
             Finish(played, clock.Elapsed.TotalSeconds);
             return 0;
+        }
+        catch (AssetsChangedException)
+        {
+            // The player that found the change has said which file broke.
+            return 1;
         }
         finally
         {
@@ -91,7 +98,30 @@ public sealed class SimulationRun
         return null;
     }
 
-    private readonly List<int> worldWaves = new();
+    /// <summary>
+    /// Makes the records file and the report folder before anything plays, so that a path that cannot
+    /// be written is told at once (exit code 2) rather than after the runs.
+    /// </summary>
+    private int? PrepareOutputs()
+    {
+        try
+        {
+            if (request.outFile != null)
+            {
+                File.WriteAllText(request.outFile, "");
+            }
+            if (request.reportDir != null)
+            {
+                Directory.CreateDirectory(request.reportDir);
+            }
+            return null;
+        }
+        catch (Exception unwritable) when (unwritable is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"simulate: cannot write {request.outFile ?? request.reportDir}: {unwritable.Message}");
+            return 2;
+        }
+    }
 
     private List<BalancingRecords> PlayAll(string folder)
     {

@@ -21,6 +21,23 @@ public class BalancingFolderTests
     }
 
     [Fact]
+    public void ARecordsFileThatCannotBeWrittenIsToldBeforeAnyRun()
+    {
+        using var rig = new SimulationRig();
+        string notAFolder = Path.Combine(rig.folder, "plain-file");
+        File.WriteAllText(notAFolder, "");
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        int exitCode = App.Commands.SimulateCommand.Run(SimulationRig.World1(runs: 1) with { outFile = Path.Combine(notAFolder, "runs.jsonl") }, output, errors);
+
+        Assert.Equal(2, exitCode);
+        string line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("simulate: cannot write ", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("simulate: run", errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ThroughAPipeTheErrorStreamGetsNoProgressBar()
     {
         using var app = new AppCopy();
