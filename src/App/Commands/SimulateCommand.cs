@@ -1,13 +1,16 @@
 using System.CommandLine;
 using App.Simulation;
+using Engine;
 
 namespace App.Commands;
 
 /// <summary>
 /// "simulate": the balancing tool. Plays scripted runs of one world with no window, for one or many
 /// players side by side, and prints one flat JSON object per balancing with what they reached; can
-/// write one record per run, draw the report's charts and compare two balancings. Logs go to
-/// standard error, with a progress bar there when it is a terminal.
+/// write one record per run, draw the report's charts and compare two balancings. Its progress and
+/// the log's warnings and errors (every line under --debug) go to standard error, with a progress
+/// bar there when it is a terminal. Every player plays on a throw-away copy of the data folder given
+/// (or on a fresh one): the player's own folder is never written.
 /// </summary>
 public sealed class SimulateCommand : ICommandDefinition
 {
@@ -21,6 +24,15 @@ public sealed class SimulateCommand : ICommandDefinition
         var runs = new Option<int>("--runs") { Description = "Number of runs of each player", DefaultValueFactory = _ => 1 };
         var speed = new Option<string>("--speed") { Description = "Battle speed: 1, 1.5 or 2", DefaultValueFactory = _ => "1" };
         var upgrades = new Option<string>("--upgrades") { Description = "Upgrade policy: " + UpgradePolicy.Help, DefaultValueFactory = _ => "cheapest" };
+        var playIn = new Option<string?>("--play-in")
+        {
+            Description = "Play in this folder's data itself and keep the results there (a test or balancing folder, never a player's); one player only",
+            HelpName = "DIR",
+        };
+        var soak = new Option<bool>("--soak")
+        {
+            Description = "Also report the managed heap after a full collection, the live objects and the object pool's instances after the first run (fields ending in Start) and after the last (ending in End); one player only",
+        };
         var players = new Option<int>("--players") { Description = "Independent players, on the seeds S, S+1, …", DefaultValueFactory = _ => 1, HelpName = "K" };
         var jobs = new Option<int>("--jobs") { Description = "Players played at once (default: the core count)", DefaultValueFactory = _ => Environment.ProcessorCount, HelpName = "N" };
         var outFile = new Option<string?>("--out") { Description = "Write one JSON line per run to this file", HelpName = "FILE" };
@@ -28,9 +40,11 @@ public sealed class SimulateCommand : ICommandDefinition
         var assets = new Option<string?>("--assets") { Description = "Play the balancing and world files of this folder (config/, worlds/) instead of the shipped ones", HelpName = "DIR" };
         var compare = new Option<string?>("--compare") { Description = "Also play the same seeds with this folder's balancing and world files, and set both side by side", HelpName = "DIR" };
         var quiet = new Option<bool>("--quiet") { Description = "No progress bar on a terminal" };
-        var command = new Command("simulate", "Plays scripted runs of a world headless and prints what they reached as JSON")
+        var command = new Command("simulate",
+            "Plays scripted runs of a world headless and prints what they reached as JSON. Each player starts from a copy of the "
+            + "player data in --data-dir (else from a new player) and throws the copy away: the player's folder is never written")
         {
-            world, runs, speed, upgrades, players, jobs, outFile, report, assets, compare, quiet,
+            world, runs, speed, upgrades, playIn, soak, players, jobs, outFile, report, assets, compare, quiet,
         };
         command.SetAction(parse =>
         {
@@ -38,11 +52,13 @@ public sealed class SimulateCommand : ICommandDefinition
             {
                 players = parse.GetValue(players),
                 jobs = parse.GetValue(jobs),
-                dataDir = parse.GetValue(common.dataDir),
+                folders = new SimulateFolders(parse.GetValue(common.dataDir), parse.GetValue(playIn)),
                 outFile = parse.GetValue(outFile),
                 reportDir = parse.GetValue(report),
                 assetsDir = parse.GetValue(assets),
                 compareDir = parse.GetValue(compare),
+                soak = parse.GetValue(soak),
+                debug = parse.GetValue(common.debug),
                 commandLine = "EmberTurret " + string.Join(' ', parse.Tokens.Select(token => token.Value)),
             };
             bool showProgress = !parse.GetValue(quiet) && !Console.IsErrorRedirected;
@@ -54,7 +70,7 @@ public sealed class SimulateCommand : ICommandDefinition
     public static int Run(SimulateOptions options, TextWriter output, TextWriter errors, bool showProgress = false)
     {
         SimulationRequest? request = options.Validate(errors);
-        return request == null ? 2 : new SimulationRun(request, output, errors, showProgress).Run();
+        return request == null ? ExitCodes.Usage : new SimulationRun(request, output, errors, showProgress).Run();
     }
 
     public static bool TryParseSpeed(string text, out float speed)

@@ -7,11 +7,13 @@ public sealed record SimulateOptions(int world, int seed, int runs, string speed
 {
     public int players { get; init; } = 1;
     public int jobs { get; init; } = Environment.ProcessorCount;
-    public string? dataDir { get; init; }
+    public SimulateFolders folders { get; init; } = new(null, null);
     public string? outFile { get; init; }
     public string? reportDir { get; init; }
     public string? assetsDir { get; init; }
     public string? compareDir { get; init; }
+    public bool soak { get; init; }
+    public bool debug { get; init; }
     public string commandLine { get; init; } = "simulate";
 
     /// <summary>The request to play; null after one line on <paramref name="errors"/> naming what is wrong.</summary>
@@ -32,7 +34,10 @@ public sealed record SimulateOptions(int world, int seed, int runs, string speed
             jobs = jobs,
             speed = battleSpeed,
             policy = policy!,
-            dataDir = dataDir,
+            playerData = folders.playerData,
+            playIn = folders.playIn,
+            soak = soak,
+            debug = debug,
             assetsDir = assetsDir,
             compareDir = compareDir,
             outFile = outFile,
@@ -59,7 +64,9 @@ public sealed record SimulateOptions(int world, int seed, int runs, string speed
             (_, < 1, _, _) => "--runs must be at least 1",
             (_, _, < 1, _) => "--players must be at least 1",
             (_, _, _, < 1) => "--jobs must be at least 1",
-            _ when dataDir != null && (players > 1 || compareDir != null) => "--data-dir holds one player: leave it out with --players or --compare",
+            _ when folders.playerData != null && folders.playIn != null => "--data-dir and --play-in exclude each other",
+            _ when folders.playIn != null && (players > 1 || compareDir != null) => "--play-in holds one player's data: leave it out with --players or --compare",
+            _ when soak && (players > 1 || compareDir != null) => "--soak reads one player: leave it out with --players or --compare",
             _ => null,
         };
     }

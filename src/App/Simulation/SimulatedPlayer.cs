@@ -1,4 +1,5 @@
 using System.Globalization;
+using App.Commands;
 using Engine;
 
 namespace App.Simulation;
@@ -23,24 +24,48 @@ public sealed class SimulatedPlayer
 
     public int seed => request.seed + number;
 
+    /// <summary>With --soak, what the player kept alive after its first run and after its last.</summary>
+    public (SoakReading start, SoakReading end)? soak { get; private set; }
+
+    /// <summary>Whether a log line goes to the error stream: warnings and errors, every line under --debug.</summary>
+    public static bool Shows(SimulationRequest request, LogEntry entry) => request.debug || entry.level >= LogLevel.Warning;
+
     /// <summary>Plays every run in <paramref name="dataFolder"/>; each record is also handed to <paramref name="runDone"/> as it ends.</summary>
     public List<RunRecord> Play(string dataFolder, SimulationOutput output, Action<RunRecord> runDone)
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         // Nothing is drawn: the interface is laid out only where a tap needs it.
-        using var host = new HeadlessHost(seed) { layoutEveryFrame = false };
-        host.runtime.log.written += entry => output.Error($"[{entry.level}] {entry.message}");
+        // Nor is anything kept for a test to read: over thousands of runs the records would only grow.
+        using var host = new HeadlessHost(seed) { layoutEveryFrame = false, recordsHistory = false };
+        host.runtime.log.written += entry =>
+        {
+            if (Shows(request, entry))
+            {
+                output.Error($"[{entry.level}] {entry.message}");
+            }
+        };
         host.dataFolder = dataFolder;
         GameAssets assets = CheckedAssets(output);
         GameScene.Build(assets);
         host.Step();
+        output.Error(string.Create(CultureInfo.InvariantCulture, $"simulate: {Who()}scene built in {clock.Elapsed.TotalSeconds:0.###} s"));
         var player = new ScriptedPlayer(host, request.policy) { speed = request.speed };
         var records = new List<RunRecord>(request.runs);
+        SoakReading? first = null;
         for (int run = 1; run <= request.runs; run++)
         {
             var record = new RunRecord(balancing.name, number, run, player.PlayRun(request.world - 1));
             records.Add(record);
             output.Run(RunLine(record));
             runDone(record);
+            if (request.soak && run == 1)
+            {
+                first = SoakReading.Take();
+            }
+        }
+        if (first != null)
+        {
+            soak = (first, SoakReading.Take());
         }
         return records;
     }
@@ -57,12 +82,18 @@ public sealed class SimulatedPlayer
         return balancing.Load();
     }
 
+    /// <summary>"player 3 (tougher) " when several players or balancings play, else nothing.</summary>
+    private string Who()
+    {
+        string player = request.players > 1 ? $"player {number + 1} " : "";
+        string where = request.compareDir == null ? "" : $"({balancing.name}) ";
+        return player + where;
+    }
+
     private string RunLine(RunRecord record)
     {
         RunResult result = record.result;
-        string who = request.players > 1 ? $"player {number + 1} run {record.run}" : $"run {record.run}";
-        string where = balancing.folder == null || request.compareDir == null ? "" : $" ({balancing.name})";
         return string.Create(CultureInfo.InvariantCulture,
-            $"simulate: {who}{where}: {(result.won ? "won" : "lost")} at wave index {result.wave}, {result.kills} kills, {result.bosses} bosses, {result.gold} gold, {result.gems} gems, {record.simulatedSeconds:0.#} s");
+            $"simulate: {Who()}run {record.run}: {(result.won ? "won" : "lost")} at wave index {result.wave}, {result.kills} kills, {result.bosses} bosses, {result.gold} gold, {result.gems} gems, {record.simulatedSeconds:0.#} s");
     }
 }

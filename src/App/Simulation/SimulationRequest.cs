@@ -14,8 +14,17 @@ public sealed record SimulationRequest
     public float speed { get; init; } = 1f;
     public required UpgradePolicy policy { get; init; }
 
-    /// <summary>The player data a single player plays in; null: every player starts new in a folder of its own.</summary>
-    public string? dataDir { get; init; }
+    /// <summary>The player data every player starts from, in a throw-away copy of its own; null: every player starts new.</summary>
+    public string? playerData { get; init; }
+
+    /// <summary>The folder the one player plays in itself, keeping what it leaves there.</summary>
+    public string? playIn { get; init; }
+
+    /// <summary>Reports what the player keeps alive after its first run and after its last.</summary>
+    public bool soak { get; init; }
+
+    /// <summary>Every log line goes to the error stream, not only warnings and errors.</summary>
+    public bool debug { get; init; }
 
     /// <summary>A folder of balancing and world files played instead of the shipped ones.</summary>
     public string? assetsDir { get; init; }

@@ -20,6 +20,9 @@ public sealed class SimulationRun
     /// <summary>The number of waves of the world played, in each balancing.</summary>
     private readonly List<int> worldWaves = new();
 
+    /// <summary>Every balancing's players in turn.</summary>
+    private readonly List<SimulatedPlayer> players = new();
+
     public SimulationRun(SimulationRequest request, TextWriter output, TextWriter errors, bool showProgress)
     {
         this.request = request;
@@ -46,12 +49,12 @@ public sealed class SimulationRun
             List<BalancingRecords> played = PlayAll(folder);
             clock.Stop();
             Finish(played, clock.Elapsed.TotalSeconds);
-            return 0;
+            return ExitCodes.Success;
         }
         catch (AssetsChangedException)
         {
             // The player that found the change has said which file broke.
-            return 1;
+            return ExitCodes.BrokenAsset;
         }
         finally
         {
@@ -66,10 +69,16 @@ public sealed class SimulationRun
     private int? Check()
     {
         using var host = new HeadlessHost(request.seed);
-        host.runtime.log.written += entry => errors.WriteLine($"[{entry.level}] {entry.message}");
+        host.runtime.log.written += entry =>
+        {
+            if (SimulatedPlayer.Shows(request, entry))
+            {
+                errors.WriteLine($"[{entry.level}] {entry.message}");
+            }
+        };
         if (!StartupCheck.Run(errors))
         {
-            return 1;
+            return ExitCodes.BrokenAsset;
         }
         balancings.Add(request.assetsDir == null ? Balancing.Shipped : Balancing.From(request.assetsDir));
         if (request.compareDir != null)
@@ -86,12 +95,12 @@ public sealed class SimulationRun
             catch (AssetFileException broken)
             {
                 errors.WriteLine(broken.Message);
-                return 1;
+                return ExitCodes.BrokenAsset;
             }
             if (request.world > assets.worlds.Count)
             {
                 errors.WriteLine($"simulate: --world must be from 1 to {assets.worlds.Count}{(balancing.folder == null ? "" : " in " + balancing.folder)}");
-                return 2;
+                return ExitCodes.Usage;
             }
             worldWaves.Add(assets.worlds[request.world - 1].listEnemyWave.Count);
         }
@@ -119,7 +128,7 @@ public sealed class SimulationRun
         catch (Exception unwritable) when (unwritable is IOException or UnauthorizedAccessException)
         {
             errors.WriteLine($"simulate: cannot write {request.outFile ?? request.reportDir}: {unwritable.Message}");
-            return 2;
+            return ExitCodes.Usage;
         }
     }
 
@@ -131,8 +140,16 @@ public sealed class SimulationRun
             for (int number = 0; number < request.players; number++)
             {
                 var player = new SimulatedPlayer(request, balancing, number);
-                string data = request.dataDir ?? Path.Combine(folder, $"{index}-{number}");
-                jobs.Add(() => player.Play(data, output, _ => progress?.RunDone()));
+                players.Add(player);
+                string copy = Path.Combine(folder, $"{index}-{number}");
+                jobs.Add(() =>
+                {
+                    if (request.playIn == null)
+                    {
+                        PlayerDataCopy.Make(request.playerData, copy);
+                    }
+                    return player.Play(request.playIn ?? copy, output, _ => progress?.RunDone());
+                });
             }
         }
         List<RunRecord>[] played = progress == null
@@ -146,7 +163,7 @@ public sealed class SimulationRun
     {
         foreach (BalancingRecords records in played)
         {
-            output.Line(SimulationSummary.Line(request, records, wallSeconds));
+            output.Line(SimulationSummary.Line(request, records, wallSeconds, request.soak ? players[0].soak : null));
         }
         if (request.outFile != null)
         {

@@ -5,7 +5,8 @@ namespace App.Simulation;
 /// <summary>The one JSON line per balancing on standard output: what all its runs reached, added up.</summary>
 public static class SimulationSummary
 {
-    public static string Line(SimulationRequest request, BalancingRecords records, double wallSeconds)
+    /// <param name="soak">With --soak, the player's readings after its first run and its last.</param>
+    public static string Line(SimulationRequest request, BalancingRecords records, double wallSeconds, (Commands.SoakReading start, Commands.SoakReading end)? soak)
     {
         RunResult[] results = records.all.Select(record => record.result).ToArray();
         var fields = new List<(string key, string value)>
@@ -32,6 +33,11 @@ public static class SimulationSummary
             ("simulatedSeconds", (results.Sum(r => r.frames) / Commands.SimulateCommand.FramesPerSecond).ToString("0.###", CultureInfo.InvariantCulture)),
             ("wallSeconds", wallSeconds.ToString("0.###", CultureInfo.InvariantCulture)),
         });
+        if (soak is var (start, end))
+        {
+            fields.AddRange(start.Fields("Start"));
+            fields.AddRange(end.Fields("End"));
+        }
         return JsonText.Object(fields);
     }
 

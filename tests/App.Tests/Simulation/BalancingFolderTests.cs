@@ -12,7 +12,7 @@ public class BalancingFolderTests
 
         SimulationResult result = rig.Run(option == "--assets" ? options with { assetsDir = broken } : options with { compareDir = broken });
 
-        Assert.True(result.exitCode == 1, result.ToString());
+        Assert.True(result.exitCode == Engine.ExitCodes.BrokenAsset, result.ToString());
         string line = Assert.Single(result.errorLines);
         Assert.Contains("TurretConfig.json", line, StringComparison.Ordinal);
         Assert.Contains("line ", line, StringComparison.Ordinal);
@@ -31,7 +31,7 @@ public class BalancingFolderTests
 
         int exitCode = App.Commands.SimulateCommand.Run(SimulationRig.World1(runs: 1) with { outFile = Path.Combine(notAFolder, "runs.jsonl") }, output, errors);
 
-        Assert.Equal(2, exitCode);
+        Assert.Equal(Engine.ExitCodes.Usage, exitCode);
         string line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("simulate: cannot write ", line, StringComparison.Ordinal);
         Assert.DoesNotContain("simulate: run", errors.ToString(), StringComparison.Ordinal);
