@@ -34,6 +34,9 @@ public sealed class ScriptedAdMediation : AdMediationBase
 
     public int CountCalls(string name) => callList.Count(call => call.name == name);
 
+    /// <summary>A loaded advert goes stale: the id is no longer ready.</summary>
+    public void Expire(AdFormat format, string adUnitId) => ready.Remove((format, adUnitId));
+
     public void CompleteInitialization() => RaiseInitialized(new MediationConfiguration(declared));
 
     /// <summary>Closes the advert on screen: a rewarded one watched to the end grants its reward first.</summary>

@@ -1,0 +1,75 @@
+using Engine;
+using Engine.Art;
+using Engine.UI;
+
+namespace Dorvex.Internal.Ads;
+
+/// <summary>Builds the object trees of the production and editor ads services, each with its pre-interstitial screen.</summary>
+public static class AdsServiceTemplates
+{
+    public const int PRE_INTERSTITIAL_SORTING_ORDER = 900;
+    public const int DUMMY_AD_SORTING_ORDER = 1000;
+
+    /// <summary>The production service: the ads manager over the ad-unit holder and its three units.</summary>
+    public static AdsManager BuildProduction(Transform? parent)
+    {
+        var root = new GameObject("AdsManager");
+        root.transform.SetParent(parent, false);
+        var holder = new GameObject("MaxSDKManager");
+        holder.transform.SetParent(root.transform, false);
+        MaxSDKManager max = holder.AddComponent<MaxSDKManager>();
+        max.banner = AddUnit<MaxSDKBanner>(holder, "Banner");
+        max.interstitial = AddUnit<MaxSDKInterstitial>(holder, "Interstitial");
+        max.rewarded = AddUnit<MaxSDKRewarded>(holder, "Rewarded");
+        AdsManager ads = root.AddComponent<AdsManager>();
+        ads.max = max;
+        ads.preInterstitialScreen = BuildPreInterstitialScreen(root.transform);
+        return ads;
+    }
+
+    /// <summary>The editor service: placeholder panels in place of adverts.</summary>
+    public static AdsManagerDummy BuildEditor(Transform? parent)
+    {
+        var root = new GameObject("AdsManagerDummy");
+        root.transform.SetParent(parent, false);
+        AdsManagerDummy ads = root.AddComponent<AdsManagerDummy>();
+        ads.preInterstitialScreen = BuildPreInterstitialScreen(root.transform);
+        ads.dummyInter = BuildDummyAd(root.transform, "DummyInterstitial");
+        ads.dummyRewarded = BuildDummyAd(root.transform, "DummyRewarded");
+        return ads;
+    }
+
+    private static T AddUnit<T>(GameObject holder, string name) where T : MaxSDKAD, new()
+    {
+        var unit = new GameObject(name);
+        unit.transform.SetParent(holder.transform, false);
+        return unit.AddComponent<T>();
+    }
+
+    /// <summary>A full-screen notice that catches every tap while it shows; inactive at rest.</summary>
+    private static GameObject BuildPreInterstitialScreen(Transform parent)
+    {
+        Canvas canvas = UIFactory.CreateCanvas("PreInterstitialScreen", PRE_INTERSTITIAL_SORTING_ORDER);
+        canvas.transform.SetParent(parent, false);
+        CanvasGroup backdrop = UIFactory.CreatePanel("Backdrop", canvas.transform, Palette.background.WithAlpha(0.92f));
+        Text notice = UIFactory.CreateText("Notice", backdrop.transform, "An advert is about to start", 30, new Vector2(460, 120));
+        notice.color = Palette.text;
+        canvas.gameObject.SetActive(false);
+        return canvas.gameObject;
+    }
+
+    private static DummyAd BuildDummyAd(Transform parent, string name)
+    {
+        Canvas canvas = UIFactory.CreateCanvas(name, DUMMY_AD_SORTING_ORDER);
+        canvas.transform.SetParent(parent, false);
+        // Inactive before the component is added, so that it wakes with its references set.
+        canvas.gameObject.SetActive(false);
+        CanvasGroup backdrop = UIFactory.CreatePanel("Backdrop", canvas.transform, Palette.outline);
+        DummyAd dummy = canvas.gameObject.AddComponent<DummyAd>();
+        dummy.text = UIFactory.CreateText("Text", backdrop.transform, "", 28, new Vector2(480, 200));
+        dummy.text.color = Palette.text;
+        dummy.closeButton = UIFactory.CreateButton("CloseButton", backdrop.transform, "Close", new Vector2(200, 64), Palette.ember, Palette.textDark, 26);
+        ((RectTransform)dummy.closeButton.transform).anchoredPosition = new Vector2(0, -200);
+        return dummy;
+    }
+}
