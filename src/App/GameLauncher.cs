@@ -37,7 +37,8 @@ public static class GameLauncher
     /// <summary>A runtime set up from the command line's settings, current on this thread (headless commands use it too).</summary>
     public static Runtime CreateRuntime(LaunchSettings settings, bool logToConsole = true)
     {
+        var runtime = new Runtime(settings.ToEngineOptions(logToConsole));
         LaunchSettings.current = settings;
-        return new Runtime(settings.ToEngineOptions(logToConsole));
+        return runtime;
     }
 }

@@ -19,6 +19,8 @@ public sealed class DesktopSession : IDisposable
     private readonly WorldPainter world;
     private readonly UiPainter ui;
     private readonly DesktopInput input;
+    private readonly BannerStripState banner;
+    private readonly OutsideActivityService outside;
     private readonly List<(string text, bool bold)> textsThisFrame = new();
     private readonly List<UIDrawItem> uiItems = new();
     private bool focused = true;
@@ -30,6 +32,8 @@ public sealed class DesktopSession : IDisposable
         this.runtime = runtime;
         runtime.MakeCurrent();
         screen = runtime.Service<ScreenState>();
+        banner = runtime.Service<BannerStripState>();
+        outside = runtime.Service<OutsideActivityService>();
         OpenWindow(screen, options.title);
         audio = OpenAudio(runtime);
         canvas = Raylib.LoadRenderTexture(screen.width, screen.height);
@@ -41,6 +45,7 @@ public sealed class DesktopSession : IDisposable
         input = new DesktopInput(runtime);
         UISystem.Of(runtime).textMeasurer = new FontTextMeasurer(text);
         runtime.Service<HapticsService>().played += ShakeView;
+        runtime.AddService<ClipboardService>(new DesktopClipboard());
     }
 
     public RenderTexture2D canvas { get; }
@@ -66,9 +71,11 @@ public sealed class DesktopSession : IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Rect target = CurrentFit().windowRect;
+        Letterbox fit = CurrentFit();
+        Rect target = fit.windowRect;
         Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, screen.width, -screen.height),
             new Rectangle(target.x, target.y, target.width, target.height), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        DrawBannerStrip(fit);
         Raylib.EndDrawing();
     }
 
@@ -77,6 +84,7 @@ public sealed class DesktopSession : IDisposable
     public void Dispose()
     {
         runtime.Service<HapticsService>().played -= ShakeView;
+        runtime.AddService(new ClipboardService());
         UISystem.Of(runtime).textMeasurer = new EstimatedTextMeasurer();
         runtime.Service<AudioService>().output = null;
         audio?.Dispose();
@@ -138,7 +146,19 @@ public sealed class DesktopSession : IDisposable
         runtime.Service<RenderWorld>().mainCamera?.Shake(amplitude, seconds);
     }
 
-    private Letterbox CurrentFit() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screen.width, screen.height);
+    /// <summary>The banner's strip below the canvas, in the window (never over the game's own canvas).</summary>
+    private void DrawBannerStrip(Letterbox fit)
+    {
+        if (fit.reservedBelow <= 0)
+        {
+            return;
+        }
+        Rect strip = fit.stripRect;
+        Raylib.DrawRectangle((int)strip.x, (int)strip.y, (int)MathF.Ceiling(strip.width), (int)MathF.Ceiling(strip.height), banner.background.ToRaylib());
+    }
+
+    private Letterbox CurrentFit() =>
+        Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screen.width, screen.height, banner.isShown ? BannerStripState.Height : 0);
 
     private void ApplyFrameRate()
     {
@@ -156,13 +176,13 @@ public sealed class DesktopSession : IDisposable
             {
                 input.ReleaseAll();
             }
-            runtime.RaiseApplicationEvent(new ApplicationEvent(ApplicationEventKind.Focus, nowFocused));
+            outside.SetWindowFocus(nowFocused, atOnce: false);
         }
         bool nowMinimized = Raylib.IsWindowMinimized();
         if (nowMinimized != minimized)
         {
             minimized = nowMinimized;
-            runtime.RaiseApplicationEvent(new ApplicationEvent(ApplicationEventKind.Pause, nowMinimized));
+            outside.SetWindowPause(nowMinimized, atOnce: false);
         }
     }
 

@@ -5,14 +5,21 @@ public sealed class LoggerTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public void Dispose()
-    {
-        DXLogger.logLevel = DXLogger.LogLevel.VERBOSE;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void EverythingIsWrittenBeforeTheManagerSetsALevel() => Assert.Equal(DXLogger.LogLevel.VERBOSE, DXLogger.logLevel);
+
+    [Fact]
+    public void EachEngineRunHasItsOwnLevel()
+    {
+        DXLogger.logLevel = DXLogger.LogLevel.NONE;
+        using var other = new HeadlessHost();
+
+        Assert.Equal(DXLogger.LogLevel.VERBOSE, DXLogger.logLevel);
+        host.runtime.MakeCurrent();
+        Assert.Equal(DXLogger.LogLevel.NONE, DXLogger.logLevel);
+    }
 
     [Theory]
     [InlineData(DXLogger.LogLevel.VERBOSE, "log warning error extended verbose")]

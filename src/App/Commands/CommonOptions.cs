@@ -39,6 +39,12 @@ public sealed class CommonOptions
         Recursive = true,
     };
 
+    public Option<bool> offline { get; } = new("--offline")
+    {
+        Description = "Report no network connection, whatever the network says",
+        Recursive = true,
+    };
+
     public Option<int?> frames { get; } = new("--frames")
     {
         Description = "Quit (saving as on close) after N drawn frames, exit code 0",
@@ -58,6 +64,7 @@ public sealed class CommonOptions
         command.Add(seed);
         command.Add(editor);
         command.Add(debug);
+        command.Add(offline);
     }
 
     /// <summary>Adds --frames and --screenshot to a command that opens the window.</summary>
@@ -72,7 +79,8 @@ public sealed class CommonOptions
         result.GetValue(lang),
         result.GetValue(seed),
         result.GetValue(editor),
-        result.GetValue(debug));
+        result.GetValue(debug),
+        result.GetValue(offline));
 
     public DesktopOptions ReadWindow(ParseResult result) => new()
     {

@@ -3,10 +3,19 @@ using Engine;
 namespace App.Commands;
 
 /// <summary>The options every command shares, as given on the command line.</summary>
-public sealed record LaunchSettings(string? dataFolder, string? languageCode, int? seed, bool editor, bool debug)
+public sealed record LaunchSettings(string? dataFolder, string? languageCode, int? seed, bool editor, bool debug, bool offline = false)
 {
-    /// <summary>The settings of the running command (read by scene builders: developer keys under --debug).</summary>
-    public static LaunchSettings current { get; set; } = new(null, null, null, false, false);
+    private static readonly LaunchSettings None = new(null, null, null, false, false);
+
+    /// <summary>
+    /// The settings the running engine was started with (read by scene builders: developer keys under
+    /// --debug); none when the runtime was not started from the command line.
+    /// </summary>
+    public static LaunchSettings current
+    {
+        get => Runtime.HasCurrent ? Runtime.Current.Service<Held>().settings ?? None : None;
+        set => Runtime.Current.Service<Held>().settings = value;
+    }
 
     public EngineOptions ToEngineOptions(bool logToConsole = true) => new()
     {
@@ -14,7 +23,17 @@ public sealed record LaunchSettings(string? dataFolder, string? languageCode, in
         dataFolder = dataFolder,
         languageCode = languageCode,
         isEditor = editor,
+        offline = offline,
         logToConsole = logToConsole,
         logToDataFolder = true,
     };
+
+    private sealed class Held : IEngineService
+    {
+        public LaunchSettings? settings;
+
+        public void Attach(Runtime runtime)
+        {
+        }
+    }
 }

@@ -35,6 +35,9 @@ public sealed class ApplicationState : IEngineService, IApplicationEventListener
     public string identifier { get; set; } = "com.emberturret.game";
     public string version { get; set; } = "1.0.0";
     public bool isFocused { get; set; } = true;
+    public bool isPaused { get; private set; }
+
+    public event Action<bool>? focusChanged;
     public bool quitRequested => quitRequestCount > 0;
 
     /// <summary>How many times the application asked to quit.</summary>
@@ -83,6 +86,11 @@ public sealed class ApplicationState : IEngineService, IApplicationEventListener
         if (applicationEvent.kind == ApplicationEventKind.Focus)
         {
             isFocused = applicationEvent.value;
+            focusChanged?.Invoke(applicationEvent.value);
+        }
+        else if (applicationEvent.kind == ApplicationEventKind.Pause)
+        {
+            isPaused = applicationEvent.value;
         }
     }
 

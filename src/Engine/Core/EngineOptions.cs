@@ -25,4 +25,7 @@ public sealed class EngineOptions
 
     /// <summary>Runs the app as the editor would (--editor): services pick their editor variants.</summary>
     public bool isEditor { get; init; }
+
+    /// <summary>The network reachability reports no network whatever the interfaces say (--offline).</summary>
+    public bool offline { get; init; }
 }

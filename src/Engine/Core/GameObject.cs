@@ -53,6 +53,21 @@ public sealed class GameObject
     internal bool isKeptAcrossLoads { get; set; }
     internal bool isDestroyPending { get; set; }
 
+    /// <summary>The object and everything under it keep running while the app is paused (an outside activity's screen).</summary>
+    internal bool runsWhilePaused { get; set; }
+
+    internal bool IsUnderPauseProofObject()
+    {
+        for (Transform? node = transform; node != null; node = node.parent)
+        {
+            if (node.gameObject.runsWhilePaused)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>True until the object is removed at the end of the frame in which it was destroyed.</summary>
     public bool exists { get; private set; } = true;
 

@@ -108,6 +108,11 @@ public sealed class Runtime
         return found;
     }
 
+    internal bool hasQueuedApplicationEvents => applicationEvents.Count > 0;
+
+    /// <summary>True in a frame where an outside activity holds the app paused: only what runs while paused moves.</summary>
+    public bool gameFramesStopped { get; private set; }
+
     /// <summary>Queues a pause, focus or quit event for the start of the next frame.</summary>
     public void RaiseApplicationEvent(ApplicationEvent applicationEvent) => applicationEvents.Enqueue(applicationEvent);
 
@@ -145,7 +150,8 @@ public sealed class Runtime
     {
         MakeCurrent();
         frameCount++;
-        time.Advance(realDeltaSeconds, frameCount);
+        gameFramesStopped = TryGetService(out OutsideActivityService outside) && outside.stopsGameFrames;
+        time.Advance(realDeltaSeconds, frameCount, gameFramesStopped);
         mainLoop.Drain();
         for (int i = 0; i < inputPhase.Count; i++)
         {
@@ -156,7 +162,7 @@ public sealed class Runtime
             DispatchApplicationEventNow(applicationEvents.Dequeue());
         }
         RunPendingStarts();
-        for (int i = 0; i < physicsPhase.Count; i++)
+        for (int i = 0; i < physicsPhase.Count && !gameFramesStopped; i++)
         {
             physicsPhase[i].OnPhysicsPhase();
         }
@@ -218,7 +224,7 @@ public sealed class Runtime
         for (int i = 0; i < pendingStarts.Count; i++)
         {
             Behaviour behaviour = pendingStarts[i];
-            if (!behaviour.started && behaviour.isEnabledInRuntime && !behaviour.isDestroyed)
+            if (!behaviour.started && behaviour.isEnabledInRuntime && !behaviour.isDestroyed && MayRun(behaviour))
             {
                 behaviour.RunStart();
             }
@@ -232,12 +238,27 @@ public sealed class Runtime
         for (int i = 0; i < count; i++)
         {
             Behaviour behaviour = behaviours[i];
-            if (behaviour.started && behaviour.isEnabledInRuntime && !behaviour.isDestroyed)
+            if (behaviour.started && behaviour.isEnabledInRuntime && !behaviour.isDestroyed && MayRun(behaviour))
             {
                 behaviour.RunUpdate();
             }
         }
     }
+
+    /// <summary>Whether the behaviour moves in this frame: always, unless the game's frames are stopped and it does not run while paused.</summary>
+    internal bool MayRun(Behaviour behaviour) => !gameFramesStopped || RunsWhilePaused(behaviour);
+
+    /// <summary>Whether a tween or routine target moves in this frame.</summary>
+    internal bool MayRun(object? target) => !gameFramesStopped || target switch
+    {
+        Behaviour behaviour => RunsWhilePaused(behaviour),
+        Component component => component.exists && component.gameObject.IsUnderPauseProofObject(),
+        GameObject gameObject => gameObject.exists && gameObject.IsUnderPauseProofObject(),
+        _ => false,
+    };
+
+    private static bool RunsWhilePaused(Behaviour behaviour) =>
+        behaviour is IRunsWhilePaused || (behaviour.exists && behaviour.gameObject.IsUnderPauseProofObject());
 
     private void FlushDestroys()
     {

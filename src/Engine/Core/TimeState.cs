@@ -27,12 +27,13 @@ public sealed class TimeState
         set => timeScaleValue = value < 0 ? 0 : value;
     }
 
-    internal void Advance(float realDeltaSeconds, long frame)
+    /// <summary>Moves the clocks by one frame; a stopped game frame leaves scaled time where it was.</summary>
+    internal void Advance(float realDeltaSeconds, long frame, bool scaledTimeStopped = false)
     {
         float real = Math.Max(0f, realDeltaSeconds);
         realtimeSinceStartup += real;
         unscaledDeltaTime = Math.Min(real, maximumDeltaTime);
-        deltaTime = unscaledDeltaTime * timeScaleValue;
+        deltaTime = scaledTimeStopped ? 0f : unscaledDeltaTime * timeScaleValue;
         preciseUnscaledTime += unscaledDeltaTime;
         preciseTime += deltaTime;
         unscaledTime = (float)preciseUnscaledTime;

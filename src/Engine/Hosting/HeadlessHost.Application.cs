@@ -26,10 +26,20 @@ public sealed partial class HeadlessHost
     /// <summary>Moves the wall clock (fixed at the current time first if it was not fixed).</summary>
     public void AdvanceWallClock(TimeSpan span) => WallClock.Advance(span);
 
-    /// <summary>The application gains or loses focus: behaviours and engine services hear it at once.</summary>
-    public void RaiseFocus(bool focused) => runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Focus, focused));
+    /// <summary>
+    /// The window gains or loses the desktop's focus: behaviours and engine services hear it at once,
+    /// unless a screen in front of the app already holds the focus (then they hear nothing).
+    /// </summary>
+    public void RaiseFocus(bool focused) => runtime.Service<OutsideActivityService>().SetWindowFocus(focused, atOnce: true);
 
-    public void RaisePause(bool paused) => runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Pause, paused));
+    /// <summary>The window is minimised or restored; heard at once unless an activity already holds the app paused.</summary>
+    public void RaisePause(bool paused) => runtime.Service<OutsideActivityService>().SetWindowPause(paused, atOnce: true);
+
+    /// <summary>The permissions the game asked for; answers are set on it.</summary>
+    public RecordingPermissions permissions => (RecordingPermissions)runtime.Service<PermissionsService>();
+
+    /// <summary>The in-memory clipboard, with every text written to it.</summary>
+    public ClipboardService clipboard => runtime.Service<ClipboardService>();
 
     /// <summary>The application is closed (by the window, the system or the user).</summary>
     public void RaiseQuit() => runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
@@ -40,6 +50,8 @@ public sealed partial class HeadlessHost
     private void InitializeApplication()
     {
         Application.urlOpener = _ => { };
+        runtime.AddService<PermissionsService>(new RecordingPermissions());
         RecordHaptics();
+        RecordApplicationEvents();
     }
 }

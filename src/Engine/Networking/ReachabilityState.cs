@@ -36,6 +36,10 @@ public sealed class ReachabilityState : IEngineService
 
     public void Attach(Runtime runtime)
     {
+        if (runtime.options.offline)
+        {
+            overrideValue = NetworkReachability.NotReachable;
+        }
     }
 
     /// <summary>A local-area link wins over a carrier link; loopback and tunnels do not count.</summary>

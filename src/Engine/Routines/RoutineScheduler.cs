@@ -57,7 +57,7 @@ public sealed class RoutineScheduler
         for (int i = 0; i < count; i++)
         {
             Coroutine coroutine = running[i];
-            if (coroutine.isRunning && coroutine.lastResumedFrame != runtime.frameCount && IsWaitOver(coroutine))
+            if (coroutine.isRunning && coroutine.lastResumedFrame != runtime.frameCount && runtime.MayRun(coroutine.owner) && IsWaitOver(coroutine))
             {
                 coroutine.lastResumedFrame = runtime.frameCount;
                 Advance(coroutine);

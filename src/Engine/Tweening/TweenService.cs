@@ -47,7 +47,7 @@ internal sealed class TweenService : IEngineService, ITweenPhase
         for (int i = 0; i < count; i++)
         {
             Tween tween = running[i];
-            if (!tween.IsActive() || tween.createdFrame == frame)
+            if (!tween.IsActive() || tween.createdFrame == frame || !runtime.MayRun(tween.target))
             {
                 continue;
             }

@@ -3,7 +3,8 @@ using Engine;
 /// <summary>Holder of every sound source of the game and of the vibration and notification switches.</summary>
 public class AudioManager : Behaviour
 {
-    public static AudioManager? instance;
+    /// <summary>The sound holder of the running game (kept per engine runtime).</summary>
+    public static AudioManager? instance => SingletonRegistry.Find<AudioManager>();
 
     public AudioSource? turretShotSfx;
     public AudioSource? enemyDeathSfx;
@@ -38,7 +39,7 @@ public class AudioManager : Behaviour
             GameObject.Destroy(gameObject);
             return;
         }
-        instance = this;
+        SingletonRegistry.Register(this);
         GameObject.DontDestroyOnLoad(gameObject);
     }
 
@@ -50,10 +51,7 @@ public class AudioManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        SingletonRegistry.Unregister(this);
     }
 
     public void ToogleMusic(bool toogle) => SetMusic(toogle ? 1f : 0f);

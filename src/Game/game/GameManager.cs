@@ -17,7 +17,8 @@ public class GameManager : Behaviour
         WIN = 4,
     }
 
-    public static GameManager instance = null!;
+    /// <summary>The controller of the running game (kept per engine runtime).</summary>
+    public static GameManager instance => SingletonRegistry.Find<GameManager>()!;
 
     public ConfigManager configManager = null!;
     public DataManager dataManager = null!;
@@ -82,16 +83,13 @@ public class GameManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        SingletonRegistry.Register(this);
         Time.targetFrameRate = 60;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null!;
-        }
+        SingletonRegistry.Unregister(this);
     }
 
     protected override void Start()

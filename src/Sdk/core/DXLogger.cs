@@ -2,7 +2,7 @@ using Engine;
 
 namespace Dorvex.Internal;
 
-/// <summary>The SDK's logger: every line is the prefix followed by the message, filtered by one global level.</summary>
+/// <summary>The SDK's logger: every line is the prefix followed by the message, filtered by the level of the running engine.</summary>
 public static class DXLogger
 {
     public enum LogLevel
@@ -15,8 +15,15 @@ public static class DXLogger
 
     public const string MESSAGE_PREFIX = "Dorvex : ";
 
-    /// <summary>Everything is written until the platform manager sets the level from the debug settings.</summary>
-    public static LogLevel logLevel = LogLevel.VERBOSE;
+    /// <summary>
+    /// Everything is written until the platform manager sets the level from the debug settings.
+    /// The level belongs to the engine runtime of this thread; with none running, everything is written.
+    /// </summary>
+    public static LogLevel logLevel
+    {
+        get => Runtime.HasCurrent ? Runtime.Current.Service<Level>().value : LogLevel.VERBOSE;
+        set => Runtime.Current.Service<Level>().value = value;
+    }
 
     public static void Log(string msg)
     {
@@ -55,6 +62,15 @@ public static class DXLogger
         if (logLevel >= LogLevel.VERBOSE)
         {
             Debug.Log(MESSAGE_PREFIX + msg);
+        }
+    }
+
+    private sealed class Level : IEngineService
+    {
+        public LogLevel value = LogLevel.VERBOSE;
+
+        public void Attach(Runtime runtime)
+        {
         }
     }
 }

@@ -15,9 +15,6 @@ public sealed class GameSettings
     public const string SettingsResourceFolderPath = "Resources";
     public const string SettingsFilePath = SettingsResourceFolderPath + "/" + RESOURCE_NAME + ".json";
 
-    private static GameSettings? held;
-    private static string? heldPath;
-
     [JsonProperty] private string _GameSlug = "";
     [JsonProperty] private AdSettings _Ads = new();
     [JsonProperty] private DorvexSettings _Dorvex = new();
@@ -26,20 +23,21 @@ public sealed class GameSettings
     [JsonProperty] private BackendSettings _Backend = new();
     [JsonProperty] private SaveSettings _Save = new();
 
-    /// <summary>How many times a resource file was read; once per process in the app.</summary>
-    internal static int loadCount { get; private set; }
+    /// <summary>How many times the running engine read a resource file; once per run in the app.</summary>
+    internal static int loadCount => Runtime.Current.Service<Held>().loadCount;
 
-    /// <summary>The loaded resource of the running app's streaming-assets folder, read on first access.</summary>
+    /// <summary>The loaded resource of the running app's streaming-assets folder, read on first access and kept for the run.</summary>
     public static GameSettings Instance
     {
         get
         {
             string path = ResourcePath();
-            if (held == null || heldPath != path)
+            Held held = Runtime.Current.Service<Held>();
+            if (held.settings == null || held.path != path)
             {
-                CreateSettings(path);
+                held.Keep(path, CreateSettings(path));
             }
-            return held!;
+            return held.settings!;
         }
     }
 
@@ -56,13 +54,11 @@ public sealed class GameSettings
 
     public static string ResourcePath() => Path.GetFullPath(Path.Combine(Application.streamingAssetsPath, SettingsFilePath));
 
-    private static void CreateSettings(string path)
+    private static GameSettings CreateSettings(string path)
     {
         GameSettings settings = Read(path);
         settings.Validate(path);
-        loadCount++;
-        held = settings;
-        heldPath = path;
+        return settings;
     }
 
     private static GameSettings Read(string path)
@@ -154,5 +150,24 @@ public sealed class GameSettings
     {
         int end = message.IndexOf(". Path", StringComparison.Ordinal);
         return end < 0 ? message : message[..end];
+    }
+
+    /// <summary>The resource one engine runtime has read, with the file it came from.</summary>
+    private sealed class Held : IEngineService
+    {
+        public GameSettings? settings { get; private set; }
+        public string? path { get; private set; }
+        public int loadCount { get; private set; }
+
+        public void Attach(Runtime runtime)
+        {
+        }
+
+        public void Keep(string file, GameSettings loaded)
+        {
+            settings = loaded;
+            path = file;
+            loadCount++;
+        }
     }
 }

@@ -9,25 +9,14 @@ namespace Dorvex.Internal;
 public abstract class SingletonBehaviour<T> : Behaviour where T : SingletonBehaviour<T>
 {
     /// <summary>The live instance, or null. Kept per engine runtime, so that each test host starts with none.</summary>
-    public static T? Instance
-    {
-        get
-        {
-            if (!Runtime.HasCurrent)
-            {
-                return null;
-            }
-            return Runtime.Current.Service<SingletonRegistry>().Get(typeof(T)) as T;
-        }
-    }
+    public static T? Instance => SingletonRegistry.Find<T>();
 
     /// <summary>True when this component found another instance at creation and is being removed.</summary>
     protected bool isRemovedAsDuplicate { get; private set; }
 
     protected override void Awake()
     {
-        SingletonRegistry registry = Runtime.Current.Service<SingletonRegistry>();
-        if (registry.Get(typeof(T)) != null)
+        if (Instance != null)
         {
             isRemovedAsDuplicate = true;
             string typeName = typeof(T).FullName!.Replace('+', '.');
@@ -35,15 +24,11 @@ public abstract class SingletonBehaviour<T> : Behaviour where T : SingletonBehav
             GameObject.Destroy(gameObject);
             return;
         }
-        registry.Set(typeof(T), this);
+        SingletonRegistry.Register((T)this);
     }
 
     protected override void OnDestroy()
     {
-        SingletonRegistry registry = Runtime.Current.Service<SingletonRegistry>();
-        if (registry.Get(typeof(T)) == this)
-        {
-            registry.Set(typeof(T), null);
-        }
+        SingletonRegistry.Unregister((T)this);
     }
 }

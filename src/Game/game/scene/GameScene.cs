@@ -61,7 +61,7 @@ public static class GameScene
     {
         try
         {
-            checkedAssets = (assetsRoot, LoadAssets(assetsRoot));
+            Runtime.Current.Service<CheckedAssets>().Keep(assetsRoot, LoadAssets(assetsRoot));
             return true;
         }
         catch (AssetFileException broken)
@@ -71,13 +71,11 @@ public static class GameScene
         }
     }
 
-    private static (string root, GameAssets assets)? checkedAssets;
-
-    /// <summary>The assets of the streaming-assets folder: those checked at start-up when they are its own, else loaded now.</summary>
+    /// <summary>The assets of the streaming-assets folder: those checked at start-up of this run when they are its own, else loaded now.</summary>
     public static GameAssets ShippedAssets()
     {
         string root = Application.streamingAssetsPath;
-        return checkedAssets is { } known && known.root == root ? known.assets : LoadAssets(root);
+        return Runtime.Current.Service<CheckedAssets>().From(root) ?? LoadAssets(root);
     }
 
     /// <summary>Builds the scene from the streaming-assets folder.</summary>

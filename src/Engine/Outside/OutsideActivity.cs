@@ -1,0 +1,48 @@
+using Engine.UI;
+
+namespace Engine;
+
+/// <summary>
+/// A screen shown in front of the app, as another app or the system would show it. Build it under
+/// <see cref="root"/>: its behaviours keep running and taking taps while the app is paused.
+/// </summary>
+public sealed class OutsideActivity
+{
+    private readonly OutsideActivityService owner;
+    private readonly GameObject canvas;
+
+    internal OutsideActivity(OutsideActivityService owner, OutsideActivityKind kind, string name)
+    {
+        this.owner = owner;
+        this.kind = kind;
+        this.name = name;
+        canvas = Overlay.Create(name, OverlayBand.OutsideActivities);
+        canvas.runsWhilePaused = true;
+        root = UIFactory.Create("Root", canvas.transform);
+        ((RectTransform)root.transform).StretchToParent();
+    }
+
+    public OutsideActivityKind kind { get; }
+    public string name { get; }
+
+    /// <summary>The full-screen object the activity's contents go under.</summary>
+    public GameObject root { get; }
+
+    public bool isOpen { get; private set; } = true;
+
+    /// <summary>Raised once, when the activity is closed.</summary>
+    public event Action? closed;
+
+    /// <summary>Takes the activity away; the app gets its pause and focus back at the next frame. Closing twice does nothing.</summary>
+    public void Close()
+    {
+        if (!isOpen)
+        {
+            return;
+        }
+        isOpen = false;
+        GameObject.Destroy(canvas);
+        owner.Remove(this);
+        closed?.Invoke();
+    }
+}
