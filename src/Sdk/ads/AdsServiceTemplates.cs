@@ -7,9 +7,6 @@ namespace Dorvex.Internal.Ads;
 /// <summary>Builds the object trees of the production and editor ads services, each with its pre-interstitial screen.</summary>
 public static class AdsServiceTemplates
 {
-    public const int PRE_INTERSTITIAL_SORTING_ORDER = 900;
-    public const int DUMMY_AD_SORTING_ORDER = 1000;
-
     /// <summary>The production service: the ads manager over the ad-unit holder and its three units.</summary>
     public static AdsManager BuildProduction(Transform? parent)
     {
@@ -49,23 +46,23 @@ public static class AdsServiceTemplates
     /// <summary>A full-screen notice that catches every tap while it shows; inactive at rest.</summary>
     private static GameObject BuildPreInterstitialScreen(Transform parent)
     {
-        Canvas canvas = UIFactory.CreateCanvas("PreInterstitialScreen", PRE_INTERSTITIAL_SORTING_ORDER);
-        canvas.transform.SetParent(parent, false);
-        CanvasGroup backdrop = UIFactory.CreatePanel("Backdrop", canvas.transform, Palette.background.WithAlpha(0.92f));
+        GameObject screen = Overlay.Create("PreInterstitialScreen", OverlayBand.PreInterstitial);
+        screen.transform.SetParent(parent, false);
+        CanvasGroup backdrop = UIFactory.CreatePanel("Backdrop", screen.transform, Palette.background.WithAlpha(0.92f));
         Text notice = UIFactory.CreateText("Notice", backdrop.transform, "An advert is about to start", 30, new Vector2(460, 120));
         notice.color = Palette.text;
-        canvas.gameObject.SetActive(false);
-        return canvas.gameObject;
+        screen.SetActive(false);
+        return screen;
     }
 
     private static DummyAd BuildDummyAd(Transform parent, string name)
     {
-        Canvas canvas = UIFactory.CreateCanvas(name, DUMMY_AD_SORTING_ORDER);
-        canvas.transform.SetParent(parent, false);
+        GameObject panel = Overlay.Create(name, OverlayBand.OutsideActivities);
+        panel.transform.SetParent(parent, false);
         // Inactive before the component is added, so that it wakes with its references set.
-        canvas.gameObject.SetActive(false);
-        CanvasGroup backdrop = UIFactory.CreatePanel("Backdrop", canvas.transform, Palette.outline);
-        DummyAd dummy = canvas.gameObject.AddComponent<DummyAd>();
+        panel.SetActive(false);
+        CanvasGroup backdrop = UIFactory.CreatePanel("Backdrop", panel.transform, Palette.outline);
+        DummyAd dummy = panel.AddComponent<DummyAd>();
         dummy.text = UIFactory.CreateText("Text", backdrop.transform, "", 28, new Vector2(480, 200));
         dummy.text.color = Palette.text;
         dummy.closeButton = UIFactory.CreateButton("CloseButton", backdrop.transform, "Close", new Vector2(200, 64), Palette.ember, Palette.textDark, 26);
