@@ -29,6 +29,12 @@ public class BrokenAssetTests
         new("platform settings: unknown key", "Resources/DorvexGameSettings.json", Json(root => root["_Sav"] = new JObject()), "_Sav"),
         new("platform settings: bad save key", "Resources/DorvexGameSettings.json",
             Json(root => root["_Save"]!["AES_ENCRYPTION_KEY"] = "c2hvcnQ="), "_Save.AES_ENCRYPTION_KEY"),
+        new("platform settings: a stand-in section missing", "Resources/DorvexGameSettings.json",
+            Json(root => root.Remove("_AnalyticsStandIn")), "_AnalyticsStandIn: section missing"),
+        new("platform settings: a stand-in value of the wrong type", "Resources/DorvexGameSettings.json",
+            Json(root => root["_AnalyticsStandIn"]!["DependencyStatus"] = "ready"), "_AnalyticsStandIn.DependencyStatus"),
+        new("platform settings: a stand-in value it cannot use", "Resources/DorvexGameSettings.json",
+            Json(root => root["_AnalyticsStandIn"]!["DependencyCheckMinSeconds"] = -1), "_AnalyticsStandIn.DependencyCheckMinSeconds"),
     };
 
     [Theory]

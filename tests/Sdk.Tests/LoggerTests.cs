@@ -54,4 +54,21 @@ public sealed class LoggerTests : IDisposable
             },
             host.logs);
     }
+
+    [Fact]
+    public void AClassWritesItsLinesAsClassOperationAndText()
+    {
+        var log = new DXClassLogger("BackendManager");
+
+        log.LogError("PingBackend", "Request failed : timeout");
+        log.LogVerbose("Init");
+
+        Assert.Equal(
+            new[]
+            {
+                new LogEntry(LogLevel.Error, "Dorvex : BackendManager : PingBackend : Request failed : timeout"),
+                new LogEntry(LogLevel.Information, "Dorvex : BackendManager : Init"),
+            },
+            host.logs);
+    }
 }

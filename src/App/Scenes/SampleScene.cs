@@ -6,7 +6,7 @@ namespace App.Scenes;
 /// <summary>
 /// A showcase of the window until the game's scenes take its place: the battlefield with the
 /// turret turning, enemies of every kind walking and striking, shots, sparks, floating numbers,
-/// and the board of interface widgets.
+/// the board of interface widgets, and an advert-like activity in front of it all.
 /// </summary>
 public static class SampleScene
 {
@@ -25,6 +25,7 @@ public static class SampleScene
         AddSparks();
         AddRewards();
         SampleInterface.Build(PlayMusic());
+        SampleActivity.BuildButtons();
     }
 
     private static void AddCamera()

@@ -86,11 +86,31 @@ public sealed class ApplicationState : IEngineService, IApplicationEventListener
         if (applicationEvent.kind == ApplicationEventKind.Focus)
         {
             isFocused = applicationEvent.value;
-            focusChanged?.Invoke(applicationEvent.value);
+            RaiseFocusChanged(applicationEvent.value);
         }
         else if (applicationEvent.kind == ApplicationEventKind.Pause)
         {
             isPaused = applicationEvent.value;
+        }
+    }
+
+    /// <summary>A failing listener is logged; the others still hear the change.</summary>
+    private void RaiseFocusChanged(bool focused)
+    {
+        if (focusChanged == null)
+        {
+            return;
+        }
+        foreach (Action<bool> listener in focusChanged.GetInvocationList().Cast<Action<bool>>())
+        {
+            try
+            {
+                listener(focused);
+            }
+            catch (Exception exception)
+            {
+                Debug.LogException(exception);
+            }
         }
     }
 

@@ -15,6 +15,25 @@ public abstract class Component
 
     [NotCopied] internal bool isDestroyed;
 
+    /// <summary>Destroyed in this frame: still there until the frame ends, but it gets no first frame.</summary>
+    [NotCopied] internal bool isDestroyPending;
+
+    internal bool IsGoingAway()
+    {
+        if (isDestroyed || isDestroyPending)
+        {
+            return true;
+        }
+        for (Transform? node = owner?.transform; node != null; node = node.parent)
+        {
+            if (node.gameObject.isDestroyPending)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     internal void Attach(GameObject target) => owner = target;
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();

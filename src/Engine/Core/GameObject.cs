@@ -227,6 +227,7 @@ public sealed class GameObject
             Destroy(target.gameObject);
             return;
         }
+        target.isDestroyPending = true;
         target.gameObject.runtime.QueueDestroy(target);
     }
 

@@ -4,7 +4,10 @@ namespace Engine;
 /// One running engine: its objects, clock, routines and services. A frame always runs in this
 /// order: queued main-loop work, input and application events; first-frame callbacks; trigger
 /// contacts; per-frame updates in creation order; routines; tweens; removal of destroyed
-/// objects, scene loads and the end-of-frame services (stored settings).
+/// objects, scene loads and the end-of-frame services (stored settings). While an outside activity
+/// holds the app paused, scaled time, first-frame and per-frame callbacks, trigger contacts, routines
+/// and tweens stop, except for what runs while paused (<see cref="IRunsWhilePaused"/> and the
+/// activity's own screen); main-loop work, input, taps, real time and the end of frame go on.
 /// </summary>
 public sealed class Runtime
 {
@@ -150,9 +153,9 @@ public sealed class Runtime
     {
         MakeCurrent();
         frameCount++;
-        gameFramesStopped = TryGetService(out OutsideActivityService outside) && outside.stopsGameFrames;
+        RefreshGameFramesStopped();
         time.Advance(realDeltaSeconds, frameCount, gameFramesStopped);
-        mainLoop.Drain();
+        mainLoop.Drain(time.realtimeSinceStartup);
         for (int i = 0; i < inputPhase.Count; i++)
         {
             inputPhase[i].OnInputPhase();
@@ -161,6 +164,8 @@ public sealed class Runtime
         {
             DispatchApplicationEventNow(applicationEvents.Dequeue());
         }
+        // An activity opened or closed by this frame's taps already holds or frees the rest of it.
+        RefreshGameFramesStopped();
         RunPendingStarts();
         for (int i = 0; i < physicsPhase.Count && !gameFramesStopped; i++)
         {
@@ -221,10 +226,11 @@ public sealed class Runtime
             return;
         }
         // Components created by a Start run their own Start in the same pass, as they are appended.
+        // One destroyed before its first frame (a second singleton in its Awake) never starts, so never updates.
         for (int i = 0; i < pendingStarts.Count; i++)
         {
             Behaviour behaviour = pendingStarts[i];
-            if (!behaviour.started && behaviour.isEnabledInRuntime && !behaviour.isDestroyed && MayRun(behaviour))
+            if (!behaviour.started && behaviour.isEnabledInRuntime && !behaviour.IsGoingAway() && MayRun(behaviour))
             {
                 behaviour.RunStart();
             }
@@ -244,6 +250,9 @@ public sealed class Runtime
             }
         }
     }
+
+    private void RefreshGameFramesStopped() =>
+        gameFramesStopped = TryGetService(out OutsideActivityService outside) && outside.stopsGameFrames;
 
     /// <summary>Whether the behaviour moves in this frame: always, unless the game's frames are stopped and it does not run while paused.</summary>
     internal bool MayRun(Behaviour behaviour) => !gameFramesStopped || RunsWhilePaused(behaviour);

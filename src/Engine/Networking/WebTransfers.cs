@@ -36,7 +36,7 @@ public sealed class WebTransfers : IEngineService, IInputPhase
         {
             return;
         }
-        runtime?.mainLoop.Drain();
+        runtime?.mainLoop.Drain(runtime.time.realtimeSinceStartup);
     }
 
     internal void Begin()

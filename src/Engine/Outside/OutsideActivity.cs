@@ -4,7 +4,9 @@ namespace Engine;
 
 /// <summary>
 /// A screen shown in front of the app, as another app or the system would show it. Build it under
-/// <see cref="root"/>: its behaviours keep running and taking taps while the app is paused.
+/// <see cref="root"/>: its behaviours keep running and taking taps while the app is paused, and it
+/// catches every tap, so nothing of the app beneath gets one. It outlives scene loads; destroying
+/// its objects closes it.
 /// </summary>
 public sealed class OutsideActivity
 {
@@ -18,6 +20,8 @@ public sealed class OutsideActivity
         this.name = name;
         canvas = Overlay.Create(name, OverlayBand.OutsideActivities);
         canvas.runsWhilePaused = true;
+        GameObject.DontDestroyOnLoad(canvas);
+        canvas.AddComponent<ClosesWithObject>().activity = this;
         root = UIFactory.Create("Root", canvas.transform);
         ((RectTransform)root.transform).StretchToParent();
     }
@@ -43,6 +47,21 @@ public sealed class OutsideActivity
         isOpen = false;
         GameObject.Destroy(canvas);
         owner.Remove(this);
-        closed?.Invoke();
+        try
+        {
+            closed?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+        }
+    }
+
+    /// <summary>Closes the activity when its screen is destroyed some other way, so the app is never left paused.</summary>
+    private sealed class ClosesWithObject : Behaviour, IRunsWhilePaused
+    {
+        [NotCopied] public OutsideActivity? activity;
+
+        protected override void OnDestroy() => activity?.Close();
     }
 }

@@ -10,6 +10,8 @@ namespace Dorvex.Internal.Games;
 /// </summary>
 public class BackendManager : BackendManagerBase
 {
+    private static readonly DXClassLogger log = new("BackendManager");
+
     public const string PING_ENDPOINT = "games_api/{{game_slug}}/ping";
 
     private WebRequester? webRequester;
@@ -37,7 +39,7 @@ public class BackendManager : BackendManagerBase
         base.Ping();
         if (webRequester == null)
         {
-            DXLogger.LogError("BackendManager : PingBackend : Ping before Init ignored");
+            log.LogError("PingBackend", "Ping before Init ignored");
             return;
         }
         StartCoroutine(PingRoutine(webRequester));
@@ -49,12 +51,12 @@ public class BackendManager : BackendManagerBase
         yield return requester.IEPost(gamePingEndpoint, received => response = received);
         if (response.success)
         {
-            DXLogger.LogExtended("BackendManager : PingBackend : Request send succesfully");
+            log.LogExtended("PingBackend", "Request send succesfully");
             RaisePingSend();
         }
         else
         {
-            DXLogger.LogError("BackendManager : PingBackend : Request failed : " + response.error);
+            log.LogError("PingBackend", "Request failed : " + response.error);
         }
     }
 }

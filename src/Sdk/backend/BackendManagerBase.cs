@@ -5,6 +5,8 @@ namespace Dorvex.Internal.Games;
 /// <summary>The backend client: told the base URL and the user's GUID once, then pinged while a level is in progress.</summary>
 public abstract class BackendManagerBase : Behaviour
 {
+    private static readonly DXClassLogger log = new("BackendManagerBase");
+
     public bool IsInitialized { get; private set; }
 
     /// <summary>Fired after each ping that the backend accepted.</summary>
@@ -13,10 +15,10 @@ public abstract class BackendManagerBase : Behaviour
     public virtual void Init(string url, string authorizationID)
     {
         IsInitialized = true;
-        DXLogger.LogVerbose("BackendManagerBase : Init");
+        log.LogVerbose("Init");
     }
 
-    public virtual void Ping() => DXLogger.LogVerbose("BackendManagerBase : Ping");
+    public virtual void Ping() => log.LogVerbose("Ping");
 
     protected void RaisePingSend() => OnPingSend?.Invoke();
 }

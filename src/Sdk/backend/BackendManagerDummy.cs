@@ -6,6 +6,8 @@ namespace Dorvex.Internal.Games;
 /// <summary>The editor's backend client: answers each ping itself after a delay, without any network.</summary>
 public class BackendManagerDummy : BackendManagerBase
 {
+    private static readonly DXClassLogger log = new("BackendManager");
+
     public bool responseSuccess = true;
     public float responseTime = 1;
 
@@ -20,7 +22,7 @@ public class BackendManagerDummy : BackendManagerBase
         yield return new WaitForSecondsRealtime(responseTime);
         if (responseSuccess)
         {
-            DXLogger.LogExtended("BackendManager : PingBackend : Request send succesfully");
+            log.LogExtended("PingBackend", "Request send succesfully");
             RaisePingSend();
         }
     }

@@ -10,6 +10,8 @@ namespace Dorvex.Games;
 /// </summary>
 public static class DorvexSDK
 {
+    private static readonly DXClassLogger log = new("DorvexSDK");
+
     private static DorvexManager? manager => DorvexManager.Instance;
 
     public static bool IsReady => manager is { IsInitialized: true };
@@ -37,7 +39,7 @@ public static class DorvexSDK
 
     public static void ShowInterstitial(bool showPreInterstitialScreen)
     {
-        if (Refused("DorvexSDK : ShowInterstitial : Can't display interstitial before Dorvex initilization is done"))
+        if (Refused("ShowInterstitial", "Can't display interstitial before Dorvex initilization is done"))
         {
             return;
         }
@@ -46,7 +48,7 @@ public static class DorvexSDK
 
     public static void ShowRewarded(Action? callback)
     {
-        if (Refused("DorvexSDK : ShowRewarded : Can't display rewarded before Dorvex initilization is done"))
+        if (Refused("ShowRewarded", "Can't display rewarded before Dorvex initilization is done"))
         {
             return;
         }
@@ -55,7 +57,7 @@ public static class DorvexSDK
 
     public static void ShowMediationDebugger()
     {
-        if (Refused("DorvexSDK : ShowMediationDebugger : Can't display debugger before Dorvex initilization is done"))
+        if (Refused("ShowMediationDebugger", "Can't display debugger before Dorvex initilization is done"))
         {
             return;
         }
@@ -84,7 +86,7 @@ public static class DorvexSDK
 
     public static void NotifyGameStart(int level)
     {
-        if (Refused("DorvexSDK : NotifyGameStart : Can't notify game start before Dorvex initilization is done"))
+        if (Refused("NotifyGameStart", "Can't notify game start before Dorvex initilization is done"))
         {
             return;
         }
@@ -93,7 +95,7 @@ public static class DorvexSDK
 
     public static void NotifyGameEnd(int level, bool success)
     {
-        if (Refused("DorvexSDK : NotifyGameEnd : Can't notify game end before Dorvex initilization is done"))
+        if (Refused("NotifyGameEnd", "Can't notify game end before Dorvex initilization is done"))
         {
             return;
         }
@@ -101,13 +103,13 @@ public static class DorvexSDK
     }
 
     /// <summary>True, with the operation's warning written, while the SDK is not ready.</summary>
-    private static bool Refused(string warning)
+    private static bool Refused(string operation, string warning)
     {
         if (IsReady)
         {
             return false;
         }
-        DXLogger.LogWarning(warning);
+        log.LogWarning(operation, warning);
         return true;
     }
 

@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
 using Engine;
 using Newtonsoft.Json;
+using Platform.Analytics;
+using Platform.StandIns;
 
 namespace Dorvex.Internal.Games;
 
@@ -22,6 +24,8 @@ public sealed class GameSettings
     [JsonProperty] private DebugSettings _Debug = new();
     [JsonProperty] private BackendSettings _Backend = new();
     [JsonProperty] private SaveSettings _Save = new();
+    // No default: a resource without the section is refused.
+    [JsonProperty] private AnalyticsStandInSettings? _AnalyticsStandIn = null;
 
     /// <summary>How many times the running engine read a resource file; once per run in the app.</summary>
     internal static int loadCount => Runtime.Current.Service<Held>().loadCount;
@@ -48,6 +52,9 @@ public sealed class GameSettings
     public static DebugSettings Debug => Instance._Debug;
     public static BackendSettings Backend => Instance._Backend;
     public static SaveSettings Save => Instance._Save;
+
+    /// <summary>The desktop analytics SDK's settings, handed to it when the analytics adapter initialises.</summary>
+    public static AnalyticsStandInSettings AnalyticsStandIn => Instance._AnalyticsStandIn!;
 
     /// <summary>Loads the resource now (the app calls it at start-up); throws <see cref="GameSettingsException"/> when it is missing or unreadable.</summary>
     public static GameSettings Load() => Instance;
@@ -111,6 +118,31 @@ public sealed class GameSettings
         if (!_Save.TryDecodeKey())
         {
             throw new GameSettingsException(path, "_Save.AES_ENCRYPTION_KEY", "not the Base64 text of 32 bytes");
+        }
+        CheckStandInSections(path);
+    }
+
+    /// <summary>
+    /// The sections of the desktop stand-ins of the outside SDKs. Each must be present and usable; a
+    /// new stand-in adds its field, its property and its entry here.
+    /// </summary>
+    private (string name, IStandInSettings? section)[] StandInSections() =>
+    [
+        ("_AnalyticsStandIn", _AnalyticsStandIn),
+    ];
+
+    private void CheckStandInSections(string path)
+    {
+        foreach ((string name, IStandInSettings? section) in StandInSections())
+        {
+            if (section == null)
+            {
+                throw new GameSettingsException(path, name, "section missing");
+            }
+            if (section.Check() is { } fault)
+            {
+                throw new GameSettingsException(path, name + "." + fault.member, fault.reason);
+            }
         }
     }
 

@@ -9,6 +9,8 @@ namespace Dorvex.Internal.Cryptography;
 /// </summary>
 public static class Cryptography
 {
+    private static readonly DXClassLogger log = new("Cryptography");
+
     public const int AES_KEY_BYTES = 32;
     private const int IV_BYTES = 16;
 
@@ -22,7 +24,7 @@ public static class Cryptography
         {
             return text;
         }
-        DXLogger.LogError("Cryptography : Decrypt : Text can't be decrypted");
+        log.LogError("Decrypt", "Text can't be decrypted");
         return null;
     }
 
@@ -41,7 +43,7 @@ public static class Cryptography
         }
         catch (Exception exception) when (exception is ArgumentException or CryptographicException)
         {
-            DXLogger.LogError("Cryptography : RSAEncryptStringToBase64 : Text can't be encrypted : " + exception.GetType().Name);
+            log.LogError("RSAEncryptStringToBase64", "Text can't be encrypted : " + exception.GetType().Name);
             return "";
         }
     }

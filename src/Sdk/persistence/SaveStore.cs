@@ -15,6 +15,8 @@ namespace Dorvex.Internal;
 /// </summary>
 internal sealed class SaveStore : IEngineService, IApplicationEventListener
 {
+    private static readonly DXClassLogger log = new("SaveManager");
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private Dictionary<string, object?>? data;
 
@@ -55,8 +57,8 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         }
         catch (Exception exception) when (exception is InvalidCastException or FormatException or OverflowException or ArgumentException or JsonException)
         {
-            DXLogger.LogError(string.Format(CultureInfo.InvariantCulture,
-                "SaveManager : Get : Value saved can't be casted to {0} but is {1} | error: {2}", typeof(M).Name, stored.GetType().Name, exception.Message));
+            log.LogError("Get", string.Format(CultureInfo.InvariantCulture,
+                "Value saved can't be casted to {0} but is {1} | error: {2}", typeof(M).Name, stored.GetType().Name, exception.Message));
             return defaultValue;
         }
     }
@@ -75,7 +77,7 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
-            DXLogger.LogError("SaveManager : SaveOnDevice : Save file can't be written : " + exception.Message);
+            log.LogError("SaveOnDevice", "Save file can't be written : " + exception.Message);
         }
     }
 
@@ -88,10 +90,10 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            DXLogger.LogError("SaveManager : DeleteAll : Save file can't be deleted : " + exception.Message);
+            log.LogError("DeleteAll", "Save file can't be deleted : " + exception.Message);
             return;
         }
-        DXLogger.Log("SaveManager : DeleteAll : Save File has been deleted");
+        log.Log("DeleteAll", "Save File has been deleted");
     }
 
     private Dictionary<string, object?> Load()
@@ -107,14 +109,14 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            DXLogger.LogError("SaveManager : Load : Save file can't be read : " + exception.Message);
+            log.LogError("Load", "Save file can't be read : " + exception.Message);
             // Moved aside so that the next write cannot replace what may still be a good file.
             KeepDamagedFileAside();
             return new Dictionary<string, object?>();
         }
         if (!Crypto.TryDecrypt(text, GameSettings.Save.AesKey, out string json))
         {
-            DXLogger.LogError("SaveManager : Decrypt : Save file can't be decrypted");
+            log.LogError("Decrypt", "Save file can't be decrypted");
             KeepDamagedFileAside();
             return new Dictionary<string, object?>();
         }
@@ -124,7 +126,7 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         }
         catch (JsonException)
         {
-            DXLogger.LogError("SaveManager : Load : Save file doesn't hold a JSON object");
+            log.LogError("Load", "Save file doesn't hold a JSON object");
             KeepDamagedFileAside();
             return new Dictionary<string, object?>();
         }
@@ -135,11 +137,11 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         try
         {
             string aside = DamagedFile.KeepAside(savePath);
-            DXLogger.LogError("SaveManager : Load : Damaged save file kept as " + Path.GetFileName(aside));
+            log.LogError("Load", "Damaged save file kept as " + Path.GetFileName(aside));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            DXLogger.LogError("SaveManager : Load : Damaged save file can't be kept aside : " + exception.Message);
+            log.LogError("Load", "Damaged save file can't be kept aside : " + exception.Message);
         }
     }
 }

@@ -1,0 +1,29 @@
+using App.Scenes;
+using Engine;
+using Engine.UI;
+
+/// <summary>The sample scene's advert-like activity, tapped open and closed as a player would.</summary>
+public class SampleActivityTests
+{
+    [Fact]
+    public void TheTestCardPausesTheBattleBeneathAndItResumesWhereItWas()
+    {
+        using var host = new HeadlessHost();
+        SampleScene.Build();
+        host.Step(30);
+        Transform barrel = GameObject.Find("Barrel")!.transform;
+
+        Assert.True(host.Tap(GameObject.Find("Open Activity")!));
+        float turned = barrel.eulerAngles.z;
+        Assert.Null(GameObject.Find("Close"));
+        host.StepFor(SampleActivity.CountdownSeconds);
+        Assert.Equal(turned, barrel.eulerAngles.z);
+        Assert.True(host.Tap(GameObject.Find("Close")!));
+        host.Step(10);
+
+        Assert.NotEqual(turned, barrel.eulerAngles.z);
+        Assert.Empty(host.openOutsideActivities);
+        Assert.True(host.Tap(GameObject.Find("Banner")!));
+        Assert.True(BannerStrip.isShown);
+    }
+}

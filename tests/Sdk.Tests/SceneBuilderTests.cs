@@ -1,0 +1,51 @@
+using Dorvex.Internal;
+using Dorvex.Internal.Games;
+using Engine;
+using Newtonsoft.Json.Linq;
+
+public sealed class SceneBuilderTests : IDisposable
+{
+    private readonly SdkHost sdk = new();
+
+    public void Dispose() => sdk.Dispose();
+
+    [Theory]
+    [InlineData(VersionSwitcher.ForceVersionMode.AUTO, false, typeof(BackendManager))]
+    [InlineData(VersionSwitcher.ForceVersionMode.AUTO, true, typeof(BackendManagerDummy))]
+    [InlineData(VersionSwitcher.ForceVersionMode.EDITOR, false, typeof(BackendManagerDummy))]
+    [InlineData(VersionSwitcher.ForceVersionMode.PRODUCTION, true, typeof(BackendManager))]
+    public void TheManagerCreatesTheBackendTheVersionSwitchPicksFromItsInactiveTemplates(VersionSwitcher.ForceVersionMode mode, bool isEditor, Type expected)
+    {
+        sdk.UseSettings(json => json["_Debug"]!["BackendVersion"] = mode.ToString());
+        sdk.app.isEditor = isEditor;
+
+        DorvexManager manager = DorvexSceneBuilder.Build();
+
+        Assert.Same(manager, DorvexManager.Instance);
+        Assert.IsType(expected, manager.Backend);
+        Assert.Same(manager.transform, manager.Backend!.transform.parent);
+        Assert.True(manager.Backend.gameObject.activeInHierarchy);
+        GameObject templates = Children(manager.transform).Single(child => child.name == DorvexSceneBuilder.TEMPLATES_OBJECT_NAME).gameObject;
+        Assert.False(templates.activeInHierarchy);
+        Assert.Equal(new[] { nameof(BackendManager), nameof(BackendManagerDummy) }, Children(templates.transform).Select(child => child.name));
+    }
+
+    [Fact]
+    public void TheManagerOutlivesTheSceneThatBuiltIt()
+    {
+        sdk.UseSettings();
+        sdk.host.runtime.scenes.Register("Boot", () => DorvexSceneBuilder.Build());
+        sdk.host.runtime.scenes.Register("Next", () => new GameObject("Game"));
+        SceneManager.LoadScene("Boot");
+        sdk.host.Step();
+        DorvexManager manager = DorvexManager.Instance!;
+
+        SceneManager.LoadScene("Next");
+        sdk.host.Step(2);
+
+        Assert.Same(manager, DorvexManager.Instance);
+        Assert.True(manager.Backend!.gameObject.exists);
+    }
+
+    private static IEnumerable<Transform> Children(Transform parent) => Enumerable.Range(0, parent.childCount).Select(parent.GetChild);
+}
