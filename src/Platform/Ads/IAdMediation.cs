@@ -8,32 +8,10 @@ namespace Platform.Ads;
 /// </summary>
 public interface IAdMediation : IEngineService
 {
-    event Action<MediationConfiguration>? initialized;
+    /// <summary>The events of every unit, raised on the main loop.</summary>
+    AdMediationEvents events { get; }
 
-    event Action<string, AdInfo>? interstitialLoaded;
-    event Action<string, AdError>? interstitialLoadFailed;
-    event Action<string, AdInfo>? interstitialDisplayed;
-    event Action<string, AdError, AdInfo>? interstitialDisplayFailed;
-    event Action<string, AdInfo>? interstitialClicked;
-    event Action<string, AdInfo>? interstitialHidden;
-
-    event Action<string, AdInfo>? rewardedLoaded;
-    event Action<string, AdError>? rewardedLoadFailed;
-    event Action<string, AdInfo>? rewardedDisplayed;
-    event Action<string, AdInfo>? rewardedClicked;
-    event Action<string, AdInfo>? rewardedRevenuePaid;
-    event Action<string, AdInfo>? rewardedHidden;
-    event Action<string, AdError, AdInfo>? rewardedDisplayFailed;
-    event Action<string, AdReward, AdInfo>? rewardedReceivedReward;
-
-    event Action<string, AdInfo>? bannerLoaded;
-    event Action<string, AdError>? bannerLoadFailed;
-    event Action<string, AdInfo>? bannerClicked;
-    event Action<string, AdInfo>? bannerRevenuePaid;
-    event Action<string, AdInfo>? bannerExpanded;
-    event Action<string, AdInfo>? bannerCollapsed;
-
-    /// <summary>Starts the SDK with the ad-unit ids it will be asked about; fires <see cref="initialized"/> once, later.</summary>
+    /// <summary>Starts the SDK with the ad-unit ids it will be asked about; reports itself initialised once, later.</summary>
     void Initialize(string[] adUnitIds);
 
     void SetUserId(string userId);

@@ -6,7 +6,7 @@ namespace Platform.Ads;
 /// The ad-mediation SDK for tests: records every call, answers loads with the outcome set for the format
 /// on the next frame, and shows an advert until the test closes it.
 /// </summary>
-public sealed class ScriptedAdMediation : AdMediationBase
+public sealed class ScriptedAdMediation : IAdMediation
 {
     public const int NO_FILL_CODE = 204;
     public const int DISPLAY_FAILED_CODE = -23;
@@ -16,6 +16,8 @@ public sealed class ScriptedAdMediation : AdMediationBase
     private readonly HashSet<(AdFormat, string)> ready = new();
     private Runtime? runtime;
     private string[] declared = Array.Empty<string>();
+
+    public AdMediationEvents events { get; } = new();
 
     public IReadOnlyList<AdMediationCall> calls => callList;
 
@@ -28,7 +30,7 @@ public sealed class ScriptedAdMediation : AdMediationBase
     /// <summary>The advert on screen, until <see cref="Close"/>.</summary>
     public (AdFormat format, AdInfo info)? showing { get; private set; }
 
-    public override void Attach(Runtime runtime) => this.runtime = runtime;
+    public void Attach(Runtime runtime) => this.runtime = runtime;
 
     public void SetLoadOutcome(AdFormat format, AdLoadOutcome outcome) => loadOutcomes[format] = outcome;
 
@@ -37,7 +39,7 @@ public sealed class ScriptedAdMediation : AdMediationBase
     /// <summary>A loaded advert goes stale: the id is no longer ready.</summary>
     public void Expire(AdFormat format, string adUnitId) => ready.Remove((format, adUnitId));
 
-    public void CompleteInitialization() => RaiseInitialized(new MediationConfiguration(declared));
+    public void CompleteInitialization() => events.RaiseInitialized(new MediationConfiguration(declared));
 
     /// <summary>Closes the advert on screen: a rewarded one watched to the end grants its reward first.</summary>
     public void Close(bool watchedToEnd)
@@ -49,12 +51,12 @@ public sealed class ScriptedAdMediation : AdMediationBase
         showing = null;
         if (watchedToEnd && format == AdFormat.Rewarded)
         {
-            RaiseReceivedReward(info, new AdReward("coins", 1));
+            events.RaiseReceivedReward(info, new AdReward("coins", 1));
         }
-        RaiseHidden(format, info);
+        events.RaiseHidden(format, info);
     }
 
-    public override void Initialize(string[] adUnitIds)
+    public void Initialize(string[] adUnitIds)
     {
         Record(nameof(Initialize), string.Join(",", adUnitIds));
         declared = adUnitIds.ToArray();
@@ -64,38 +66,38 @@ public sealed class ScriptedAdMediation : AdMediationBase
         }
     }
 
-    public override void SetUserId(string userId) => Record(nameof(SetUserId), userId);
+    public void SetUserId(string userId) => Record(nameof(SetUserId), userId);
 
-    public override void SetHasUserConsent(bool hasUserConsent) => Record(nameof(SetHasUserConsent), hasUserConsent.ToString());
+    public void SetHasUserConsent(bool hasUserConsent) => Record(nameof(SetHasUserConsent), hasUserConsent.ToString());
 
-    public override void ShowMediationDebugger() => Record(nameof(ShowMediationDebugger));
+    public void ShowMediationDebugger() => Record(nameof(ShowMediationDebugger));
 
-    public override void LoadInterstitial(string adUnitId) => Load(AdFormat.Interstitial, nameof(LoadInterstitial), adUnitId);
+    public void LoadInterstitial(string adUnitId) => Load(AdFormat.Interstitial, nameof(LoadInterstitial), adUnitId);
 
-    public override void LoadRewarded(string adUnitId) => Load(AdFormat.Rewarded, nameof(LoadRewarded), adUnitId);
+    public void LoadRewarded(string adUnitId) => Load(AdFormat.Rewarded, nameof(LoadRewarded), adUnitId);
 
-    public override bool IsInterstitialReady(string adUnitId) => ready.Contains((AdFormat.Interstitial, adUnitId));
+    public bool IsInterstitialReady(string adUnitId) => ready.Contains((AdFormat.Interstitial, adUnitId));
 
-    public override bool IsRewardedReady(string adUnitId) => ready.Contains((AdFormat.Rewarded, adUnitId));
+    public bool IsRewardedReady(string adUnitId) => ready.Contains((AdFormat.Rewarded, adUnitId));
 
-    public override void ShowInterstitial(string adUnitId) => Show(AdFormat.Interstitial, nameof(ShowInterstitial), adUnitId);
+    public void ShowInterstitial(string adUnitId) => Show(AdFormat.Interstitial, nameof(ShowInterstitial), adUnitId);
 
-    public override void ShowRewarded(string adUnitId) => Show(AdFormat.Rewarded, nameof(ShowRewarded), adUnitId);
+    public void ShowRewarded(string adUnitId) => Show(AdFormat.Rewarded, nameof(ShowRewarded), adUnitId);
 
-    public override void CreateBanner(string adUnitId, BannerPosition position)
+    public void CreateBanner(string adUnitId, BannerPosition position)
     {
         Record(nameof(CreateBanner), adUnitId + "," + position);
         Answer(AdFormat.Banner, adUnitId);
     }
 
-    public override void SetBannerBackgroundColor(string adUnitId, Color color) =>
+    public void SetBannerBackgroundColor(string adUnitId, Color color) =>
         Record(nameof(SetBannerBackgroundColor), FormattableString.Invariant($"{adUnitId},{color.r},{color.g},{color.b},{color.a}"));
 
-    public override void ShowBanner(string adUnitId) => Record(nameof(ShowBanner), adUnitId);
+    public void ShowBanner(string adUnitId) => Record(nameof(ShowBanner), adUnitId);
 
-    public override void HideBanner(string adUnitId) => Record(nameof(HideBanner), adUnitId);
+    public void HideBanner(string adUnitId) => Record(nameof(HideBanner), adUnitId);
 
-    public override void DestroyBanner(string adUnitId) => Record(nameof(DestroyBanner), adUnitId);
+    public void DestroyBanner(string adUnitId) => Record(nameof(DestroyBanner), adUnitId);
 
     private void Load(AdFormat format, string call, string adUnitId)
     {
@@ -111,11 +113,11 @@ public sealed class ScriptedAdMediation : AdMediationBase
                 Post(() =>
                 {
                     ready.Add((format, adUnitId));
-                    RaiseLoaded(format, new AdInfo(adUnitId, "Scripted"));
+                    events.RaiseLoaded(format, new AdInfo(adUnitId, "Scripted"));
                 });
                 break;
             case AdLoadOutcome.Failed:
-                Post(() => RaiseLoadFailed(format, adUnitId, new AdError(NO_FILL_CODE, "No fill")));
+                Post(() => events.RaiseLoadFailed(format, adUnitId, new AdError(NO_FILL_CODE, "No fill")));
                 break;
         }
     }
@@ -127,11 +129,11 @@ public sealed class ScriptedAdMediation : AdMediationBase
         if (!ready.Remove((format, adUnitId)) || failsNextDisplay)
         {
             failsNextDisplay = false;
-            Post(() => RaiseDisplayFailed(format, info, new AdError(DISPLAY_FAILED_CODE, "Display failed")));
+            Post(() => events.RaiseDisplayFailed(format, info, new AdError(DISPLAY_FAILED_CODE, "Display failed")));
             return;
         }
         showing = (format, info);
-        Post(() => RaiseDisplayed(format, info));
+        Post(() => events.RaiseDisplayed(format, info));
     }
 
     private void Record(string name, string arguments = "") => callList.Add(new AdMediationCall(name, arguments));

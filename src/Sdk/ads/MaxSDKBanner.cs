@@ -11,7 +11,7 @@ public sealed class MaxSDKBanner : MaxSDKAD
 
     public override void Init(string id)
     {
-        sdk.bannerLoaded += (_, _) => Show();
+        sdk.events.bannerLoaded += (_, _) => Show();
         base.Init(id);
     }
 

@@ -10,10 +10,10 @@ public sealed class MaxSDKInterstitial : MaxSDKAD
     public override void Init(string id)
     {
         IAdMediation mediation = sdk;
-        mediation.interstitialLoaded += (_, _) => OnLoad();
-        mediation.interstitialLoadFailed += (_, _) => OnLoadFailed();
-        mediation.interstitialDisplayFailed += (_, _, _) => OnAdDisplayFailed();
-        mediation.interstitialHidden += (_, _) => OnAdHidden();
+        mediation.events.interstitialLoaded += (_, _) => OnLoad();
+        mediation.events.interstitialLoadFailed += (_, _) => OnLoadFailed();
+        mediation.events.interstitialDisplayFailed += (_, _, _) => OnAdDisplayFailed();
+        mediation.events.interstitialHidden += (_, _) => OnAdHidden();
         base.Init(id);
     }
 

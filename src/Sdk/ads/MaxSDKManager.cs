@@ -33,7 +33,7 @@ public sealed partial class MaxSDKManager : Behaviour
         {
             return;
         }
-        sdk.initialized += OnInitialized;
+        sdk.events.initialized += OnInitialized;
         this.completeAdIDs = completeAdIDs;
         this.limitedAdIDs = limitedAdIDs;
         adIDs = completeAdIDs;
@@ -77,7 +77,7 @@ public sealed partial class MaxSDKManager : Behaviour
 
     private void OnInitialized(MediationConfiguration configuration)
     {
-        sdk.initialized -= OnInitialized;
+        sdk.events.initialized -= OnInitialized;
         Banner.Init(adIDs!.bannerID);
         Interstitial.Init(adIDs.interstitialID);
         Rewarded.Init(adIDs.rewardedID);

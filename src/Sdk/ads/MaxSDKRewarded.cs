@@ -12,11 +12,11 @@ public sealed class MaxSDKRewarded : MaxSDKAD
     public override void Init(string id)
     {
         IAdMediation mediation = sdk;
-        mediation.rewardedLoaded += (_, _) => OnLoad();
-        mediation.rewardedLoadFailed += (_, _) => OnLoadFailed();
-        mediation.rewardedHidden += (_, _) => OnAdHidden();
-        mediation.rewardedDisplayFailed += (_, _, _) => OnAdDisplayFailed();
-        mediation.rewardedReceivedReward += (_, _, _) => OnReward?.Invoke();
+        mediation.events.rewardedLoaded += (_, _) => OnLoad();
+        mediation.events.rewardedLoadFailed += (_, _) => OnLoadFailed();
+        mediation.events.rewardedHidden += (_, _) => OnAdHidden();
+        mediation.events.rewardedDisplayFailed += (_, _, _) => OnAdDisplayFailed();
+        mediation.events.rewardedReceivedReward += (_, _, _) => OnReward?.Invoke();
         base.Init(id);
     }
 
