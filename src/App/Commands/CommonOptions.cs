@@ -82,7 +82,7 @@ public sealed class CommonOptions
         result.GetValue(debug),
         result.GetValue(offline));
 
-    public DesktopOptions ReadWindow(ParseResult result) => new()
+    public DesktopOptions ReadWindow(ParseResult result) => GameWindow.Options() with
     {
         frames = result.GetValue(frames),
         screenshotPath = result.GetValue(screenshot) is string path ? Path.GetFullPath(path) : null,

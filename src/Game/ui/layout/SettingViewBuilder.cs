@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 using Engine.UI;
 
 /// <summary>Lays out the settings card: volumes, vibration and alarm switches, language, review, quit and close.</summary>
