@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Engine;
 using Newtonsoft.Json;
+using Platform.Ads;
 using Platform.Analytics;
 using Platform.StandIns;
 
@@ -26,6 +27,7 @@ public sealed class GameSettings
     [JsonProperty] private SaveSettings _Save = new();
     // No default: a resource without the section is refused.
     [JsonProperty] private AnalyticsStandInSettings? _AnalyticsStandIn = null;
+    [JsonProperty] private AdMediationStandInSettings? _AdMediationStandIn = null;
 
     /// <summary>How many times the running engine read a resource file; once per run in the app.</summary>
     internal static int loadCount => Runtime.Current.Service<Held>().loadCount;
@@ -55,6 +57,9 @@ public sealed class GameSettings
 
     /// <summary>The desktop analytics SDK's settings, handed to it when the analytics adapter initialises.</summary>
     public static AnalyticsStandInSettings AnalyticsStandIn => Instance._AnalyticsStandIn!;
+
+    /// <summary>The desktop ad-mediation SDK's settings, handed to it when the production ads service initialises.</summary>
+    public static AdMediationStandInSettings AdMediationStandIn => Instance._AdMediationStandIn!;
 
     /// <summary>Loads the resource now (the app calls it at start-up); throws <see cref="GameSettingsException"/> when it is missing or unreadable.</summary>
     public static GameSettings Load() => Instance;
@@ -129,6 +134,7 @@ public sealed class GameSettings
     private (string name, IStandInSettings? section)[] StandInSections() =>
     [
         ("_AnalyticsStandIn", _AnalyticsStandIn),
+        ("_AdMediationStandIn", _AdMediationStandIn),
     ];
 
     private void CheckStandInSections(string path)
