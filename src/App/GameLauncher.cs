@@ -39,6 +39,7 @@ public static class GameLauncher
     {
         var runtime = new Runtime(settings.ToEngineOptions(logToConsole));
         LaunchSettings.current = settings;
+        settings.InstallStandIns();
         return runtime;
     }
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Engine.Desktop;
+using Platform.Ads;
 
 namespace App.Commands;
 
@@ -45,6 +46,13 @@ public sealed class CommonOptions
         Recursive = true,
     };
 
+    public Option<AdsStandInMode?> ads { get; } = new("--ads")
+    {
+        Description = "How the desktop advert stand-in behaves: fill (every advert loads and shows), fail (no advert loads) or slow (long loading)",
+        HelpName = "fill|fail|slow",
+        Recursive = true,
+    };
+
     public Option<int?> frames { get; } = new("--frames")
     {
         Description = "Quit (saving as on close) after N drawn frames, exit code 0",
@@ -65,6 +73,7 @@ public sealed class CommonOptions
         command.Add(editor);
         command.Add(debug);
         command.Add(offline);
+        command.Add(ads);
     }
 
     /// <summary>Adds --frames and --screenshot to a command that opens the window.</summary>
@@ -80,7 +89,8 @@ public sealed class CommonOptions
         result.GetValue(seed),
         result.GetValue(editor),
         result.GetValue(debug),
-        result.GetValue(offline));
+        result.GetValue(offline),
+        result.GetValue(ads));
 
     public DesktopOptions ReadWindow(ParseResult result) => GameWindow.Options() with
     {

@@ -29,7 +29,7 @@ public static class SampleAds
         Status status = line.gameObject.AddComponent<Status>();
         status.ads = ads;
         ((RectTransform)status.transform).anchoredPosition = new Vector2(0, 330);
-        AddButton(canvas, RewardedButton, "Rewarded", -170, () => ads.TryShowRewarded(() => status.rewardsPaid++));
+        AddButton(canvas, RewardedButton, "Rewarded", -170, () => ads.TryShowRewarded(status.PayReward));
         AddButton(canvas, InterstitialButton, "Interstitial", 0, () => ads.TryShowInterstitial(true));
         AddButton(canvas, DebuggerButton, "Debugger", 170, ads.ShowDebugger);
         return ads;
@@ -47,6 +47,12 @@ public static class SampleAds
     {
         public AdsManagerBase? ads;
         public int rewardsPaid;
+
+        public void PayReward()
+        {
+            rewardsPaid++;
+            Debug.Log(FormattableString.Invariant($"Sample: reward paid ({rewardsPaid})"));
+        }
 
         protected override void Update() => GetComponent<Text>()!.text = string.Format(CultureInfo.InvariantCulture,
             "Rewarded ready: {0}   Interstitial ready: {1}   Rewards paid: {2}",
