@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Engine.Desktop;
 using Platform.Ads;
+using Platform.Consent;
 
 namespace App.Commands;
 
@@ -46,6 +47,14 @@ public sealed class CommonOptions
         Recursive = true,
     };
 
+    public Option<string> consent { get; } = new("--consent")
+    {
+        Description = "Consent questions: ask shows them; accept or deny answers them at once without showing anything",
+        HelpName = "accept|deny|ask",
+        DefaultValueFactory = _ => "ask",
+        Recursive = true,
+    };
+
     public Option<AdsStandInMode?> ads { get; } = new("--ads")
     {
         Description = "How the desktop advert stand-in behaves: fill (every advert loads and shows), fail (no advert loads) or slow (long loading)",
@@ -73,6 +82,8 @@ public sealed class CommonOptions
         command.Add(editor);
         command.Add(debug);
         command.Add(offline);
+        consent.AcceptOnlyFromAmong("accept", "deny", "ask");
+        command.Add(consent);
         command.Add(ads);
     }
 
@@ -90,6 +101,7 @@ public sealed class CommonOptions
         result.GetValue(editor),
         result.GetValue(debug),
         result.GetValue(offline),
+        Enum.Parse<ConsentPromptMode>(result.GetValue(consent) ?? "ask", ignoreCase: true),
         result.GetValue(ads));
 
     public DesktopOptions ReadWindow(ParseResult result) => GameWindow.Options() with

@@ -3,6 +3,7 @@ using Engine;
 using Newtonsoft.Json;
 using Platform.Ads;
 using Platform.Analytics;
+using Platform.Consent;
 using Platform.StandIns;
 
 namespace Dorvex.Internal.Games;
@@ -25,8 +26,9 @@ public sealed class GameSettings
     [JsonProperty] private DebugSettings _Debug = new();
     [JsonProperty] private BackendSettings _Backend = new();
     [JsonProperty] private SaveSettings _Save = new();
-    // No default: a resource without the section is refused.
+    // No defaults: a resource without one of these sections is refused.
     [JsonProperty] private AnalyticsStandInSettings? _AnalyticsStandIn = null;
+    [JsonProperty] private ConsentStandInSettings? _ConsentStandIn = null;
     [JsonProperty] private AdMediationStandInSettings? _AdMediationStandIn = null;
 
     /// <summary>How many times the running engine read a resource file; once per run in the app.</summary>
@@ -57,6 +59,9 @@ public sealed class GameSettings
 
     /// <summary>The desktop analytics SDK's settings, handed to it when the analytics adapter initialises.</summary>
     public static AnalyticsStandInSettings AnalyticsStandIn => Instance._AnalyticsStandIn!;
+
+    /// <summary>The consent service account (ruleset and template ids) and the desktop consent SDK's timing, handed to it when the consent adapter initialises.</summary>
+    public static ConsentStandInSettings ConsentStandIn => Instance._ConsentStandIn!;
 
     /// <summary>The desktop ad-mediation SDK's settings, handed to it when the production ads service initialises.</summary>
     public static AdMediationStandInSettings AdMediationStandIn => Instance._AdMediationStandIn!;
@@ -134,6 +139,7 @@ public sealed class GameSettings
     private (string name, IStandInSettings? section)[] StandInSections() =>
     [
         ("_AnalyticsStandIn", _AnalyticsStandIn),
+        ("_ConsentStandIn", _ConsentStandIn),
         ("_AdMediationStandIn", _AdMediationStandIn),
     ];
 
