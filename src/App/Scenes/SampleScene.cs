@@ -26,6 +26,7 @@ public static class SampleScene
         SampleInterface.Build(PlayMusic());
         SampleActivity.BuildButtons();
         SampleConsent.Build();
+        SamplePlatformScreens.BuildButtons();
         SampleAds.Build();
     }
 

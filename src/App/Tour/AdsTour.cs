@@ -22,7 +22,7 @@ public sealed class AdsTour : Behaviour, IRunsWhilePaused
     /// <summary>The file names of the pictures, in the order they are taken.</summary>
     public static readonly IReadOnlyList<string> ShotNames = new[]
     {
-        "17-rewarded-advert.png", "18-pre-interstitial.png", "19-interstitial.png", "20-mediation-debugger.png",
+        "20-rewarded-advert.png", "21-pre-interstitial.png", "22-interstitial.png", "23-mediation-debugger.png",
     };
 
     [NotCopied] private AdsManagerBase? ads;

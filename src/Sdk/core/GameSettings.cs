@@ -4,6 +4,8 @@ using Newtonsoft.Json;
 using Platform.Ads;
 using Platform.Analytics;
 using Platform.Consent;
+using Platform.JavaBridge;
+using Platform.Review;
 using Platform.StandIns;
 
 namespace Dorvex.Internal.Games;
@@ -29,6 +31,8 @@ public sealed class GameSettings
     // No defaults: a resource without one of these sections is refused.
     [JsonProperty] private AnalyticsStandInSettings? _AnalyticsStandIn = null;
     [JsonProperty] private ConsentStandInSettings? _ConsentStandIn = null;
+    [JsonProperty] private JavaBridgeStandInSettings? _JavaBridgeStandIn = null;
+    [JsonProperty] private ReviewStandInSettings? _ReviewStandIn = null;
     [JsonProperty] private AdMediationStandInSettings? _AdMediationStandIn = null;
 
     /// <summary>How many times the running engine read a resource file; once per run in the app.</summary>
@@ -62,6 +66,11 @@ public sealed class GameSettings
 
     /// <summary>The consent service account (ruleset and template ids) and the desktop consent SDK's timing, handed to it when the consent adapter initialises.</summary>
     public static ConsentStandInSettings ConsentStandIn => Instance._ConsentStandIn!;
+    /// <summary>The desktop Java bridge's settings, handed to it with every call into the phone.</summary>
+    public static JavaBridgeStandInSettings JavaBridgeStandIn => Instance._JavaBridgeStandIn!;
+
+    /// <summary>The desktop review service's settings, handed to it when the rating prompt asks for a review.</summary>
+    public static ReviewStandInSettings ReviewStandIn => Instance._ReviewStandIn!;
 
     /// <summary>The desktop ad-mediation SDK's settings, handed to it when the production ads service initialises.</summary>
     public static AdMediationStandInSettings AdMediationStandIn => Instance._AdMediationStandIn!;
@@ -140,6 +149,8 @@ public sealed class GameSettings
     [
         ("_AnalyticsStandIn", _AnalyticsStandIn),
         ("_ConsentStandIn", _ConsentStandIn),
+        ("_JavaBridgeStandIn", _JavaBridgeStandIn),
+        ("_ReviewStandIn", _ReviewStandIn),
         ("_AdMediationStandIn", _AdMediationStandIn),
     ];
 
