@@ -21,6 +21,7 @@ public static class StartupCheck
         try
         {
             LocalizationManager.Load();
+            LocalizationCheck.Require(Runtime.Current.Service<LocalizationState>().table, LocalizationManager.filePath);
             GameSettings.Load();
             return true;
         }

@@ -24,6 +24,7 @@ public class BrokenAssetTests
         new("world: a gap in the numbering", "worlds/World2.json", _ => null, "World2.json at file"),
         new("texts: missing", "Localization.csv", _ => null, "Localization.csv at file"),
         new("texts: bad header", "Localization.csv", text => "Id;EnumID;English" + text[text.IndexOf('\n')..], "Localization.csv at line 1"),
+        new("texts: header only", "Localization.csv", text => text[..text.IndexOf('\n')], "Localization.csv at file"),
         new("texts: a word id twice", "Localization.csv", text => text.TrimEnd() + "\n" + text.Split('\n')[1], "appears a second time"),
         new("platform settings: missing", "Resources/DorvexGameSettings.json", _ => null, "DorvexGameSettings.json at file"),
         new("platform settings: unknown key", "Resources/DorvexGameSettings.json", Json(root => root["_Sav"] = new JObject()), "_Sav"),

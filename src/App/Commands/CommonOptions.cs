@@ -15,6 +15,17 @@ public sealed class CommonOptions
         Recursive = true,
     };
 
+    public CommonOptions()
+    {
+        dataDir.Validators.Add(result =>
+        {
+            if (result.Tokens.Any(token => string.IsNullOrWhiteSpace(token.Value)))
+            {
+                result.AddError("--data-dir needs a folder: an empty path names none");
+            }
+        });
+    }
+
     public Option<string?> lang { get; } = new("--lang")
     {
         Description = "Language code used instead of the system's, e.g. fr, pt_BR, zh_TW",

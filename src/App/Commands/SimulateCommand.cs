@@ -7,7 +7,8 @@ namespace App.Commands;
 
 /// <summary>
 /// "simulate": plays scripted runs of one world with no window, for balancing, and prints one flat JSON
-/// object with what they reached; logs go to standard error.
+/// object with what they reached; logs go to standard error. It plays on a throw-away copy of the
+/// data folder given (or on a fresh one) and never writes the player's own folder.
 /// </summary>
 public sealed class SimulateCommand : ICommandDefinition
 {
@@ -21,17 +22,24 @@ public sealed class SimulateCommand : ICommandDefinition
         var runs = new Option<int>("--runs") { Description = "Number of runs", DefaultValueFactory = _ => 1 };
         var speed = new Option<string>("--speed") { Description = "Battle speed: 1, 1.5 or 2", DefaultValueFactory = _ => "1" };
         var upgrades = new Option<string>("--upgrades") { Description = "Upgrade policy: " + UpgradePolicy.Help, DefaultValueFactory = _ => "cheapest" };
-        var command = new Command("simulate", "Plays scripted runs of a world headless and prints what they reached as JSON")
+        var playIn = new Option<string?>("--play-in")
         {
-            world, runs, speed, upgrades,
+            Description = "Play in this folder's data itself and keep the results there (a test or balancing folder, never a player's)",
+            HelpName = "DIR",
+        };
+        var command = new Command("simulate",
+            "Plays scripted runs of a world headless and prints what they reached as JSON. It starts from a copy of the "
+            + "player data in --data-dir (else from a new player) and throws the copy away: the player's folder is never written")
+        {
+            world, runs, speed, upgrades, playIn,
         };
         command.SetAction(parse => Run(
             parse.GetValue(world), parse.GetValue(common.seed) ?? 1, parse.GetValue(runs), parse.GetValue(speed)!, parse.GetValue(upgrades)!,
-            parse.GetValue(common.dataDir), Console.Out, Console.Error));
+            new SimulateFolders(parse.GetValue(common.dataDir), parse.GetValue(playIn)), Console.Out, Console.Error));
         return command;
     }
 
-    public static int Run(int world, int seed, int runs, string speedText, string upgradesText, string? dataDir, TextWriter output, TextWriter errors)
+    public static int Run(int world, int seed, int runs, string speedText, string upgradesText, SimulateFolders folders, TextWriter output, TextWriter errors)
     {
         UpgradePolicy? policy = UpgradePolicy.Parse(upgradesText);
         if (policy == null)
@@ -49,16 +57,47 @@ public sealed class SimulateCommand : ICommandDefinition
             errors.WriteLine("simulate: --runs must be at least 1");
             return 2;
         }
-        string folder = dataDir ?? Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
+        if (folders.playerData != null && folders.playIn != null)
+        {
+            errors.WriteLine("simulate: --data-dir and --play-in exclude each other");
+            return 2;
+        }
+        if (folders.playIn != null)
+        {
+            return Play(world, seed, runs, speed, policy, folders.playIn, output, errors);
+        }
+        string copy = Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
         try
         {
-            return Play(world, seed, runs, speed, policy, folder, output, errors);
+            if (folders.playerData != null)
+            {
+                CopyPlayerData(folders.playerData, copy);
+            }
+            return Play(world, seed, runs, speed, policy, copy, output, errors);
         }
         finally
         {
-            if (dataDir == null && Directory.Exists(folder))
+            if (Directory.Exists(copy))
             {
-                Directory.Delete(folder, true);
+                Directory.Delete(copy, true);
+            }
+        }
+    }
+
+    /// <summary>The player's files of the folder (not its logs nor the files kept aside), copied into the throw-away one.</summary>
+    private static void CopyPlayerData(string playerFolder, string copy)
+    {
+        Directory.CreateDirectory(copy);
+        if (!Directory.Exists(playerFolder))
+        {
+            return;
+        }
+        foreach (string file in Directory.GetFiles(playerFolder))
+        {
+            string name = Path.GetFileName(file);
+            if (!name.EndsWith(".log", StringComparison.Ordinal) && !name.Contains(".damaged-", StringComparison.Ordinal))
+            {
+                File.Copy(file, Path.Combine(copy, name));
             }
         }
     }
