@@ -21,6 +21,7 @@ public sealed class Runtime
     private readonly List<Component> pendingComponentDestroys = new();
     private readonly Queue<ApplicationEvent> applicationEvents = new();
     private readonly Dictionary<Type, IEngineService> services = new();
+    private IEngineService?[] serviceSlots = new IEngineService?[32];
     private readonly List<IInputPhase> inputPhase = new();
     private readonly List<IPhysicsPhase> physicsPhase = new();
     private readonly List<ITweenPhase> tweenPhase = new();
@@ -69,8 +70,13 @@ public sealed class Runtime
     /// <summary>The service of type <typeparamref name="T"/>, created and attached on first use.</summary>
     public T Service<T>() where T : class, IEngineService, new()
     {
+        if (TypeSlots.Read(serviceSlots, TypeSlot<T>.index) is T known)
+        {
+            return known;
+        }
         if (services.TryGetValue(typeof(T), out IEngineService? existing))
         {
+            TypeSlots.Write(ref serviceSlots, TypeSlot<T>.index, existing);
             return (T)existing;
         }
         var created = new T();
@@ -82,6 +88,7 @@ public sealed class Runtime
     public void AddService<T>(T service) where T : class, IEngineService
     {
         services[typeof(T)] = service;
+        TypeSlots.Write(ref serviceSlots, TypeSlot<T>.index, service);
         if (service is IInputPhase input)
         {
             inputPhase.Add(input);
