@@ -28,7 +28,7 @@ public static class StartupSplit
         }
     }
 
-    /// <summary>Prints the marks (milliseconds since the launch) and the peak resident memory.</summary>
+    /// <summary>Prints the marks (milliseconds since the launch), the peak resident memory and the memory the collector holds now.</summary>
     public static void Report(TextWriter output)
     {
         if (launchedAt is not long start)
@@ -36,7 +36,8 @@ public static class StartupSplit
             return;
         }
         IEnumerable<string> phases = marks.Select(m => string.Create(CultureInfo.InvariantCulture, $"{m.phase}={Stopwatch.GetElapsedTime(start, m.at).TotalMilliseconds:0.0}"));
-        output.WriteLine($"{LinePrefix} {string.Join(" ", phases)} peak-kib={PeakKib()}");
+        long managed = GC.GetGCMemoryInfo().TotalCommittedBytes / 1024;
+        output.WriteLine($"{LinePrefix} {string.Join(" ", phases)} peak-kib={PeakKib()} managed-heap-kib={managed}");
     }
 
     /// <summary>The high-water mark of resident memory, in KiB, as the kernel counts it (0 where it does not say).</summary>

@@ -32,8 +32,11 @@ public sealed class BenchStartupCommand : ICommandDefinition
 
     private static int Run(int runs, string barePath)
     {
-        if (!DisplayCheck.CanOpenWindowOrSay(Console.Error))
+        // Held from the first connection on: a check that connected and left would already reset a virtual X server.
+        using IDisposable? display = DisplayCheck.Hold();
+        if (display == null)
         {
+            Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
             return ExitCodes.NoDisplay;
         }
         if (!File.Exists(barePath))
@@ -42,7 +45,6 @@ public sealed class BenchStartupCommand : ICommandDefinition
             return ExitCodes.Usage;
         }
         string dataFolder = Path.Combine(Path.GetTempPath(), "ember-bench-startup", Guid.NewGuid().ToString("N"));
-        using IDisposable? display = DisplayCheck.Hold();
         try
         {
             var bare = new List<Launch>();
@@ -88,9 +90,11 @@ public sealed class BenchStartupCommand : ICommandDefinition
         double processRatio = game.wholeProcess / bare.wholeProcess;
         double memoryRatio = game.peakMib / bare.peakMib;
         Console.WriteLine(Row("game / bare", frameRatio, processRatio, memoryRatio, "0.00"));
-        IEnumerable<string> phases = gameLaunches[0].phases.Keys.Where(k => k != "peak-kib")
+        IEnumerable<string> phases = gameLaunches[0].phases.Keys.Where(k => !k.EndsWith("-kib", StringComparison.Ordinal))
             .Select(phase => string.Create(CultureInfo.InvariantCulture, $"{phase} {Median(gameLaunches.Select(l => l.phases.GetValueOrDefault(phase))):0.0}"));
         Console.WriteLine($"game's start, median ms since the launch at the end of each phase: {string.Join(", ", phases)}");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"game's managed heap after its frame: {Median(gameLaunches.Select(l => l.phases.GetValueOrDefault("managed-heap-kib") / 1024)):0.0} MiB committed"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"first frame at most {FirstFrameGoal:0.#}x the bare window's: {(frameRatio <= FirstFrameGoal ? "met" : "missed")}; peak memory at most {PeakMemoryGoal:0.#}x: {(memoryRatio <= PeakMemoryGoal ? "met" : "missed")}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
