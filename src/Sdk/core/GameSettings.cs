@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using Engine;
 using Newtonsoft.Json;
 using Platform.Analytics;
+using Platform.Consent;
 using Platform.StandIns;
 
 namespace Dorvex.Internal.Games;
@@ -24,8 +25,9 @@ public sealed class GameSettings
     [JsonProperty] private DebugSettings _Debug = new();
     [JsonProperty] private BackendSettings _Backend = new();
     [JsonProperty] private SaveSettings _Save = new();
-    // No default: a resource without the section is refused.
+    // No defaults: a resource without one of these sections is refused.
     [JsonProperty] private AnalyticsStandInSettings? _AnalyticsStandIn = null;
+    [JsonProperty] private ConsentStandInSettings? _ConsentStandIn = null;
 
     /// <summary>How many times the running engine read a resource file; once per run in the app.</summary>
     internal static int loadCount => Runtime.Current.Service<Held>().loadCount;
@@ -55,6 +57,9 @@ public sealed class GameSettings
 
     /// <summary>The desktop analytics SDK's settings, handed to it when the analytics adapter initialises.</summary>
     public static AnalyticsStandInSettings AnalyticsStandIn => Instance._AnalyticsStandIn!;
+
+    /// <summary>The consent service account (ruleset and template ids) and the desktop consent SDK's timing, handed to it when the consent adapter initialises.</summary>
+    public static ConsentStandInSettings ConsentStandIn => Instance._ConsentStandIn!;
 
     /// <summary>Loads the resource now (the app calls it at start-up); throws <see cref="GameSettingsException"/> when it is missing or unreadable.</summary>
     public static GameSettings Load() => Instance;
@@ -129,6 +134,7 @@ public sealed class GameSettings
     private (string name, IStandInSettings? section)[] StandInSections() =>
     [
         ("_AnalyticsStandIn", _AnalyticsStandIn),
+        ("_ConsentStandIn", _ConsentStandIn),
     ];
 
     private void CheckStandInSections(string path)
