@@ -3,6 +3,7 @@ using Engine;
 using Newtonsoft.Json;
 using Platform.Analytics;
 using Platform.Consent;
+using Platform.JavaBridge;
 using Platform.StandIns;
 
 namespace Dorvex.Internal.Games;
@@ -28,6 +29,7 @@ public sealed class GameSettings
     // No defaults: a resource without one of these sections is refused.
     [JsonProperty] private AnalyticsStandInSettings? _AnalyticsStandIn = null;
     [JsonProperty] private ConsentStandInSettings? _ConsentStandIn = null;
+    [JsonProperty] private JavaBridgeStandInSettings? _JavaBridgeStandIn = null;
 
     /// <summary>How many times the running engine read a resource file; once per run in the app.</summary>
     internal static int loadCount => Runtime.Current.Service<Held>().loadCount;
@@ -60,6 +62,8 @@ public sealed class GameSettings
 
     /// <summary>The consent service account (ruleset and template ids) and the desktop consent SDK's timing, handed to it when the consent adapter initialises.</summary>
     public static ConsentStandInSettings ConsentStandIn => Instance._ConsentStandIn!;
+    /// <summary>The desktop Java bridge's settings, handed to it with every call into the phone.</summary>
+    public static JavaBridgeStandInSettings JavaBridgeStandIn => Instance._JavaBridgeStandIn!;
 
     /// <summary>Loads the resource now (the app calls it at start-up); throws <see cref="GameSettingsException"/> when it is missing or unreadable.</summary>
     public static GameSettings Load() => Instance;
@@ -135,6 +139,7 @@ public sealed class GameSettings
     [
         ("_AnalyticsStandIn", _AnalyticsStandIn),
         ("_ConsentStandIn", _ConsentStandIn),
+        ("_JavaBridgeStandIn", _JavaBridgeStandIn),
     ];
 
     private void CheckStandInSections(string path)

@@ -1,0 +1,8 @@
+namespace Platform;
+
+public enum ReviewError
+{
+    None,
+    ServiceUnavailable,
+    InvalidRequest,
+}
