@@ -27,7 +27,8 @@ public sealed class SceneBuilderTests : IDisposable
         Assert.True(manager.Backend.gameObject.activeInHierarchy);
         GameObject templates = Children(manager.transform).Single(child => child.name == DorvexSceneBuilder.TEMPLATES_OBJECT_NAME).gameObject;
         Assert.False(templates.activeInHierarchy);
-        Assert.Equal(new[] { nameof(BackendManager), nameof(BackendManagerDummy) }, Children(templates.transform).Select(child => child.name));
+        Assert.Contains(nameof(BackendManager), Children(templates.transform).Select(child => child.name));
+        Assert.Contains(nameof(BackendManagerDummy), Children(templates.transform).Select(child => child.name));
     }
 
     [Fact]

@@ -1,24 +1,15 @@
 using Dorvex.Internal.Games;
-using Engine;
 
 namespace App.Scenes;
 
 /// <summary>
-/// Scene 0, the platform SDK's place at start-up: the platform manager with its services, kept
-/// across scene loads, and a loader that hands over to the game scene.
+/// Scene 0, the app's start: the platform SDK with its services, kept across scene loads, and the
+/// loading screen, which hands over to the game scene once the SDK is ready.
 /// </summary>
 public static class BootScene
 {
     public const string Name = "Loading";
+    public const string GameName = "Ember Turret";
 
-    public static void Build()
-    {
-        DorvexSceneBuilder.Build();
-        new GameObject("Loading").AddComponent<GameSceneLoader>();
-    }
-
-    private sealed class GameSceneLoader : Behaviour
-    {
-        protected override void Start() => SceneManager.LoadScene(GameScene.Name);
-    }
+    public static void Build() => DorvexSceneBuilder.BuildLoadingScene(GameName);
 }
