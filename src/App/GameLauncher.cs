@@ -18,13 +18,9 @@ public static class GameLauncher
             return refusal;
         }
         SceneCatalog.Register(runtime.scenes);
-        if (firstScene == null)
+        if (StartupCheck.LoadFirstScene(runtime, firstScene, Console.Error) is int broken)
         {
-            runtime.scenes.LoadNow(0);
-        }
-        else
-        {
-            runtime.scenes.LoadNow(firstScene);
+            return broken;
         }
         var host = new DesktopHost(runtime, window);
         int exitCode = host.Run();

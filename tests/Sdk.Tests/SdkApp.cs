@@ -1,0 +1,98 @@
+using Dorvex.Internal.Games;
+using Engine;
+using Newtonsoft.Json.Linq;
+using Platform.Ads;
+using Platform.Analytics;
+using Platform.Consent;
+
+/// <summary>
+/// The app's start on a headless engine, as the app makes it: scene 0 (the platform manager, its
+/// services and the loading screen) over scripted stand-ins, consent answered by the consent service,
+/// the host app present with the user's ids, and scene 1 loaded once the SDK is ready.
+/// </summary>
+public sealed class SdkApp
+{
+    public const string UserID = "48213";
+    public const string UserGUID = "5d0c8a2e-7f41-4b3a-9e6d-1c2b3a4d5e6f";
+    public const string GameSceneName = "Game";
+    public static readonly DateTime Start = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
+
+    public SdkApp(SdkHost sdk)
+    {
+        this.sdk = sdk;
+        host.runtime.MakeCurrent();
+        host.SetWallClock(Start);
+        host.runtime.AddService<IAdMediation>(mediation);
+        mediation.SetLoadOutcome(AdFormat.Interstitial, AdLoadOutcome.Filled);
+        mediation.SetLoadOutcome(AdFormat.Rewarded, AdLoadOutcome.Filled);
+        ConsentSdk.Install(consent);
+        AnalyticsSdk.Install(analytics);
+    }
+
+    public SdkHost sdk { get; }
+    public HeadlessHost host => sdk.host;
+    public ScriptedAdMediation mediation { get; } = new();
+    public ScriptedConsentManagement consent { get; } = new();
+    public RecordingAnalyticsSdk analytics { get; } = new();
+    public DorvexManager manager => DorvexManager.Instance!;
+
+    /// <summary>The names of the events that reached the analytics SDK, in order.</summary>
+    public IEnumerable<string> analyticsEvents => analytics.CallsOf("LogEvent").Select(call => (string)call.arguments[0]!);
+
+    public IEnumerable<string> Lines => host.logs.Select(entry => entry.message);
+
+    /// <summary>Pings sent so far (the backend dummy's line for each, at the verbose level the launch sets).</summary>
+    public int pings => Lines.Count(line => line == "Dorvex : BackendManagerBase : Ping");
+
+    /// <summary>
+    /// Builds scene 0 and lets the start run until the game's scene is loaded. <paramref name="hostApp"/>
+    /// gives the host app's ids (null: not installed); <paramref name="consentGiven"/> is the user's
+    /// answer for every service (null: the consent banner stays up, waiting).
+    /// </summary>
+    public SdkApp Launch(Action<JObject>? settings = null, (string id, string guid)? hostApp = null, bool? consentGiven = true, Action? gameScene = null)
+    {
+        string hostAppFile = Path.Combine(sdk.dataFolder, "host-app.json");
+        if (hostApp is var (id, guid))
+        {
+            File.WriteAllText(hostAppFile, new JObject { ["user_id"] = id, ["user_guid"] = guid }.ToString());
+        }
+        sdk.UseSettings(json =>
+        {
+            json["_JavaBridgeStandIn"]!["HostAppDataFile"] = hostAppFile;
+            json["_Debug"]!["InApplogLevel"] = "VERBOSE";
+            // Pings go to a dummy that answers them itself, unless a test points them at a real backend.
+            json["_Debug"]!["BackendVersion"] = "EDITOR";
+            settings?.Invoke(json);
+        });
+        if (consentGiven is bool given)
+        {
+            consent.QueueReadyStatus(new ConsentReadyStatus(false, AllConsents(given)));
+        }
+        host.runtime.scenes.Register("Loading", () => DorvexSceneBuilder.BuildLoadingScene("Ember Turret"));
+        host.runtime.scenes.Register(GameSceneName, gameScene ?? (() => new GameObject("Game")));
+        host.runtime.scenes.LoadNow(0);
+        host.StepUntil(() => SceneManager.GetActiveScene().name == GameSceneName, 120);
+        return this;
+    }
+
+    /// <summary>The launch with the host app present and the user's ids readable.</summary>
+    public SdkApp LaunchWithHostApp(Action<JObject>? settings = null) => Launch(settings, (UserID, UserGUID));
+
+    /// <summary>The consent of every service the consent account knows, as the consent service reports it.</summary>
+    public static IReadOnlyList<ServiceConsent> AllConsents(bool given)
+    {
+        ConsentStandInSettings ids = GameSettings.ConsentStandIn;
+        return new[] { ids.AppLovinMaxTemplateId, ids.FirebaseTemplateId, ids.AmplitudeTemplateId, ids.AdjustTemplateId }
+            .Select(templateId => new ServiceConsent(templateId, given)).ToArray();
+    }
+
+    /// <summary>Shows a rewarded advert through the facade and closes it, watched to the end or not.</summary>
+    public void WatchRewarded(Action reward, bool toTheEnd = true)
+    {
+        Assert.True(host.StepUntil(() => Dorvex.Games.DorvexSDK.IsRewardedAvailable, 60 * 30), "no rewarded advert became available");
+        Dorvex.Games.DorvexSDK.ShowRewarded(reward);
+        host.Step();
+        mediation.Close(toTheEnd);
+        host.Step(2);
+    }
+}
