@@ -8,10 +8,10 @@ internal sealed class DesktopInput
     private static readonly (KeyboardKey key, KeyCode code)[] Keys = BuildKeyMap();
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
-    private readonly InputState input;
+    private readonly InputFeed input;
     private Vector2 lastPointer = new(float.NaN, float.NaN);
 
-    public DesktopInput(Runtime runtime) => input = runtime.Service<InputState>();
+    public DesktopInput(Runtime runtime) => input = new InputFeed(runtime);
 
     public void Feed(Letterbox fit)
     {

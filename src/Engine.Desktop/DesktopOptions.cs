@@ -1,9 +1,15 @@
 namespace Engine.Desktop;
 
-/// <summary>How the window runs: its title, and for automation a frame budget and a screenshot of the last frame.</summary>
+/// <summary>How the window runs: its title, icon and clear colour, and for automation a frame budget and a screenshot of the last frame.</summary>
 public sealed record DesktopOptions
 {
     public string title { get; init; } = "Ember Turret";
+
+    /// <summary>The window's icon; the system's own when null.</summary>
+    public Sprite? icon { get; init; }
+
+    /// <summary>The colour behind a frame that has no camera to clear it.</summary>
+    public Color clearColor { get; init; } = Color.black;
 
     /// <summary>After this many drawn frames the app quits as if closed; runs until closed when null.</summary>
     public int? frames { get; init; }

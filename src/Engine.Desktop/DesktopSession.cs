@@ -23,6 +23,7 @@ public sealed class DesktopSession : IDisposable
     private readonly OutsideActivityService outside;
     private readonly List<(string text, bool bold)> textsThisFrame = new();
     private readonly List<UIDrawItem> uiItems = new();
+    private readonly Color clearColor;
     private bool focused = true;
     private bool minimized;
 
@@ -32,9 +33,14 @@ public sealed class DesktopSession : IDisposable
         this.runtime = runtime;
         runtime.MakeCurrent();
         screen = runtime.Service<ScreenState>();
+        clearColor = options.clearColor;
         banner = runtime.Service<BannerStripState>();
         outside = runtime.Service<OutsideActivityService>();
         OpenWindow(screen, options.title);
+        if (options.icon != null)
+        {
+            SetIcon(options.icon);
+        }
         audio = OpenAudio(runtime);
         canvas = Raylib.LoadRenderTexture(screen.width, screen.height);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
@@ -43,7 +49,7 @@ public sealed class DesktopSession : IDisposable
         world = new WorldPainter(textures, text);
         ui = new UiPainter(textures, text);
         input = new DesktopInput(runtime);
-        UISystem.Of(runtime).textMeasurer = new FontTextMeasurer(text);
+        TextMeasure.Use(runtime, new FontTextMeasurer(text));
         runtime.Service<HapticsService>().played += ShakeView;
         runtime.AddService<ClipboardService>(new DesktopClipboard());
     }
@@ -85,7 +91,7 @@ public sealed class DesktopSession : IDisposable
     {
         runtime.Service<HapticsService>().played -= ShakeView;
         runtime.AddService(new ClipboardService());
-        UISystem.Of(runtime).textMeasurer = new EstimatedTextMeasurer();
+        TextMeasure.Use(runtime, new EstimatedTextMeasurer());
         runtime.Service<AudioService>().output = null;
         audio?.Dispose();
         Raylib.UnloadRenderTexture(canvas);
@@ -128,7 +134,7 @@ public sealed class DesktopSession : IDisposable
         text.Prepare(textsThisFrame);
 
         Raylib.BeginTextureMode(canvas);
-        Raylib.ClearBackground((camera?.backgroundColor ?? Art.Palette.background).ToRaylib());
+        Raylib.ClearBackground((camera?.backgroundColor ?? clearColor).ToRaylib());
         world.Draw(items);
         ui.Draw(uiItems);
         Raylib.EndTextureMode();
@@ -193,7 +199,6 @@ public sealed class DesktopSession : IDisposable
         Raylib.InitWindow(screen.width, screen.height, title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(screen.width / 4, screen.height / 4);
-        SetIcon(Art.SpriteFactory.Turret());
         int monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
         if (monitorHeight > 0 && monitorHeight < screen.height + 80)
         {

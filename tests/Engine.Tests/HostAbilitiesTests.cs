@@ -54,4 +54,26 @@ public class HostAbilitiesTests
         Assert.True(Directory.Exists(chosen));
         Assert.Equal(new DateTime(2026, 3, 2, 0, 30, 0), WallClock.now);
     }
+
+    [Fact]
+    public void DisposingTheHostDeletesTheDataFolderItMadeKeepsOneItWasGivenAndFreesTheClock()
+    {
+        string given = Directory.CreateTempSubdirectory("ember-given-").FullName;
+        string made;
+        using (var host = new HeadlessHost())
+        {
+            made = host.dataFolder;
+            PlayerPrefs.SetInt("Gold", 1);
+            host.Step();
+            host.dataFolder = given;
+            PlayerPrefs.SetInt("Gold", 2);
+            host.Step();
+            host.SetWallClock(new DateTime(2001, 2, 3));
+        }
+
+        Assert.False(Directory.Exists(made));
+        Assert.True(File.Exists(Path.Combine(given, "settings.json")));
+        Assert.NotEqual(2001, WallClock.now.Year);
+        Directory.Delete(given, recursive: true);
+    }
 }

@@ -10,20 +10,17 @@ public class StoredSettingsTests
     [Fact]
     public void ValuesSurviveARestartWithTheirTypes()
     {
-        string folder;
-        using (var host = new HeadlessHost())
-        {
-            folder = host.dataFolder;
-            PlayerPrefs.SetInt("Gold", int.MinValue);
-            PlayerPrefs.SetInt("Gem", 42);
-            PlayerPrefs.SetFloat("Tenth", 0.1f);
-            PlayerPrefs.SetFloat("Whole", 3f);
-            PlayerPrefs.SetFloat("Tiny", 1e-5f);
-            PlayerPrefs.SetFloat("Huge", -1e20f);
-            PlayerPrefs.SetString("Name", "Zoë \"the\" 塔\nline two");
-            PlayerPrefs.SetString("Empty", "");
-            host.Step();
-        }
+        using var host = new HeadlessHost();
+        string folder = host.dataFolder;
+        PlayerPrefs.SetInt("Gold", int.MinValue);
+        PlayerPrefs.SetInt("Gem", 42);
+        PlayerPrefs.SetFloat("Tenth", 0.1f);
+        PlayerPrefs.SetFloat("Whole", 3f);
+        PlayerPrefs.SetFloat("Tiny", 1e-5f);
+        PlayerPrefs.SetFloat("Huge", -1e20f);
+        PlayerPrefs.SetString("Name", "Zoë \"the\" 塔\nline two");
+        PlayerPrefs.SetString("Empty", "");
+        host.Step();
         string text = File.ReadAllText(Path.Combine(folder, "settings.json"), Encoding.UTF8);
         Assert.Contains("\"Gem\": 42,", text);
         Assert.Contains("\"Whole\": 3.0\n", text);

@@ -6,7 +6,7 @@ using Engine;
 public sealed class BackendTests : IDisposable
 {
     private const string Guid = "0b9f6c1e-2d3a-4f5b-8c7d-9e0f1a2b3c4d";
-    private readonly SdkHost sdk = new();
+    private readonly GameFixture sdk = new();
     private readonly RSA backendKey = RSA.Create(2048);
 
     public BackendTests() => sdk.UseSettings(json =>

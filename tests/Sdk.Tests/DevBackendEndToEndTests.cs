@@ -9,7 +9,7 @@ using Newtonsoft.Json.Linq;
 public sealed class DevBackendEndToEndTests : IAsyncLifetime
 {
     private const string Guid = "5d0c8a2e-7f41-4b3a-9e6d-1c2b3a4d5e6f";
-    private readonly SdkHost sdk = new();
+    private readonly GameFixture sdk = new();
     private readonly int port = LocalHttpServer.FreePort();
     private readonly HttpClient client = new();
     private BackendKey? key;

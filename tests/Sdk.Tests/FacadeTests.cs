@@ -82,7 +82,7 @@ public sealed class FacadeTests : IDisposable
     [Fact]
     public void WhenReadyLevelCallsReachTheManagerAndALevelEndWritesTheSaveFile()
     {
-        using var sdk = new SdkHost();
+        using var sdk = new GameFixture(FixtureScene.None);
         DorvexManager manager = new GameObject("Dorvex").AddComponent<DorvexManager>();
         manager.CompleteInit();
         Dorvex.Internal.SaveManager.Set("k", 1);

@@ -7,7 +7,7 @@ using Crypto = Dorvex.Internal.Cryptography.Cryptography;
 
 public sealed class SaveManagerTests : IDisposable
 {
-    private readonly SdkHost sdk = new();
+    private readonly GameFixture sdk = new();
 
     public void Dispose() => sdk.Dispose();
 
@@ -30,7 +30,7 @@ public sealed class SaveManagerTests : IDisposable
         SaveManager.Set("map", new Dictionary<string, bool> { ["a"] = true });
         SaveManager.SaveOnDevice();
 
-        using SdkHost restarted = sdk.Restart();
+        using GameFixture restarted = sdk.Restart();
 
         Assert.Equal(5, SaveManager.Get("int", 0));
         Assert.Equal(29.5f, SaveManager.Get("float", 0f));
@@ -97,7 +97,7 @@ public sealed class SaveManagerTests : IDisposable
 
         SaveManager.Set("k", 1);
         SaveManager.SaveOnDevice();
-        using SdkHost restarted = sdk.Restart();
+        using GameFixture restarted = sdk.Restart();
         Assert.True(1 == SaveManager.Get("k", 0), damage);
     }
 

@@ -4,7 +4,7 @@ using Engine;
 public sealed class SavedVariableTests : IDisposable
 {
     private static readonly DateTime Now = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
-    private readonly SdkHost sdk = new();
+    private readonly GameFixture sdk = new();
 
     public SavedVariableTests() => WallClock.Set(Now);
 

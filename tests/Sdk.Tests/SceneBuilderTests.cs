@@ -5,7 +5,7 @@ using Newtonsoft.Json.Linq;
 
 public sealed class SceneBuilderTests : IDisposable
 {
-    private readonly SdkHost sdk = new();
+    private readonly GameFixture sdk = new();
 
     public void Dispose() => sdk.Dispose();
 

@@ -5,7 +5,7 @@ using Timer = Dorvex.Internal.Timer;
 public sealed class TimerTests : IDisposable
 {
     private static readonly DateTime Now = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
-    private readonly SdkHost sdk = new();
+    private readonly GameFixture sdk = new();
     private readonly List<string> events = new();
 
     public TimerTests() => WallClock.Set(Now);
@@ -66,7 +66,7 @@ public sealed class TimerTests : IDisposable
         SaveManager.SaveOnDevice();
         WallClock.Set(Now.AddHours(23));
 
-        using SdkHost restarted = sdk.Restart();
+        using GameFixture restarted = sdk.Restart();
         Timer again = Watched(Timer.GetTimerForSeconds(100));
         again.SetSaveKey("K").SetAutoReset(24);
 

@@ -3,7 +3,7 @@ using Engine;
 
 public sealed class WebRequesterTests : IDisposable
 {
-    private readonly SdkHost sdk = new();
+    private readonly GameFixture sdk = new();
     private readonly LocalHttpServer server = new();
     private readonly Runner runner = new GameObject("runner").AddComponent<Runner>();
 

@@ -46,7 +46,7 @@ public sealed class BenchBattleCommand : ICommandDefinition
         string dataFolder = settings.dataFolder ?? Path.Combine(Path.GetTempPath(), "ember-bench", Guid.NewGuid().ToString("N"));
         Runtime runtime = GameLauncher.CreateRuntime(settings with { dataFolder = dataFolder, seed = settings.seed ?? 1 }, logToConsole: false);
         GameManager game = GameScene.Build(settings.debug);
-        using var session = new DesktopSession(runtime, new DesktopOptions { title = "Ember Turret - battle benchmark" });
+        using var session = new DesktopSession(runtime, GameWindow.Options("Ember Turret - battle benchmark"));
         var battle = new CrowdedBattle(game, enemyCount, settings.seed ?? 1);
         if (!battle.Start(() => session.Frame(1f / 60f)))
         {

@@ -4,7 +4,6 @@ using System.Globalization;
 using App.Bench;
 using App.Scenes;
 using Engine;
-using Engine.Art;
 using Engine.Desktop;
 using Raylib_cs;
 
@@ -40,7 +39,7 @@ public sealed class BenchWindowCommand : ICommandDefinition
         Runtime runtime = GameLauncher.CreateRuntime(settings with { seed = settings.seed ?? 1 }, logToConsole: false);
         SceneCatalog.Register(runtime.scenes);
         runtime.scenes.LoadNow(SampleScene.Name);
-        using var session = new DesktopSession(runtime, new DesktopOptions { title = "Ember Turret benchmark" });
+        using var session = new DesktopSession(runtime, GameWindow.Options("Ember Turret benchmark"));
         session.Frame(1f / 60f);
         double startup = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
         Console.WriteLine(FormattableString.Invariant($"start-up to first drawn frame ('{runtime.scenes.activeScene.name}' scene): {startup * 1000:0} ms"));
@@ -107,8 +106,8 @@ public sealed class BenchWindowCommand : ICommandDefinition
             camera.transform.position = new Vector3(0, 0, -10);
             Sprite[] pictures =
             {
-                SpriteFactory.Enemy(EnemyKind.Melee, EnemyPose.Walk, 0), SpriteFactory.Enemy(EnemyKind.Runner, EnemyPose.Walk, 1),
-                SpriteFactory.Coin(), SpriteFactory.Gem(), SpriteFactory.Projectile(), SpriteFactory.Fireball(),
+                GameArt.Enemy(EnemyKind.Melee, EnemyPose.Walk, 0), GameArt.Enemy(EnemyKind.Runner, EnemyPose.Walk, 1),
+                GameArt.Coin(), GameArt.Gem(), GameArt.Projectile(), GameArt.Fireball(),
             };
             var random = new System.Random(count);
             var placements = new (Sprite, Rectangle)[count];

@@ -94,7 +94,7 @@ public sealed class CommonOptions
         result.GetValue(offline),
         Enum.Parse<ConsentPromptMode>(result.GetValue(consent) ?? "ask", ignoreCase: true));
 
-    public DesktopOptions ReadWindow(ParseResult result) => new()
+    public DesktopOptions ReadWindow(ParseResult result) => GameWindow.Options() with
     {
         frames = result.GetValue(frames),
         screenshotPath = result.GetValue(screenshot) is string path ? Path.GetFullPath(path) : null,

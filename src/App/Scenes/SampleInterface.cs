@@ -52,7 +52,7 @@ internal static class SampleInterface
         {
             count++;
             counter.GetComponentInChildren<Text>()!.text = FormattableString.Invariant($"Clicks: {count}");
-            clicks.PlayOneShot(SoundSynth.Click());
+            clicks.PlayOneShot(GameSounds.Click());
             Haptics.Play(HapticPreset.Light);
         });
         Button locked = Pill("Locked", canvas, "Locked", new Vector2(118, -150), Palette.slate, Palette.text);
@@ -82,7 +82,7 @@ internal static class SampleInterface
         toggleLabel.rectTransform.anchoredPosition = new Vector2(-90, -250);
 
         Image cooldown = UIFactory.CreateImage("Cooldown", canvas, Color.white, new Vector2(44, 44));
-        cooldown.sprite = SpriteFactory.Icon(IconKind.Gear, 48, Palette.coin);
+        cooldown.sprite = GameArt.Icon(IconKind.Gear, 48, Palette.coin);
         cooldown.type = ImageType.Filled;
         cooldown.fillMethod = FillMethod.Radial360;
         cooldown.rectTransform.anchoredPosition = new Vector2(190, -250);

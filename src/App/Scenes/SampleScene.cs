@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 
 namespace App.Scenes;
 
@@ -38,10 +37,10 @@ public static class SampleScene
 
     private static void AddTurret()
     {
-        AddSprite("Ground", SpriteFactory.Ground(1, 540, 528), new Vector3(0, 2.25f, 0), -1000, Vector3.one * (100f / 96f));
-        AddSprite("Range", SpriteFactory.RangeCircle(), new Vector3(0, 2.2f, 0), -900, new Vector3(1.6f, 1.6f, 1));
-        AddSprite("Turret", SpriteFactory.Turret(), new Vector3(0, 2.2f, 0), 10, Vector3.one);
-        SpriteRenderer barrel = AddSprite("Barrel", SpriteFactory.TurretBarrel(), new Vector3(0, 2.2f, 0), 11, Vector3.one);
+        AddSprite("Ground", GameArt.Ground(1, 540, 528), new Vector3(0, 2.25f, 0), -1000, Vector3.one * (100f / 96f));
+        AddSprite("Range", GameArt.RangeCircle(), new Vector3(0, 2.2f, 0), -900, new Vector3(1.6f, 1.6f, 1));
+        AddSprite("Turret", GameArt.Turret(), new Vector3(0, 2.2f, 0), 10, Vector3.one);
+        SpriteRenderer barrel = AddSprite("Barrel", GameArt.TurretBarrel(), new Vector3(0, 2.2f, 0), 11, Vector3.one);
         barrel.gameObject.AddComponent<Spin>().degreesPerSecond = 40f;
     }
 
@@ -68,16 +67,16 @@ public static class SampleScene
     {
         AddText("+12", new Vector3(-1.6f, 3.4f, 0), 26, Palette.coin);
         AddText("CRIT 48", new Vector3(1.5f, 0.9f, 0), 24, Palette.critical);
-        AddSprite("Coin", SpriteFactory.Coin(40), new Vector3(-2.2f, 4.6f, 0), 50, Vector3.one);
-        AddSprite("Gold", SpriteFactory.Gold(40), new Vector3(-1.4f, 4.6f, 0), 50, Vector3.one);
-        AddSprite("Gem", SpriteFactory.Gem(40), new Vector3(-0.6f, 4.6f, 0), 50, Vector3.one);
-        AddSprite("Crystal", SpriteFactory.Crystal(40), new Vector3(0.2f, 4.6f, 0), 50, Vector3.one);
+        AddSprite("Coin", GameArt.Coin(40), new Vector3(-2.2f, 4.6f, 0), 50, Vector3.one);
+        AddSprite("Gold", GameArt.Gold(40), new Vector3(-1.4f, 4.6f, 0), 50, Vector3.one);
+        AddSprite("Gem", GameArt.Gem(40), new Vector3(-0.6f, 4.6f, 0), 50, Vector3.one);
+        AddSprite("Crystal", GameArt.Crystal(40), new Vector3(0.2f, 4.6f, 0), 50, Vector3.one);
     }
 
     private static AudioSource PlayMusic()
     {
         var music = new GameObject("Music").AddComponent<AudioSource>();
-        music.clip = SoundSynth.BackgroundTune();
+        music.clip = GameSounds.BackgroundTune();
         music.loop = true;
         music.volume = 0.5f;
         music.Play();
@@ -110,8 +109,8 @@ public static class SampleScene
         var renderer = enemy.AddComponent<SpriteRenderer>();
         renderer.sortingOrder = 5;
         var animator = enemy.AddComponent<Animator>();
-        animator.AddState("Walk", 8f, true, SpriteFactory.EnemyFrames(kind, EnemyPose.Walk));
-        animator.AddState("Attack", 6f, true, SpriteFactory.EnemyFrames(kind, EnemyPose.Attack));
+        animator.AddState("Walk", 8f, true, GameArt.EnemyFrames(kind, EnemyPose.Walk));
+        animator.AddState("Attack", 6f, true, GameArt.EnemyFrames(kind, EnemyPose.Attack));
         animator.AddTransition(null, "Attack", ("Attack", true));
         animator.AddTransition(null, "Walk", ("Attack", false));
         var walker = enemy.AddComponent<Patrol>();

@@ -31,7 +31,7 @@ public static class TourLauncher
         GameManager game = GameScene.Build(tourSettings.debug);
         ScreenTour tour = ScreenTour.Begin(game);
         int saved = 0;
-        using (var session = new DesktopSession(runtime, new DesktopOptions { title = "Ember Turret - tour" }))
+        using (var session = new DesktopSession(runtime, GameWindow.Options("Ember Turret - tour")))
         {
             while (!tour.finished && !session.closeRequested)
             {

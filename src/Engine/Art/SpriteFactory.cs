@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Engine.Art;
 
 /// <summary>
-/// The game's pictures, painted from code and cached by recipe key, so every caller asking for
-/// the same recipe shares one sprite (and the window one texture). Sizes are in pixels; sprites
-/// have 100 pixels per world unit unless a recipe says otherwise.
+/// Pictures painted from code and cached by recipe key, so every caller asking for the same recipe
+/// shares one sprite (and the window one texture), with the plain shapes every screen uses. Sizes
+/// are in pixels; sprites have 100 pixels per world unit unless a recipe says otherwise.
 /// </summary>
 public static class SpriteFactory
 {
@@ -66,55 +66,16 @@ public static class SpriteFactory
             c.Fill((x, y) => Shapes.Circle(x, y, r, r, r - 0.5f), c.RadialGradient(r, r, r, Color.white, Color.white.WithAlpha(0f)));
         }));
 
-    public static Sprite Turret() => Get("turret", FigureRecipes.Turret);
-    public static Sprite TurretBarrel() => Get("turret-barrel", FigureRecipes.TurretBarrel);
-    public static Sprite RangeCircle() => Get("range-circle", FigureRecipes.RangeCircle);
-    public static Sprite ShieldBubble() => Get("shield-bubble", FigureRecipes.ShieldBubble);
-
-    /// <summary>One frame of an enemy's walk (4 frames) or attack (3 frames).</summary>
-    public static Sprite Enemy(EnemyKind kind, EnemyPose pose, int frame) =>
-        Get(Key("enemy", kind, pose, frame), () => FigureRecipes.Enemy(kind, pose, frame));
-
-    public static Sprite[] EnemyFrames(EnemyKind kind, EnemyPose pose)
-    {
-        int count = FigureRecipes.FrameCount(pose);
-        var frames = new Sprite[count];
-        for (int i = 0; i < count; i++)
-        {
-            frames[i] = Enemy(kind, pose, i);
-        }
-        return frames;
-    }
-
-    /// <summary>A turret bolt pointing right; critical bolts are larger and white-hot.</summary>
-    public static Sprite Projectile(bool critical = false) => Get(Key("projectile", critical), () => FigureRecipes.Projectile(critical));
-    public static Sprite Arrow() => Get("arrow", FigureRecipes.Arrow);
-    public static Sprite Fireball() => Get("fireball", FigureRecipes.Fireball);
-
-    public static Sprite Coin(int diameter = 32) => Get(Key("coin", diameter), () => PickupRecipes.Coin(diameter));
-    public static Sprite Gold(int width = 40) => Get(Key("gold", width), () => PickupRecipes.Gold(width));
-    public static Sprite Gem(int size = 32) => Get(Key("gem", size), () => PickupRecipes.Gem(size));
-    public static Sprite Crystal(int size = 32) => Get(Key("crystal", size), () => PickupRecipes.Crystal(size));
-
-    /// <summary>An interface icon, <paramref name="size"/> pixels square, in <paramref name="color"/> (currency icons keep their own colours).</summary>
-    public static Sprite Icon(IconKind kind, int size = 48, Color? color = null)
-    {
-        Color tint = color ?? Palette.text;
-        return Get(Key("icon", kind, size, tint), () => IconRecipes.Paint(kind, size, tint));
-    }
-
-    /// <summary>The ground of a world (1 to 5) with a soft vignette and a few decorations.</summary>
-    public static Sprite Ground(int world, int width = 270, int height = 264) =>
-        Get(Key("ground", world, width, height), () => FigureRecipes.Ground(world, width, height));
-
-    internal static Sprite Paint(string name, int width, int height, Action<PixelCanvas> paint, float pixelsPerUnit = 100f, Vector2? pivot = null, SpriteBorder border = default)
+    /// <summary>Paints a new sprite of <paramref name="width"/> x <paramref name="height"/> pixels (callers cache it through <see cref="Get"/>).</summary>
+    public static Sprite Paint(string name, int width, int height, Action<PixelCanvas> paint, float pixelsPerUnit = 100f, Vector2? pivot = null, SpriteBorder border = default)
     {
         var canvas = new PixelCanvas(width, height);
         paint(canvas);
         return canvas.ToSprite(name, pixelsPerUnit, pivot, border);
     }
 
-    private static string Key(string recipe, params object[] parts)
+    /// <summary>A cache key made of a recipe name and its arguments, written the same on every machine.</summary>
+    public static string Key(string recipe, params object[] parts)
     {
         var key = new System.Text.StringBuilder(recipe);
         foreach (object part in parts)

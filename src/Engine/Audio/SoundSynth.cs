@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// Makes the game's sounds from code: short mono effects and a calm looping tune, at 22,050
-/// samples a second, each clip made once and shared. Effects stay quieter than the music's peaks.
+/// Makes sounds from code: mono clips at 22,050 samples a second rendered from a function of time,
+/// each clip made once by name and shared, with the waves and envelopes the recipes are built of.
 /// </summary>
 public static class SoundSynth
 {
@@ -10,51 +10,8 @@ public static class SoundSynth
 
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);
 
-    public static AudioClip Click() => Get("click", () => Render(0.05f, (t, _) => Sine(t, 1800f - 12000f * t) * Decay(t, 60f) * 0.5f));
-
-    public static AudioClip Shot() => Get("shot", () => Render(0.12f, (t, _) => Square(t, Sweep(t, 900f, 300f, 0.12f)) * Decay(t, 28f) * 0.25f));
-
-    public static AudioClip Hit() => Get("hit", () =>
-    {
-        var noise = new System.Random(7);
-        return Render(0.15f, (t, _) => (Sine(t, 110f - 300f * t) * 0.7f + Noise(noise) * 0.3f) * Decay(t, 26f) * 0.6f);
-    });
-
-    public static AudioClip Squelch() => Get("squelch", () =>
-    {
-        var noise = new System.Random(11);
-        return Render(0.22f, (t, _) => (Noise(noise) * 0.5f + Sine(t, Sweep(t, 420f, 90f, 0.22f)) * 0.5f) * Decay(t, 14f) * 0.45f);
-    });
-
-    public static AudioClip Coin() => Get("coin", () => Render(0.28f, (t, _) =>
-        (t < 0.07f ? Sine(t, 1318.5f) : Sine(t, 1975.5f)) * Decay(t < 0.07f ? t : t - 0.07f, 14f) * 0.35f));
-
-    public static AudioClip Explosion() => Get("explosion", () =>
-    {
-        var noise = new System.Random(3);
-        float low = 0f;
-        return Render(0.6f, (t, _) =>
-        {
-            low += (Noise(noise) - low) * 0.08f;
-            return (low * 2.2f + Sine(t, 55f) * 0.4f) * Decay(t, 6f) * 0.6f;
-        });
-    });
-
-    public static AudioClip Upgrade() => Get("upgrade", () => Arpeggio("upgrade", new[] { 523.25f, 659.25f, 783.99f, 1046.5f }, 0.07f, 0.3f));
-
-    public static AudioClip Reward() => Get("reward", () => Arpeggio("reward", new[] { 392f, 523.25f, 659.25f, 783.99f, 1046.5f, 1318.5f }, 0.08f, 0.3f));
-
-    public static AudioClip Win() => Get("win", () => Arpeggio("win", new[] { 523.25f, 659.25f, 783.99f, 1046.5f, 783.99f, 1046.5f }, 0.12f, 0.32f));
-
-    public static AudioClip Lose() => Get("lose", () => Render(1.1f, (t, _) =>
-        (Sine(t, Sweep(t, 220f, 98f, 1.1f)) * 0.6f + Sine(t, Sweep(t, 110f, 49f, 1.1f)) * 0.4f) * Decay(t, 2.2f) * 0.5f));
-
-    public static AudioClip Tick() => Get("tick", () => Render(0.03f, (t, _) => Sine(t, 2600f) * Decay(t, 120f) * 0.35f));
-
-    /// <summary>A calm looping tune of eight bars (about 13 s), to play with loop on.</summary>
-    public static AudioClip BackgroundTune() => Get("background-tune", MakeTune);
-
-    private static AudioClip Get(string name, Func<AudioClip> make)
+    /// <summary>The clip of <paramref name="name"/>, made by <paramref name="make"/> the first time.</summary>
+    public static AudioClip Get(string name, Func<AudioClip> make)
     {
         lock (Cache)
         {
@@ -68,7 +25,8 @@ public static class SoundSynth
         }
     }
 
-    private static AudioClip Render(float seconds, Func<float, int, float> sample, string? name = null, [System.Runtime.CompilerServices.CallerMemberName] string caller = "")
+    /// <summary>A clip of <paramref name="seconds"/> whose samples (time in seconds, index) come from <paramref name="sample"/>, clamped and faded out over its last 5 ms.</summary>
+    public static AudioClip Render(string name, float seconds, Func<float, int, float> sample)
     {
         int count = (int)(seconds * SampleRate);
         var data = new float[count];
@@ -78,11 +36,12 @@ public static class SoundSynth
             float fadeOut = Math.Min(1f, (count - i) / (SampleRate * 0.005f));
             data[i] = Math.Clamp(sample(t, i) * fadeOut, -1f, 1f);
         }
-        return AudioClip.Create(name ?? caller.ToLowerInvariant(), count, 1, SampleRate, data);
+        return AudioClip.Create(name, count, 1, SampleRate, data);
     }
 
-    private static AudioClip Arpeggio(string name, float[] notes, float noteSeconds, float loudness) =>
-        Render(notes.Length * noteSeconds + 0.25f, (t, _) =>
+    /// <summary>Notes struck one after another, each ringing on with a soft octave above it.</summary>
+    public static AudioClip Arpeggio(string name, float[] notes, float noteSeconds, float loudness) =>
+        Render(name, notes.Length * noteSeconds + 0.25f, (t, _) =>
         {
             float sum = 0f;
             for (int n = 0; n < notes.Length; n++)
@@ -94,45 +53,22 @@ public static class SoundSynth
                 }
             }
             return sum * loudness;
-        }, name);
+        });
 
-    private static AudioClip MakeTune()
-    {
-        const float beat = 0.4f;
-        float[] bass = { 130.81f, 110f, 87.31f, 98f, 130.81f, 110f, 87.31f, 98f };
-        float[] melody =
-        {
-            523.25f, 0, 659.25f, 587.33f, 523.25f, 0, 440f, 0,
-            440f, 523.25f, 0, 493.88f, 440f, 0, 392f, 0,
-            349.23f, 0, 440f, 523.25f, 587.33f, 0, 523.25f, 0,
-            392f, 0, 493.88f, 587.33f, 523.25f, 0, 0, 0,
-        };
-        float seconds = melody.Length * beat;
-        return Render(seconds, (t, _) =>
-        {
-            int step = Math.Min((int)(t / beat), melody.Length - 1);
-            float local = t - step * beat;
-            int bar = step / 4;
-            float barLocal = t - bar * 4 * beat;
-            float pad = (Sine(t, bass[bar % bass.Length]) + Sine(t, bass[bar % bass.Length] * 1.5f) * 0.5f) * (0.6f + 0.4f * Decay(barLocal, 1.5f));
-            float lead = melody[step] > 0 ? Triangle(local, melody[step]) * Decay(local, 5f) : 0f;
-            return pad * 0.12f + lead * 0.22f;
-        }, "background-tune");
-    }
+    public static float Sine(float t, float frequency) => MathF.Sin(MathF.Tau * frequency * t);
 
-    private static float Sine(float t, float frequency) => MathF.Sin(MathF.Tau * frequency * t);
+    public static float Square(float t, float frequency) => MathF.Sin(MathF.Tau * frequency * t) >= 0 ? 1f : -1f;
 
-    private static float Square(float t, float frequency) => MathF.Sin(MathF.Tau * frequency * t) >= 0 ? 1f : -1f;
-
-    private static float Triangle(float t, float frequency)
+    public static float Triangle(float t, float frequency)
     {
         float phase = t * frequency % 1f;
         return 4f * MathF.Abs(phase - 0.5f) - 1f;
     }
 
-    private static float Sweep(float t, float from, float to, float seconds) => from + (to - from) * Math.Clamp(t / seconds, 0f, 1f);
+    /// <summary>A frequency gliding linearly from <paramref name="from"/> to <paramref name="to"/> over <paramref name="seconds"/>.</summary>
+    public static float Sweep(float t, float from, float to, float seconds) => from + (to - from) * Math.Clamp(t / seconds, 0f, 1f);
 
-    private static float Decay(float t, float rate) => MathF.Exp(-rate * t);
+    public static float Decay(float t, float rate) => MathF.Exp(-rate * t);
 
-    private static float Noise(System.Random generator) => (float)(generator.NextDouble() * 2 - 1);
+    public static float Noise(System.Random generator) => (float)(generator.NextDouble() * 2 - 1);
 }

@@ -7,10 +7,11 @@ namespace Engine;
 public sealed partial class HeadlessHost : IDisposable
 {
     private readonly List<LogEntry> logLines = new();
+    private readonly string madeDataFolder = FreshDataFolder();
 
     public HeadlessHost(int seed = 1)
     {
-        runtime = new Runtime(new EngineOptions { seed = seed, logToConsole = false, dataFolder = FreshDataFolder(), languageCode = "en" });
+        runtime = new Runtime(new EngineOptions { seed = seed, logToConsole = false, dataFolder = madeDataFolder, languageCode = "en" });
         runtime.log.written += logLines.Add;
         InitializeApplication();
         runtime.Service<WebTransfers>().framesWaitForTransfers = true;
@@ -50,5 +51,14 @@ public sealed partial class HeadlessHost : IDisposable
         return condition();
     }
 
-    public void Dispose() => runtime.MakeCurrent();
+    /// <summary>Deletes the data folder the host made (not one a test set) and returns the wall clock to the system's.</summary>
+    public void Dispose()
+    {
+        runtime.MakeCurrent();
+        WallClock.Set(null);
+        if (Directory.Exists(madeDataFolder))
+        {
+            Directory.Delete(madeDataFolder, recursive: true);
+        }
+    }
 }

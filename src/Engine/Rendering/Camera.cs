@@ -15,7 +15,7 @@ public sealed class Camera : Behaviour
     [NotCopied] private float shakeElapsed;
 
     public float orthographicSize = 5f;
-    public Color backgroundColor = Art.Palette.background;
+    public Color backgroundColor = Color.black;
 
     public static Camera? main => Runtime.HasCurrent ? Runtime.Current.Service<RenderWorld>().mainCamera : null;
 

@@ -87,12 +87,7 @@ public sealed class FactoryView : BaseView
         attackSpeedValueTxt.text = Loc.Single((float)game.dataManager.turretAttackUpgradeData[2].currentValue);
     }
 
-    public void ActiveView(CanvasGroup group, bool isActive)
-    {
-        group.alpha = isActive ? 1f : 0f;
-        group.interactable = isActive;
-        group.blocksRaycasts = isActive;
-    }
+    public void ActiveView(CanvasGroup group, bool isActive) => TabSet.Show(group, isActive);
 
     public void ClickAtkTab() => SwitchTab(UpgradeItemModel.TYPE.ATK);
 
@@ -137,13 +132,8 @@ public sealed class FactoryView : BaseView
     private void SwitchTab(UpgradeItemModel.TYPE chosen)
     {
         AudioManager.Play(a => a.btnClickSfx);
-        foreach (UpgradeItemModel.TYPE type in Enum.GetValues<UpgradeItemModel.TYPE>())
-        {
-            FactoryPage page = PageOf(type);
-            page.on.SetActive(type == chosen);
-            page.off.SetActive(type != chosen);
-            ActiveView(page.view, type == chosen);
-        }
+        UpgradeItemModel.TYPE[] order = Enum.GetValues<UpgradeItemModel.TYPE>();
+        new TabSet(order.Select(PageOf).Select(page => (page.on, page.off, page.view)).ToArray()).Select(Array.IndexOf(order, chosen));
         LoadGroup(chosen);
     }
 

@@ -54,12 +54,7 @@ public sealed class MainBoard : Behaviour
 
     public void ClickAlliesTab() => SwitchTab(3, LoadAlliesItem, allieseObjectRoot);
 
-    public void ActiveView(CanvasGroup group, bool isActive)
-    {
-        group.alpha = isActive ? 1f : 0f;
-        group.interactable = isActive;
-        group.blocksRaycasts = isActive;
-    }
+    public void ActiveView(CanvasGroup group, bool isActive) => TabSet.Show(group, isActive);
 
     public void LoadAttackItem() => Load(attackItemList, itemAttackObject, attackObjectRoot, UpgradeItemModel.TYPE.ATK);
 
@@ -88,15 +83,13 @@ public sealed class MainBoard : Behaviour
     private void SwitchTab(int chosen, Action loader, VerticalLayoutGroup root)
     {
         AudioManager.Play(a => a.btnClickSfx);
-        GameObject[] onLooks = { atkTabOn, defenseTabOn, resourceTabOn, alliesTabOn };
-        GameObject[] offLooks = { atkTabOff, defenseTabOff, resourceTabOff, alliesTabOff };
-        CanvasGroup[] pages = { attackView, hpView, resourceView, alliesView };
-        for (int i = 0; i < pages.Length; i++)
+        new TabSet(new[]
         {
-            onLooks[i].SetActive(i == chosen);
-            offLooks[i].SetActive(i != chosen);
-            ActiveView(pages[i], i == chosen);
-        }
+            (atkTabOn, atkTabOff, attackView),
+            (defenseTabOn, defenseTabOff, hpView),
+            (resourceTabOn, resourceTabOff, resourceView),
+            (alliesTabOn, alliesTabOff, alliesView),
+        }).Select(chosen);
         loader();
         Transform list = root.transform;
         list.localPosition = new Vector3(list.localPosition.x, 0f, 0f);

@@ -18,10 +18,10 @@ public class AudioSourceTests
     {
         using var host = new HeadlessHost();
         var source = new GameObject("speaker").AddComponent<AudioSource>();
-        source.clip = SoundSynth.Coin();
+        source.clip = Tone("coin", 0.28f);
         source.volume = 0.5f;
         source.Play();
-        source.PlayOneShot(SoundSynth.Click(), 0.5f);
+        source.PlayOneShot(Tone("click", 0.05f), 0.5f);
         Assert.True(source.isPlaying);
         host.StepFor(source.clip.length + 0.05f);
         Assert.False(source.isPlaying);
@@ -44,7 +44,7 @@ public class AudioSourceTests
         var output = new RecordingOutput();
         host.runtime.Service<AudioService>().output = output;
         var music = new GameObject("music").AddComponent<AudioSource>();
-        music.clip = SoundSynth.BackgroundTune();
+        music.clip = Tone("background-tune", 13f);
         music.loop = true;
         music.Play();
         music.volume = 0.4f;
@@ -58,21 +58,6 @@ public class AudioSourceTests
         Assert.Equal(new[] { "start background-tune 1", "volume 0.4", "volume 0", "volume 0.2", "stop" }, output.calls);
     }
 
-    [Fact]
-    public void SynthesisedClipsAreAudibleAndNeverClip()
-    {
-        AudioClip[] clips =
-        {
-            SoundSynth.Click(), SoundSynth.Shot(), SoundSynth.Hit(), SoundSynth.Squelch(), SoundSynth.Coin(), SoundSynth.Explosion(),
-            SoundSynth.Upgrade(), SoundSynth.Reward(), SoundSynth.Win(), SoundSynth.Lose(), SoundSynth.Tick(), SoundSynth.BackgroundTune(),
-        };
-        foreach (AudioClip clip in clips)
-        {
-            float peak = clip.data.Max(MathF.Abs);
-            Assert.InRange(peak, 0.05f, 1f);
-            Assert.Equal(SoundSynth.SampleRate, clip.sampleRate);
-        }
-        Assert.Equal(clips.Length, clips.Select(c => c.name).Distinct().Count());
-        Assert.InRange(SoundSynth.BackgroundTune().length, 10f, 20f);
-    }
+    private static AudioClip Tone(string name, float seconds) =>
+        SoundSynth.Get(name, () => SoundSynth.Render(name, seconds, (t, _) => SoundSynth.Sine(t, 440f) * 0.5f));
 }

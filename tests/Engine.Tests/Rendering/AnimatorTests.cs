@@ -10,8 +10,8 @@ public class AnimatorTests
         var enemy = new GameObject("enemy");
         var renderer = enemy.AddComponent<SpriteRenderer>();
         var animator = enemy.AddComponent<Animator>();
-        Sprite[] walk = SpriteFactory.EnemyFrames(EnemyKind.Melee, EnemyPose.Walk);
-        Sprite[] attack = SpriteFactory.EnemyFrames(EnemyKind.Melee, EnemyPose.Attack);
+        Sprite[] walk = Frames(4, Color.white);
+        Sprite[] attack = Frames(3, Color.red);
         animator.AddState("Idle", 1f, true, walk[0]);
         animator.AddState("Walk", 10f, true, walk);
         animator.AddState("Attack", 10f, true, attack);
@@ -43,4 +43,7 @@ public class AnimatorTests
         host.Step();
         Assert.Equal("Walk", animator.currentStateName);
     }
+
+    private static Sprite[] Frames(int count, Color color) =>
+        Enumerable.Range(0, count).Select(i => SpriteFactory.Circle(8 + i, color)).ToArray();
 }

@@ -5,7 +5,7 @@ public class ControllerTests
     [Fact]
     public void A_first_start_writes_the_defaults_and_opens_at_home_in_the_first_world()
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         Assert.Equal(1, PlayerPrefs.GetInt("FirstData"));
         Assert.Equal(5, PlayerPrefs.GetInt("RemainRetrive"));
         Assert.Equal(GameManager.GAME_STATE.HOME_MENU, run.game.currentState);
@@ -19,7 +19,7 @@ public class ControllerTests
     [InlineData(0.5f, 1f)]
     public void The_speed_button_cycles_one_one_and_a_half_two(float before, float after)
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         Time.timeScale = before;
         run.game.ChangeGameSpeed();
         Assert.Equal(after, Time.timeScale);
@@ -28,7 +28,7 @@ public class ControllerTests
     [Fact]
     public void The_end_of_run_bonus_pays_by_waves_kills_and_bosses()
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         GameManager game = run.game;
         for (int i = 0; i < 4; i++)
         {
@@ -46,7 +46,7 @@ public class ControllerTests
     [Fact]
     public void Gains_that_would_wrap_a_balance_saturate_instead()
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         GameManager game = run.game;
         game.currentCoin = int.MaxValue / 2;
         game.MoreX4Coin();
@@ -64,7 +64,7 @@ public class ControllerTests
     [Fact]
     public void Claimed_gold_is_saved_at_once_though_the_counter_only_credits_it_a_second_later()
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         run.game.MoreGold(250);
         Assert.Equal(0, run.game.currentGold);
         Assert.Equal(250, PlayerPrefs.GetInt("Gold"));
@@ -78,7 +78,7 @@ public class ControllerTests
     [Fact]
     public void The_world_never_leaves_the_known_worlds()
     {
-        using var run = new GameHost(beforeBuild: () => PlayerPrefs.SetInt("World", 99));
+        using var run = GameFixture.Battle(beforeStart: _ => PlayerPrefs.SetInt("World", 99));
         int last = run.game.enemyGenerator.levelData.Length - 1;
         Assert.Equal(last, run.game.currentWorld);
         run.game.currentWorld += 1;
@@ -95,7 +95,7 @@ public class ControllerTests
     [InlineData("ATK", -3, 0)]
     public void Damaged_stored_levels_fall_back_to_the_nearest_sound_value_and_the_factory_still_opens(string key, int stored, int loaded)
     {
-        using var run = new GameHost(beforeBuild: () =>
+        using var run = GameFixture.Battle(beforeStart: _ =>
         {
             PlayerPrefs.SetInt("FirstData", 1);
             PlayerPrefs.SetInt(key, stored);
@@ -125,7 +125,7 @@ public class ControllerTests
     [InlineData(SystemLanguage.Dutch, "Dutch")]
     public void The_interface_language_follows_the_device_language(SystemLanguage device, string language)
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         run.host.SetLanguage(device);
         run.game.CheckSystemLang();
         Assert.Equal(language, LocalizationManager.CurrentLanguage);
@@ -136,7 +136,7 @@ public class ControllerTests
     [InlineData(true, 10000)]
     public void The_debug_keys_act_only_when_the_app_was_started_with_them(bool debugKeys, int gold)
     {
-        using var run = new GameHost(debugKeys: debugKeys);
+        using var run = GameFixture.Battle(debugKeys: debugKeys);
         run.host.PressKey(KeyCode.G);
         run.host.StepFor(1.2f);
         Assert.Equal(gold, run.game.currentGold);
@@ -145,7 +145,7 @@ public class ControllerTests
     [Fact]
     public void Losing_focus_saves_the_progress()
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         run.game.currentGem = 33;
         run.game.remainRetrive = 2;
         run.host.RaiseFocus(false);

@@ -5,7 +5,7 @@ public class EnemyTests
     [Fact]
     public void An_enemy_takes_its_numbers_from_its_kind_scaled_by_the_wave()
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         EnemyController enemy = run.StartRunUntilFirstEnemy();
         run.game.enemyGenerator.currentWave = 5;
         enemy.LoadEnemyConfig();
@@ -24,7 +24,7 @@ public class EnemyTests
     [InlineData(0.0, 0.0, 1.0, 1.0, 0f, false)]
     public void The_turret_defences_change_the_blow_and_carry_over(double dodge, double resistance, double returnChance, double returnShare, float blow, bool dodgeLine)
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         EnemyController enemy = run.StartRunUntilFirstEnemy();
         run.SetLine(UpgradeItemModel.TYPE.HP, 2, resistance);
         run.SetLine(UpgradeItemModel.TYPE.HP, 3, dodge);
@@ -47,7 +47,7 @@ public class EnemyTests
     [InlineData(2, true)]
     public void Slow_acts_only_from_the_second_attack_unlock(int unlockLevel, bool slowed)
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         run.game.turretUnlockAtkLevel = unlockLevel;
         run.SetLine(UpgradeItemModel.TYPE.ATK, 15, 1);
         run.SetLine(UpgradeItemModel.TYPE.ATK, 16, 0.5);
@@ -59,7 +59,7 @@ public class EnemyTests
     [Fact]
     public void Enemies_stand_still_while_the_turret_is_down_and_walk_on_after_a_revive()
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         EnemyController enemy = run.StartRunUntilFirstEnemy();
         run.game.currentState = GameManager.GAME_STATE.GAME_OVER;
         run.host.Step();
@@ -75,7 +75,7 @@ public class EnemyTests
     [Fact]
     public void A_ranged_enemy_shoots_from_its_fire_point_at_the_turret()
     {
-        using var run = new GameHost(worlds: new[] { GameHost.World(100, 1f, new[] { new[] { 1 } }) });
+        using var run = GameFixture.Battle(worlds: new[] { GameFixture.World(100, 1f, new[] { new[] { 1 } }) });
         run.StartRun();
         run.host.Step();
         run.SetLine(UpgradeItemModel.TYPE.HP, 3, -1);
@@ -96,7 +96,7 @@ public class EnemyTests
     [Fact]
     public void A_kill_heals_the_turret_by_the_life_leak_share_of_the_kind_s_hit_points()
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         EnemyController enemy = run.StartRunUntilFirstEnemy();
         run.SetLine(UpgradeItemModel.TYPE.HP, 6, 0.1);
         run.turret.HP = 10;

@@ -6,7 +6,7 @@ public class GeneratorTests
     public void Turns_run_in_order_the_first_wave_waits_before_each_turn_and_the_last_unit_wins()
     {
         int[] one = { 1 };
-        using var run = new GameHost(worlds: new[] { GameHost.World(2, 0.1f, new[] { one, one, one }, new[] { one, one, one }) });
+        using var run = GameFixture.Battle(worlds: new[] { GameFixture.World(2, 0.1f, new[] { one, one, one }, new[] { one, one, one }) });
         run.StartRun();
         EnemyGenerator generator = run.game.enemyGenerator;
         var spawns = new List<(int wave, int turn, float time)>();
@@ -37,8 +37,8 @@ public class GeneratorTests
     [Fact]
     public void A_turn_without_units_passes_on_and_a_wave_without_units_shows_a_full_bar()
     {
-        using var run = new GameHost(worlds: new[] { GameHost.World(0, 0.1f, new[] { Array.Empty<int>() }, new[] { new[] { 1 }, Array.Empty<int>(), new[] { 0, 1 } }) });
-        run.StartRun();
+        using var run = GameFixture.Battle(worlds: new[] { GameFixture.World(0, 0.1f, new[] { Array.Empty<int>() }, new[] { new[] { 1 }, Array.Empty<int>(), new[] { 0, 1 } }) });
+        Assert.True(run.Tap(run.ui.homeView.battleTxt));
         Assert.Equal(1f, run.game.uiManager.gameView.waveProgress.value);
         Assert.True(run.host.StepUntil(() => run.game.currentState == GameManager.GAME_STATE.WIN, 60 * 10));
         Assert.Equal(2, run.game.enemyList.Count);
@@ -48,7 +48,7 @@ public class GeneratorTests
     [Fact]
     public void A_death_drops_the_rest_of_the_turn_and_the_revive_goes_on_with_the_next_turn()
     {
-        using var run = new GameHost(worlds: new[] { GameHost.World(0, 0.5f, new[] { new[] { 6 }, new[] { 1 } }) });
+        using var run = GameFixture.Battle(worlds: new[] { GameFixture.World(0, 0.5f, new[] { new[] { 6 }, new[] { 1 } }) });
         run.StartRun();
         run.host.StepUntil(() => run.game.enemyList.Count == 2, 60 * 10);
         run.turret.ShieldHP = 0;

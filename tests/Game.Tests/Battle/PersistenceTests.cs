@@ -15,7 +15,7 @@ public sealed class PersistenceTests : IDisposable
     {
         int gold;
         int gems;
-        using (var first = new GameHost(dataFolder: folder))
+        using (var first = GameFixture.Battle(dataFolder: folder))
         {
             RunResult result = first.PlayRun("cheapest");
             gold = result.gold;
@@ -25,7 +25,7 @@ public sealed class PersistenceTests : IDisposable
             first.StartRunUntilFirstEnemy();
             first.host.StepFor(2f);
         }
-        using var second = new GameHost(dataFolder: folder);
+        using var second = GameFixture.Battle(dataFolder: folder);
         Assert.Equal(gold, second.game.currentGold);
         Assert.Equal(gems, second.game.currentGem);
         Assert.Equal(1, second.game.uiManager.tutView.finishTut1);
@@ -37,7 +37,7 @@ public sealed class PersistenceTests : IDisposable
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "settings.json"), "{ not json");
-        using var run = new GameHost(dataFolder: folder);
+        using var run = GameFixture.Battle(dataFolder: folder);
         Assert.Equal((0, 5), (run.game.currentGold, run.game.remainRetrive));
         Assert.True(Directory.GetFiles(folder).Length >= 2);
     }

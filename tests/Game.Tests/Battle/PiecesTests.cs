@@ -8,7 +8,7 @@ public class PiecesTests
     [InlineData(10, 6)]
     public void The_satellite_count_shows_that_many_satellites_at_most_all(int count, int shown)
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         run.game.fireBallManager.ShowFireBall(count);
         Assert.Equal(shown, run.game.fireBallManager.fireBallList.Count(f => f.mCol!.enabled && f.mRen!.enabled));
     }
@@ -16,7 +16,7 @@ public class PiecesTests
     [Fact]
     public void A_satellite_hit_hurts_the_enemy_and_hides_the_satellite_for_its_cool_down()
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         EnemyController enemy = run.StartRunUntilFirstEnemy();
         run.SetLine(UpgradeItemModel.TYPE.SATELLITE, 1, 250);
         run.SetLine(UpgradeItemModel.TYPE.SATELLITE, 2, 0.5);
@@ -40,7 +40,7 @@ public class PiecesTests
     [InlineData(true, 5f, true, true)]
     public void A_shot_that_hits_shows_the_hit_effect_only_on_a_survivor_and_the_critical_text_on_every_critical_hit(bool critical, float damage, bool hitEffect, bool criticalText)
     {
-        using var run = new GameHost(worlds: new[] { GameHost.World(100, 1f, new[] { new[] { 1 } }) });
+        using var run = GameFixture.Battle(worlds: new[] { GameFixture.World(100, 1f, new[] { new[] { 1 } }) });
         run.StartRun();
         run.host.Step();
         run.game.fireBallManager.ShowFireBall(0);
@@ -70,14 +70,14 @@ public class PiecesTests
     [InlineData("Default", "Enemy", true)]
     public void Shots_and_satellites_still_meet_what_they_hit_while_a_crowd_makes_no_contacts(string first, string second, bool meet)
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         Assert.Equal(!meet, Physics2D.GetIgnoreLayerCollision(LayerMask.NameToLayer(first), LayerMask.NameToLayer(second)));
     }
 
     [Fact]
     public void A_gold_pickup_shows_the_gold_picture_and_is_gone_half_a_second_later()
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         GiftItem gift = ObjectPool.Spawn(run.game.giftItem!, Vector3.zero, Quaternion.identity);
         gift.type = GiftItem.TYPE.GOLD;
         gift.InitItem();
@@ -135,7 +135,7 @@ public class PiecesTests
     [Fact]
     public void A_second_sound_holder_removes_itself()
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         AudioManager first = AudioManager.instance!;
         var second = new GameObject("Second").AddComponent<AudioManager>();
         run.host.Step();

@@ -5,7 +5,7 @@ public class RunTests
     [Fact]
     public void A_new_player_reaches_a_few_waves_of_the_first_world_and_banks_the_reward()
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         RunResult result = run.PlayRun("cheapest");
         Assert.False(result.won);
         Assert.InRange(result.wave, 2, 8);
@@ -19,7 +19,7 @@ public class RunTests
     [Fact]
     public void A_death_offers_a_revive_that_clears_the_enemies_near_the_turret_with_their_rewards()
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         run.game.currentGem = 5;
         run.StartRunUntilFirstEnemy();
         run.host.StepFor(4f);
@@ -44,7 +44,7 @@ public class RunTests
     [Fact]
     public void Without_revives_a_death_opens_the_result_screen_and_the_claim_banks_the_run()
     {
-        using var run = new GameHost(beforeBuild: () => PlayerPrefs.SetInt("FirstData", 1));
+        using var run = GameFixture.Battle(beforeStart: _ => PlayerPrefs.SetInt("FirstData", 1));
         Assert.Equal(0, run.game.remainRetrive);
         run.StartRunUntilFirstEnemy();
         run.game.goldInGame = 7;
@@ -64,7 +64,7 @@ public class RunTests
     [Fact]
     public void Quitting_a_run_from_the_settings_goes_home_without_banking_it()
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         run.StartRunUntilFirstEnemy();
         run.game.goldInGame = 40;
         run.game.gemsInGame = 3;
@@ -80,7 +80,7 @@ public class RunTests
     [InlineData(1f, true)]
     public void A_kill_pays_its_coin_after_a_short_delay_and_its_gold_when_the_roll_succeeds(float goldRate, bool gold)
     {
-        using var run = new GameHost(worlds: new[] { GameHost.World(0, 30f, new[] { new[] { 2 } }) });
+        using var run = GameFixture.Battle(worlds: new[] { GameFixture.World(0, 30f, new[] { new[] { 2 } }) });
         EnemyController enemy = run.StartRunUntilFirstEnemy();
         enemy.killGoldRate = goldRate;
         enemy.killGold = 6;
@@ -107,10 +107,10 @@ public class RunTests
     [Fact]
     public void The_turret_fires_at_an_enemy_in_range_and_kills_it()
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         EnemyController enemy = run.StartRunUntilFirstEnemy();
         Assert.True(run.host.StepUntil(() => !enemy.exists, 60 * 20));
         Assert.True(run.game.currentKilledEnemy >= 1);
-        Assert.True(run.host.HasPlayed(SoundSynth.Shot().name));
+        Assert.True(run.host.HasPlayed(GameSounds.Shot().name));
     }
 }

@@ -5,7 +5,7 @@ public class SatelliteCountTests
     [Fact]
     public void A_satellite_cooling_down_when_the_count_drops_stays_hidden()
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         EnemyController enemy = run.StartRunUntilFirstEnemy();
         run.SetLine(UpgradeItemModel.TYPE.SATELLITE, 2, 1);
         run.game.fireBallManager.ShowFireBall(6);

@@ -8,7 +8,7 @@ public class TurretTests
     [InlineData(12f, 10f, 2f, 100f)]
     public void The_shield_takes_a_blow_only_when_it_can_take_all_of_it(float shield, float blow, float shieldAfter, float hpAfter)
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         run.StartRun();
         run.host.Step();
         TurretController turret = run.turret;
@@ -26,7 +26,7 @@ public class TurretTests
     [InlineData(GameManager.GAME_STATE.HOME_MENU)]
     public void Only_a_running_battle_hurts_the_turret(GameManager.GAME_STATE state)
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         run.game.currentState = state;
         float hp = run.turret.HP;
         run.turret.Damage(hp + 50);
@@ -39,7 +39,7 @@ public class TurretTests
     [InlineData(2, 3, 2)]
     public void A_multi_shot_fires_at_most_its_target_count(int enemies, double targets, int shots)
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         run.StartRun();
         run.host.Step();
         run.SetLine(UpgradeItemModel.TYPE.ATK, 6, targets);
@@ -59,7 +59,7 @@ public class TurretTests
     [Fact]
     public void A_hit_point_upgrade_raises_the_maximum_but_not_the_hit_points_and_a_shield_upgrade_refills_the_shield()
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         run.StartRun();
         run.host.Step();
         TurretController turret = run.turret;
@@ -82,7 +82,7 @@ public class TurretTests
     public void Hit_points_and_shield_regenerate_once_per_second_of_game_time_up_to_their_maximum(
         float hp, double regen, float shieldMax, double shieldRegen, float seconds, float hpAfter, float shieldAfter)
     {
-        using var run = new GameHost(worlds: new[] { GameHost.World(100, 1f, new[] { new[] { 1 } }) });
+        using var run = GameFixture.Battle(worlds: new[] { GameFixture.World(100, 1f, new[] { new[] { 1 } }) });
         run.StartRun();
         run.host.Step();
         run.SetLine(UpgradeItemModel.TYPE.HP, 0, 100);
@@ -99,7 +99,7 @@ public class TurretTests
     [Fact]
     public void Volleys_come_one_interval_of_game_time_apart()
     {
-        using var run = new GameHost();
+        using var run = GameFixture.Battle();
         run.StartRun();
         run.host.Step();
         run.SetLine(UpgradeItemModel.TYPE.ATK, 2, 2);
@@ -115,7 +115,7 @@ public class TurretTests
     public void A_volley_is_a_multi_shot_a_critical_or_a_normal_shot_with_its_bonuses(
         double multiChance, double critChance, double doubleChance, float distance, float speed, bool critical, float damage, bool sound)
     {
-        using var run = new GameHost(worlds: new[] { GameHost.World(100, 1f, new[] { new[] { 1 } }) });
+        using var run = GameFixture.Battle(worlds: new[] { GameFixture.World(100, 1f, new[] { new[] { 1 } }) });
         run.StartRun();
         run.host.Step();
         run.game.fireBallManager.ShowFireBall(0);
@@ -145,7 +145,7 @@ public class TurretTests
     [InlineData(true, 1)]
     public void The_second_shot_follows_a_tenth_of_a_second_later_only_while_the_target_exists(bool destroyTarget, int shots)
     {
-        using var run = new GameHost(worlds: new[] { GameHost.World(100, 1f, new[] { new[] { 1 } }) });
+        using var run = GameFixture.Battle(worlds: new[] { GameFixture.World(100, 1f, new[] { new[] { 1 } }) });
         run.StartRun();
         run.host.Step();
         run.game.fireBallManager.ShowFireBall(0);
@@ -165,7 +165,7 @@ public class TurretTests
     }
 
     /// <summary>An enemy that stands still at <paramref name="distance"/> to the right of the turret, as its target.</summary>
-    private static EnemyController StandingTarget(GameHost run, float distance)
+    private static EnemyController StandingTarget(GameFixture run, float distance)
     {
         EnemyController template = run.game.enemyGenerator.levelData[0].listEnemyWave[0].listEnemyTurn[0].listUnit[0];
         EnemyController enemy = GameObject.Instantiate(template, run.turret.transform.position + new Vector3(distance, 0, 0), Quaternion.identity);
@@ -177,7 +177,7 @@ public class TurretTests
         return enemy;
     }
 
-    private static int ShotSounds(GameHost run) => run.host.soundsPlayed.Count(play => play.clipName == SoundSynth.Shot().name);
+    private static int ShotSounds(GameFixture run) => run.host.soundsPlayed.Count(play => play.clipName == GameSounds.Shot().name);
 
     private static IEnumerable<TurretProjectile> LiveProjectiles() =>
         Runtime.Current.liveObjects.Where(o => o.activeInHierarchy).Select(o => o.GetComponent<TurretProjectile>()).OfType<TurretProjectile>();

@@ -17,7 +17,7 @@ public class UpgradePolicyTests
     [Fact]
     public void Spending_gold_in_the_factory_between_runs_makes_the_next_run_stronger()
     {
-        using var run = new GameHost(beforeBuild: () => Engine.PlayerPrefs.SetInt("Gold", 2000));
+        using var run = GameFixture.Battle(beforeStart: _ => Engine.PlayerPrefs.SetInt("Gold", 2000));
         var player = new ScriptedPlayer(run.host, UpgradePolicy.Parse("cheapest+factory")!);
         RunResult result = player.PlayRun(0);
         Assert.True(run.game.dataManager.turretAttackUpgradeData[0].baseLevel > 0);

@@ -5,7 +5,7 @@ public sealed class BattleHudTests
     [Fact]
     public void UsingARevivesShowsTheRefillCountdownFromFifteenMinutesAndKeepsARunningOne()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.StartRun();
         GameView hud = scene.ui.gameView;
         Assert.False(hud.retriveTimerTxt.gameObject.activeSelf);
@@ -30,7 +30,7 @@ public sealed class BattleHudTests
     [InlineData(3, 4, true)]
     public void ARefillAddsARevivalAndStopsTheCountdownOnlyAtFive(int before, int after, bool stillCounting)
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.StartRun();
         GameView hud = scene.ui.gameView;
         scene.game.remainRetrive = before;
@@ -57,7 +57,7 @@ public sealed class BattleHudTests
     [InlineData(3)]
     public void TheCoinOfferCountsTenRealSecondsAtEverySpeedAndThenGoes(int speedTaps)
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.StartRun();
         GameView hud = scene.ui.gameView;
         for (int i = 1; i < speedTaps; i++)
@@ -82,7 +82,7 @@ public sealed class BattleHudTests
     [InlineData(25, 100)]
     public void ClaimingTheCoinOfferQuadruplesTheRunsCoin(int coin, int expected)
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.StartRun();
         GameView hud = scene.ui.gameView;
         hud.rwCoinTimerRandom = hud.timerGoldRW;
@@ -101,7 +101,7 @@ public sealed class BattleHudTests
     [Fact]
     public void TheOfferButtonAsksForARewardedVideoWhichTheSdkRefusesBeforeItIsReady()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.StartRun();
         int coin = scene.game.currentCoin;
 
@@ -115,7 +115,7 @@ public sealed class BattleHudTests
     [Fact]
     public void TheSpeedButtonStepsThroughOneOneAndAHalfAndTwo()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.StartRun();
         GameView hud = scene.ui.gameView;
         var shown = new List<string> { hud.gameSpeedValueText.text };
@@ -135,7 +135,7 @@ public sealed class BattleHudTests
     [InlineData(float.NaN, 10f, "0/10", 0f)]
     public void TheHitPointBarShowsRoundedValuesAndTheirShare(float hp, float max, string text, float share)
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
 
         scene.ui.gameView.UpdateTurretHPSlider(hp, max);
@@ -147,7 +147,7 @@ public sealed class BattleHudTests
     [Fact]
     public void TheCountersShowBankedPlusRunGoldAndGems()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
         GameManager game = scene.game;
         (game.currentCoin, game.currentGold, game.goldInGame, game.currentGem, game.gemsInGame) = (7, 100, 20, int.MaxValue, 5);

@@ -8,7 +8,7 @@ public sealed class EffectsTests
     [InlineData(FloatingText.TYPE.CRIT, 2)]
     public void AFloatingTextTakesTheColourOfItsTypeAndLivesUnderASecond(FloatingText.TYPE type, int colour)
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         FloatingText template = scene.game.giftFLoatingTxt!;
 
         FloatingText text = ObjectPool.Spawn(template, new Vector3(1f, 1f, 0f), Quaternion.identity);
@@ -28,7 +28,7 @@ public sealed class EffectsTests
     [Fact]
     public void TheCoinsOfAGoldCreditStartOneAfterAnotherAndVanishAtTheirLastWayPoint()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
         GetCoinVfx effect = scene.game.getCoinVfx!;
         FlyCoin last = effect.coinObjectList[^1];
@@ -46,7 +46,7 @@ public sealed class EffectsTests
     [Fact]
     public void ACoinWithTwoWayPointsFliesFromTheFirstToTheSecond()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         var start = new GameObject("A").transform;
         var end = new GameObject("B").transform;
         end.position = new Vector3(2f, 0f, 0f);

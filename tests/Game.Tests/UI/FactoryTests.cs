@@ -9,7 +9,7 @@ public sealed class FactoryTests
     };
 
     private static (Action unlock, Action open, Text name, Text price, List<UpgradeItem> rows, string key, List<ItemLock> sets, Func<int> level)
-        GroupOf(ScreensScene scene, UpgradeItemModel.TYPE type)
+        GroupOf(GameFixture scene, UpgradeItemModel.TYPE type)
     {
         FactoryView f = scene.ui.factoryView;
         TurretLockConfig locks = scene.game.configManager.turretLockConfig;
@@ -27,7 +27,7 @@ public sealed class FactoryTests
     [MemberData(nameof(Groups))]
     public void EachGroupSellsItsNextSetForThePriceOnItsPanelUntilTheLastSetHidesThePanel(UpgradeItemModel.TYPE type)
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
         var group = GroupOf(scene, type);
         group.open();
@@ -61,7 +61,7 @@ public sealed class FactoryTests
     [Fact]
     public void AnUnlockWithoutEnoughGoldRaisesTheNoticeAndChangesNothing()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
         int price = scene.game.configManager.turretLockConfig.ATK[1].unlockPrice;
         scene.game.currentGold = price - 1;
@@ -70,18 +70,18 @@ public sealed class FactoryTests
         scene.Settle();
 
         Assert.Equal(LocalizationManager.GetText("ALERT_LACK_GOLD"), scene.ui.notiView.contentTxt.text);
-        Assert.True(ScreensScene.IsShown(scene.ui.notiView));
+        Assert.True(GameFixture.IsShown(scene.ui.notiView));
         Assert.Equal(price - 1, scene.game.currentGold);
         Assert.Equal(0, scene.game.turretUnlockAtkLevel);
         scene.host.StepFor(1f);
-        Assert.True(ScreensScene.IsHidden(scene.ui.notiView));
+        Assert.True(GameFixture.IsHidden(scene.ui.notiView));
     }
 
     [Fact]
     public void AGroupOneSetShortOfCompleteShowsNoPanelWhenOpened()
     {
         int last = 0;
-        using var scene = ScreensScene.Returning(beforeStart: _ =>
+        using var scene = GameFixture.Returning(beforeStart: _ =>
         {
             last = GameScene.LoadAssets(Application.streamingAssetsPath).turretLockConfig.RESOURCE.Count - 1;
             PlayerPrefs.SetInt("TurretUnlockResourceLevel", last);

@@ -5,7 +5,7 @@ public sealed class HomeAndStoreTests
     [Fact]
     public void AFreshIdleBarCountsDownFromThirtyMinutesAndPaysNothingYet()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.host.StepFor(0.9f);
 
         Assert.Equal("29m 59s", scene.ui.homeView.rwTimerTxt.text);
@@ -21,7 +21,7 @@ public sealed class HomeAndStoreTests
     [InlineData(-50f, 0, 0, false)]
     public void TheStoredIdleTimePaysItsShareOfTheFullBar(float stored, int gold, int gems, bool full)
     {
-        using var scene = ScreensScene.Returning(beforeStart: _ => PlayerPrefs.SetFloat("ClaimTimer", stored));
+        using var scene = GameFixture.Returning(beforeStart: _ => PlayerPrefs.SetFloat("ClaimTimer", stored));
 
         Assert.Equal(gold, scene.ui.homeView.currentGoldClaim);
         Assert.Equal(gems, scene.ui.homeView.currentGemsClaim);
@@ -35,7 +35,7 @@ public sealed class HomeAndStoreTests
     [Fact]
     public void ABarThatFillsDuringPlayPaysTheFullAmountAndTheClaimCreditsItASecondLater()
     {
-        using var scene = ScreensScene.Returning(beforeStart: _ => PlayerPrefs.SetFloat("ClaimTimer", 1799.5f));
+        using var scene = GameFixture.Returning(beforeStart: _ => PlayerPrefs.SetFloat("ClaimTimer", 1799.5f));
         HomeView home = scene.ui.homeView;
         scene.host.StepFor(1f);
         Assert.True(home.isFull);
@@ -56,26 +56,22 @@ public sealed class HomeAndStoreTests
     [Fact]
     public void FreeGemsPayTenAndWaitThirtySecondsOfPlayAcrossARestart()
     {
-        string folder;
-        using (var scene = ScreensScene.Returning(beforeStart: _ => PlayerPrefs.SetInt("Gem", 12)))
-        {
-            folder = scene.dataFolder;
-            scene.Settle();
-            StoreView store = scene.ui.storeView;
-            Assert.True(store.moreGemBtn.activeSelf);
+        using var scene = GameFixture.Returning(beforeStart: _ => PlayerPrefs.SetInt("Gem", 12));
+        scene.Settle();
+        StoreView store = scene.ui.storeView;
+        Assert.True(store.moreGemBtn.activeSelf);
 
-            store.GetFreeGemsCB();
-            Assert.Equal(22, scene.game.currentGem);
-            Assert.False(store.moreGemBtn.activeSelf);
-            Assert.True(store.retriveTimerTxt.gameObject.activeSelf);
+        store.GetFreeGemsCB();
+        Assert.Equal(22, scene.game.currentGem);
+        Assert.False(store.moreGemBtn.activeSelf);
+        Assert.True(store.retriveTimerTxt.gameObject.activeSelf);
 
-            scene.host.StepFor(18f);
-            Assert.StartsWith("Resets In: 0m 1", store.retriveTimerTxt.text);
-            scene.host.RaisePause(true);
-            scene.host.Step();
-        }
+        scene.host.StepFor(18f);
+        Assert.StartsWith("Resets In: 0m 1", store.retriveTimerTxt.text);
+        scene.host.RaisePause(true);
+        scene.host.Step();
 
-        using var restarted = new ScreensScene(dataFolder: folder);
+        using var restarted = scene.Restart();
         StoreView again = restarted.ui.storeView;
         Assert.True(again.activeTimer);
         Assert.InRange(again.timer, 11.5f, 12.1f);
@@ -88,7 +84,7 @@ public sealed class HomeAndStoreTests
     [Fact]
     public void TheFreeGemsButtonDoesNothingWhileTheSdkIsNotReady()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.ui.homeTab.ChooseStore();
         scene.Settle();
 
@@ -102,7 +98,7 @@ public sealed class HomeAndStoreTests
     [Fact]
     public void TheLuckyChestNeedsTwentyGemsAndItsPopUpPaysAndReturnsHome()
     {
-        using var scene = ScreensScene.Returning(beforeStart: _ => PlayerPrefs.SetInt("Gem", 19));
+        using var scene = GameFixture.Returning(beforeStart: _ => PlayerPrefs.SetInt("Gem", 19));
         scene.ui.homeTab.ChooseStore();
         scene.Settle();
 
@@ -110,15 +106,15 @@ public sealed class HomeAndStoreTests
         scene.Settle();
         Assert.Equal(LocalizationManager.GetText("ALERT_LACK_GEM"), scene.ui.notiView.contentTxt.text);
         Assert.Equal(19, scene.game.currentGem);
-        Assert.True(ScreensScene.IsHidden(scene.ui.rewardView));
+        Assert.True(GameFixture.IsHidden(scene.ui.rewardView));
 
         scene.game.currentGem = 20;
         scene.ui.storeView.OpenChest();
         scene.Settle();
         RewardView reward = scene.ui.rewardView;
         Assert.Equal(0, scene.game.currentGem);
-        Assert.True(ScreensScene.IsShown(reward));
-        Assert.True(ScreensScene.IsHidden(scene.ui.storeView));
+        Assert.True(GameFixture.IsShown(reward));
+        Assert.True(GameFixture.IsHidden(scene.ui.storeView));
         Assert.InRange(reward.bonusCoinTotal, 50, 999);
         Assert.InRange(reward.bonusGemTotal, 1, 8);
         Assert.Equal(reward.bonusCoinTotal.ToString(), reward.coinValueTxt.text);
@@ -132,14 +128,14 @@ public sealed class HomeAndStoreTests
         scene.host.StepFor(1.1f);
         Assert.Equal(reward.bonusGemTotal, scene.game.currentGem);
         Assert.Equal(reward.bonusCoinTotal, scene.game.currentGold);
-        Assert.True(ScreensScene.IsHidden(reward));
-        Assert.True(ScreensScene.IsShown(scene.ui.homeView));
+        Assert.True(GameFixture.IsHidden(reward));
+        Assert.True(GameFixture.IsShown(scene.ui.homeView));
     }
 
     [Fact]
     public void TheDoubledChestClaimPaysTwice()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
         scene.ui.rewardView.InitValue(300, 4);
         scene.ui.rewardView.ShowView();
@@ -154,7 +150,7 @@ public sealed class HomeAndStoreTests
     [Fact]
     public void OfTwoNoticesHalfASecondApartTheFirstHidesThePanel()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
         NotifyView notice = scene.ui.notiView;
 
@@ -166,20 +162,20 @@ public sealed class HomeAndStoreTests
         scene.host.StepFor(0.75f);
 
         Assert.Equal("second", notice.contentTxt.text);
-        Assert.True(ScreensScene.IsHidden(notice));
+        Assert.True(GameFixture.IsHidden(notice));
     }
 
     [Fact]
     public void TheInformationButtonShowsThePanelAndItsCloseButtonHidesIt()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
         Assert.True(scene.Tap(scene.ui.homeView.transform.Find("Info Button")!));
         scene.Settle();
-        Assert.True(ScreensScene.IsShown(scene.ui.twUpView));
+        Assert.True(GameFixture.IsShown(scene.ui.twUpView));
 
         Assert.True(scene.Tap(scene.ui.twUpView.transform.Find("Card/Close Button")!));
         scene.Settle();
-        Assert.True(ScreensScene.IsHidden(scene.ui.twUpView));
+        Assert.True(GameFixture.IsHidden(scene.ui.twUpView));
     }
 }

@@ -2,9 +2,9 @@ using Engine;
 
 public sealed class RunEndTests
 {
-    private static ScreensScene DeadTurret(int gems = 0, int revives = 5)
+    private static GameFixture DeadTurret(int gems = 0, int revives = 5)
     {
-        ScreensScene scene = ScreensScene.Returning(beforeStart: _ =>
+        GameFixture scene = GameFixture.Returning(beforeStart: _ =>
         {
             PlayerPrefs.SetInt("Gem", gems);
             PlayerPrefs.SetInt("FirstData", 1);
@@ -19,26 +19,26 @@ public sealed class RunEndTests
     [Fact]
     public void ADeathWithRevivesLeftOpensTheReviveOfferASecondLater()
     {
-        using ScreensScene scene = DeadTurret();
+        using GameFixture scene = DeadTurret();
 
-        Assert.True(ScreensScene.IsShown(scene.ui.retriveView));
+        Assert.True(GameFixture.IsShown(scene.ui.retriveView));
         Assert.Equal(LocalizationManager.GetText("DEAD_RESULT"), scene.ui.retriveView.deadTxt.text);
-        Assert.True(ScreensScene.IsHidden(scene.ui.resultView));
+        Assert.True(GameFixture.IsHidden(scene.ui.resultView));
     }
 
     [Fact]
     public void ADeathWithoutRevivesGoesStraightToTheResult()
     {
-        using ScreensScene scene = DeadTurret(revives: 0);
+        using GameFixture scene = DeadTurret(revives: 0);
 
-        Assert.True(ScreensScene.IsHidden(scene.ui.retriveView));
-        Assert.True(ScreensScene.IsShown(scene.ui.resultView));
+        Assert.True(GameFixture.IsHidden(scene.ui.retriveView));
+        Assert.True(GameFixture.IsShown(scene.ui.resultView));
     }
 
     [Fact]
     public void ARevivalForExactlyFiveGemsLeavesNoneAndRestoresTheTurret()
     {
-        using ScreensScene scene = DeadTurret(gems: 5);
+        using GameFixture scene = DeadTurret(gems: 5);
 
         Assert.True(scene.Tap(scene.ui.retriveView.gemBtn.transform));
         scene.Settle();
@@ -47,13 +47,13 @@ public sealed class RunEndTests
         Assert.Equal(GameManager.GAME_STATE.PLAYING, scene.game.currentState);
         Assert.Equal(scene.game.turretController.HPMax, scene.game.turretController.HP);
         Assert.Equal(4, scene.game.remainRetrive);
-        Assert.True(ScreensScene.IsHidden(scene.ui.retriveView));
+        Assert.True(GameFixture.IsHidden(scene.ui.retriveView));
     }
 
     [Fact]
     public void ARevivalWithTooFewGemsRaisesTheNoticeAndKeepsTheOffer()
     {
-        using ScreensScene scene = DeadTurret(gems: 4);
+        using GameFixture scene = DeadTurret(gems: 4);
 
         scene.ui.retriveView.RetriveByGems();
         scene.Settle();
@@ -61,7 +61,7 @@ public sealed class RunEndTests
         Assert.Equal(LocalizationManager.GetText("ALERT_LACK_GEM"), scene.ui.notiView.contentTxt.text);
         Assert.Equal(4, scene.game.currentGem);
         Assert.Equal(GameManager.GAME_STATE.GAME_OVER, scene.game.currentState);
-        Assert.True(ScreensScene.IsShown(scene.ui.retriveView));
+        Assert.True(GameFixture.IsShown(scene.ui.retriveView));
     }
 
     [Theory]
@@ -71,7 +71,7 @@ public sealed class RunEndTests
     [InlineData(false, true)]
     public void ASecondPressOnTheFadingReviveOfferDoesNothing(bool firstByGems, bool secondByGems)
     {
-        using ScreensScene scene = DeadTurret(gems: 10);
+        using GameFixture scene = DeadTurret(gems: 10);
         RetriveView revive = scene.ui.retriveView;
         Action press(bool byGems) => byGems ? revive.RetriveByGems : revive.Exit;
 
@@ -83,7 +83,7 @@ public sealed class RunEndTests
 
         Assert.Equal(firstByGems ? 4 : 5, scene.game.remainRetrive);
         Assert.Equal(firstByGems ? 5 : 10, scene.game.currentGem);
-        Assert.Equal(firstByGems, ScreensScene.IsHidden(scene.ui.resultView));
+        Assert.Equal(firstByGems, GameFixture.IsHidden(scene.ui.resultView));
         Assert.Equal(firstByGems ? 0 : 1, scene.host.logs.Count(entry => entry.message.Contains("MANAGER ADS INTER OLD")));
     }
 
@@ -92,7 +92,7 @@ public sealed class RunEndTests
     [InlineData(3, 0.25f)]
     public void GivingUpFadesTheOfferOutOverHalfAGameSecondAndThenShowsTheResult(int speedTaps, float realSeconds)
     {
-        using ScreensScene scene = DeadTurret();
+        using GameFixture scene = DeadTurret();
         for (int i = 1; i < speedTaps; i++)
         {
             scene.game.ChangeGameSpeed();
@@ -103,9 +103,9 @@ public sealed class RunEndTests
         Assert.False(scene.ui.resultView.isShow);
         Assert.True(scene.ui.retriveView.canvasGroup.blocksRaycasts);
         scene.host.StepFor(0.1f);
-        Assert.True(ScreensScene.IsHidden(scene.ui.retriveView));
+        Assert.True(GameFixture.IsHidden(scene.ui.retriveView));
         scene.Settle();
-        Assert.True(ScreensScene.IsShown(scene.ui.resultView));
+        Assert.True(GameFixture.IsShown(scene.ui.resultView));
     }
 
     [Theory]
@@ -114,7 +114,7 @@ public sealed class RunEndTests
     [InlineData(5, 2, 5)]
     public void TheResultRecordsTheBestWaveWhenTheRunReachesIt(int? stored, int wave, int best)
     {
-        using var scene = ScreensScene.Returning(beforeStart: _ =>
+        using var scene = GameFixture.Returning(beforeStart: _ =>
         {
             if (stored is int value)
             {
@@ -136,7 +136,7 @@ public sealed class RunEndTests
     [Fact]
     public void AfterAWinTheResultShowsTheClearedWorldWhileTheNextIsAlreadyStored()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.StartRun();
         scene.game.currentState = GameManager.GAME_STATE.WIN;
         scene.game.enemyGenerator.currentWave = scene.game.enemyGenerator.levelData[0].listEnemyWave.Count;
@@ -151,7 +151,7 @@ public sealed class RunEndTests
     [Fact]
     public void AWinOnTheLastWorldKeepsThePlayerThere()
     {
-        using var scene = ScreensScene.Returning(beforeStart: _ => PlayerPrefs.SetInt("World", 99));
+        using var scene = GameFixture.Returning(beforeStart: _ => PlayerPrefs.SetInt("World", 99));
         int last = scene.game.enemyGenerator.levelData.Length - 1;
         Assert.Equal(last, scene.game.currentWorld);
         scene.StartRun();
@@ -168,7 +168,7 @@ public sealed class RunEndTests
     [InlineData(true, 2)]
     public void AClaimBanksTheRunsGoldAndGemsBonusIncludedAndGoesHome(bool doubled, int factor)
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.StartRun();
         scene.game.goldInGame = 40;
         scene.game.gemsInGame = 3;
@@ -193,8 +193,8 @@ public sealed class RunEndTests
         Assert.Equal(gold * factor, scene.game.currentGold);
         Assert.Equal(gems * factor, scene.game.currentGem);
         Assert.Equal(GameManager.GAME_STATE.HOME_MENU, scene.game.currentState);
-        Assert.True(ScreensScene.IsShown(scene.ui.homeView));
-        Assert.True(ScreensScene.IsHidden(scene.ui.resultView));
-        Assert.True(ScreensScene.IsHidden(scene.ui.gameView));
+        Assert.True(GameFixture.IsShown(scene.ui.homeView));
+        Assert.True(GameFixture.IsHidden(scene.ui.resultView));
+        Assert.True(GameFixture.IsHidden(scene.ui.gameView));
     }
 }

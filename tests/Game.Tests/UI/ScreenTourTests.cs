@@ -3,25 +3,25 @@ public sealed class ScreenTourTests
     [Fact]
     public void TheTourTakesEveryPictureInOrderOnTheScreenItNames()
     {
-        using var scene = new ScreensScene();
+        using var scene = new GameFixture();
         ScreenTour tour = ScreenTour.Begin(scene.game);
         var taken = new List<(string name, bool expected)>();
         UIManager ui = scene.ui;
         var screenOf = new Dictionary<string, Func<bool>>
         {
-            ["01-tutorial-1.png"] = () => ScreensScene.IsShown(ui.tutView) && ScreensScene.IsShown(ui.homeView),
-            ["02-home.png"] = () => ScreensScene.IsHidden(ui.tutView) && ScreensScene.IsShown(ui.homeTab),
-            ["03-battle.png"] = () => ScreensScene.IsShown(ui.gameView) && scene.game.enemyList.Count > 0,
+            ["01-tutorial-1.png"] = () => GameFixture.IsShown(ui.tutView) && GameFixture.IsShown(ui.homeView),
+            ["02-home.png"] = () => GameFixture.IsHidden(ui.tutView) && GameFixture.IsShown(ui.homeTab),
+            ["03-battle.png"] = () => GameFixture.IsShown(ui.gameView) && scene.game.enemyList.Count > 0,
             ["04-board-attack.png"] = () => ui.gameView.mainBoard.attackView.alpha == 1f,
             ["05-board-defence.png"] = () => ui.gameView.mainBoard.hpView.alpha == 1f,
             ["06-board-resource.png"] = () => ui.gameView.mainBoard.resourceView.alpha == 1f,
             ["07-board-allies.png"] = () => ui.gameView.mainBoard.alliesView.alpha == 1f,
-            ["08-revive.png"] = () => ScreensScene.IsShown(ui.retriveView),
-            ["09-result.png"] = () => ScreensScene.IsShown(ui.resultView),
-            ["10-factory.png"] = () => ScreensScene.IsShown(ui.factoryView),
-            ["11-store.png"] = () => ScreensScene.IsShown(ui.storeView),
-            ["12-reward.png"] = () => ScreensScene.IsShown(ui.rewardView),
-            ["13-settings.png"] = () => ScreensScene.IsShown(ui.settingView),
+            ["08-revive.png"] = () => GameFixture.IsShown(ui.retriveView),
+            ["09-result.png"] = () => GameFixture.IsShown(ui.resultView),
+            ["10-factory.png"] = () => GameFixture.IsShown(ui.factoryView),
+            ["11-store.png"] = () => GameFixture.IsShown(ui.storeView),
+            ["12-reward.png"] = () => GameFixture.IsShown(ui.rewardView),
+            ["13-settings.png"] = () => GameFixture.IsShown(ui.settingView),
         };
 
         bool done = scene.host.StepUntil(() =>

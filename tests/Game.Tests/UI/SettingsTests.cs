@@ -6,7 +6,7 @@ public sealed class SettingsTests
     [Fact]
     public void TheLanguageButtonStepsThroughEveryOfferedLanguageAndRewritesTheScreens()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.StartRun();
         UpgradeItem boardRow = scene.ui.gameView.mainBoard.attackItemList[0];
         IReadOnlyList<string> languages = LocalizationManager.Languages;
@@ -32,7 +32,7 @@ public sealed class SettingsTests
     [Fact]
     public void EveryRowNameStaysOnOneLineInEveryLanguage()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
         SettingView settings = scene.ui.settingView;
 
@@ -69,7 +69,7 @@ public sealed class SettingsTests
     [InlineData("Korean", "Korean", 5)]
     public void TheLanguageNameAndFlagFollowTheLanguage(string language, string name, int flag)
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
         LocalizationManager.SetLanguage(language);
 
@@ -82,7 +82,7 @@ public sealed class SettingsTests
     [Fact]
     public void QuitDuringARunGoesHomeWithoutBankingTheRunsGold()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.StartRun();
         scene.game.goldInGame = 80;
         Assert.True(scene.Tap(scene.ui.gameView.settingBtn.transform));
@@ -93,14 +93,14 @@ public sealed class SettingsTests
 
         Assert.Equal(GameManager.GAME_STATE.HOME_MENU, scene.game.currentState);
         Assert.Equal(0, scene.game.currentGold);
-        Assert.True(ScreensScene.IsHidden(scene.ui.settingView));
+        Assert.True(GameFixture.IsHidden(scene.ui.settingView));
         Assert.Equal(0, scene.host.quitRequests);
     }
 
     [Fact]
     public void QuitAtHomeSavesAndEndsTheApplication()
     {
-        using var scene = ScreensScene.Returning(beforeStart: _ => PlayerPrefs.SetFloat("ClaimTimer", 100f));
+        using var scene = GameFixture.Returning(beforeStart: _ => PlayerPrefs.SetFloat("ClaimTimer", 100f));
         scene.host.StepFor(1f);
 
         scene.ui.settingView.QuitGame();
@@ -112,7 +112,7 @@ public sealed class SettingsTests
     [Fact]
     public void TheReviewButtonOpensTheAppsStorePage()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
 
         scene.ui.settingView.Rate();
@@ -125,7 +125,7 @@ public sealed class SettingsTests
     [Fact]
     public void TheMusicSliderSetsOnlyTheMusicVolume()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
         AudioManager audio = AudioManager.instance!;
         float effects = audio.upgradeSfx!.volume;

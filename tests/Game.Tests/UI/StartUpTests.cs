@@ -6,34 +6,34 @@ public sealed class StartUpTests
     [Fact]
     public void AFreshInstallShowsTutorialStepOneOverHomeWithoutTabBar()
     {
-        using var scene = new ScreensScene();
+        using var scene = new GameFixture();
         scene.Settle();
 
-        Assert.True(ScreensScene.IsShown(scene.ui.homeView));
-        Assert.True(ScreensScene.IsShown(scene.ui.tutView));
+        Assert.True(GameFixture.IsShown(scene.ui.homeView));
+        Assert.True(GameFixture.IsShown(scene.ui.tutView));
         Assert.True(scene.ui.tutView.hand1.activeSelf);
         Assert.Equal(LocalizationManager.GetText("TUT0"), scene.ui.tutView.text2.text);
-        Assert.True(ScreensScene.IsHidden(scene.ui.homeTab));
+        Assert.True(GameFixture.IsHidden(scene.ui.homeTab));
         Assert.False(scene.ui.gameView.settingBtn.activeSelf);
-        Assert.True(ScreensScene.IsHidden(scene.ui.factoryView));
-        Assert.True(ScreensScene.IsHidden(scene.ui.storeView));
+        Assert.True(GameFixture.IsHidden(scene.ui.factoryView));
+        Assert.True(GameFixture.IsHidden(scene.ui.storeView));
     }
 
     [Fact]
     public void WithStepOneDoneTheTabBarAndSettingsButtonShowAndNoStepIsShown()
     {
-        using var scene = new ScreensScene(beforeStart: _ => PlayerPrefs.SetInt("Tut1", 1));
+        using var scene = new GameFixture(beforeStart: _ => PlayerPrefs.SetInt("Tut1", 1));
         scene.Settle();
 
-        Assert.True(ScreensScene.IsShown(scene.ui.homeTab));
+        Assert.True(GameFixture.IsShown(scene.ui.homeTab));
         Assert.True(scene.ui.gameView.settingBtn.activeSelf);
-        Assert.True(ScreensScene.IsHidden(scene.ui.tutView));
+        Assert.True(GameFixture.IsHidden(scene.ui.tutView));
     }
 
     [Fact]
     public void TheBattleButtonEndsStepOneAndShowsStepTwoTwoSecondsIntoTheRunForThreeSeconds()
     {
-        using var scene = new ScreensScene();
+        using var scene = new GameFixture();
         scene.Settle();
 
         Assert.True(scene.Tap(scene.ui.homeView.battleTxt));
@@ -44,15 +44,15 @@ public sealed class StartUpTests
         Assert.True(scene.Tap(scene.ui.homeView.battleTxt));
         Assert.Single(scene.host.logs, entry => entry.message.Contains("NotifyGameStart"));
         scene.Settle();
-        Assert.True(ScreensScene.IsHidden(scene.ui.tutView));
-        Assert.True(ScreensScene.IsShown(scene.ui.gameView));
+        Assert.True(GameFixture.IsHidden(scene.ui.tutView));
+        Assert.True(GameFixture.IsShown(scene.ui.gameView));
 
         scene.host.StepFor(2f);
-        Assert.True(ScreensScene.IsShown(scene.ui.tutView));
+        Assert.True(GameFixture.IsShown(scene.ui.tutView));
         Assert.True(scene.ui.tutView.hand2.activeSelf);
         Assert.Equal(LocalizationManager.GetText("TUT1"), scene.ui.tutView.text2.text);
         scene.host.StepFor(3.3f);
-        Assert.True(ScreensScene.IsHidden(scene.ui.tutView));
+        Assert.True(GameFixture.IsHidden(scene.ui.tutView));
         Assert.Equal(1, scene.ui.tutView.finishTut2);
     }
 
@@ -63,7 +63,7 @@ public sealed class StartUpTests
     [InlineData(4)]
     public void EachTutorialHandLiesOnTheControlItPointsAt(int step)
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
         TutView tutorial = scene.ui.tutView;
         (GameObject hand, Transform control) = step switch
@@ -91,7 +91,7 @@ public sealed class StartUpTests
     [Fact]
     public void TheFirstReturnHomeShowsStepThreeAndTheTabBar()
     {
-        using var scene = new ScreensScene(beforeStart: _ => PlayerPrefs.SetInt("Tut2", 1));
+        using var scene = new GameFixture(beforeStart: _ => PlayerPrefs.SetInt("Tut2", 1));
         scene.Settle();
         scene.StartRun();
 
@@ -99,14 +99,14 @@ public sealed class StartUpTests
         scene.Settle();
 
         TutView tutorial = scene.ui.tutView;
-        Assert.True(ScreensScene.IsShown(tutorial));
+        Assert.True(GameFixture.IsShown(tutorial));
         Assert.True(tutorial.hand3.activeSelf);
         Assert.Equal(LocalizationManager.GetText("TUT2"), tutorial.text2.text);
-        Assert.True(ScreensScene.IsShown(scene.ui.homeTab));
+        Assert.True(GameFixture.IsShown(scene.ui.homeTab));
         Assert.True(scene.ui.gameView.settingBtn.activeSelf);
         Assert.Equal(0, PlayerPrefs.GetInt("Tut3"));
         scene.host.StepFor(3f);
         Assert.Equal(1, PlayerPrefs.GetInt("Tut3"));
-        Assert.True(ScreensScene.IsHidden(tutorial));
+        Assert.True(GameFixture.IsHidden(tutorial));
     }
 }

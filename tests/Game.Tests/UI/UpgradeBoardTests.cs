@@ -26,7 +26,7 @@ public sealed class UpgradeBoardTests
     [InlineData(2)]
     public void ADefenceTabShowsTheRowsOfItsUnlockedSetsInSetOrderEachTimeItOpens(int unlockLevel)
     {
-        using var scene = ScreensScene.Returning(beforeStart: _ => PlayerPrefs.SetInt("TurretUnlockHpLevel", unlockLevel));
+        using var scene = GameFixture.Returning(beforeStart: _ => PlayerPrefs.SetInt("TurretUnlockHpLevel", unlockLevel));
         scene.StartRun();
         MainBoard board = scene.ui.gameView.mainBoard;
         List<string> expected = UnlockedNames(scene.game.configManager.turretLockConfig, unlockLevel);
@@ -48,7 +48,7 @@ public sealed class UpgradeBoardTests
     [Fact]
     public void BuyingAnInBattleLevelTakesTheCoinAndRefreshesRowCountersAndSummaryAtOnce()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.StartRun();
         MainBoard board = scene.ui.gameView.mainBoard;
         UpgradeItem attack = board.attackItemList[0];
@@ -71,7 +71,7 @@ public sealed class UpgradeBoardTests
     [Fact]
     public void APressWithoutEnoughCoinStillAsksForTheAdvertAndChangesNothing()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.StartRun();
         UpgradeItem attack = scene.ui.gameView.mainBoard.attackItemList[0];
         scene.game.currentCoin = attack.currentData!.upgradeCoin - 1;
@@ -88,7 +88,7 @@ public sealed class UpgradeBoardTests
     [InlineData(false, 0)]
     public void APurchaseGivesALightImpulseOnlyWhileVibrationIsOn(bool vibration, int impulses)
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.StartRun();
         if (!vibration)
         {
@@ -110,7 +110,7 @@ public sealed class UpgradeBoardTests
     [InlineData("DODGE", 0.1234567, 0.2, "12.34567%", "20%")]
     public void ARowShowsPercentLinesTimesAHundredAndOtherLinesAsTheyAre(string nameId, double current, double next, string currentText, string nextText)
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
         UpgradeItem row = scene.ui.factoryView.attackItemList[0];
 
@@ -125,7 +125,7 @@ public sealed class UpgradeBoardTests
     [Fact]
     public void AFactoryRowCanBeBoughtTheFrameTheBankedGoldReachesItsPrice()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
         UpgradeItem row = scene.ui.factoryView.attackItemList[0];
         int price = row.currentData!.upgradeGold;
@@ -143,7 +143,7 @@ public sealed class UpgradeBoardTests
     [Fact]
     public void AFactoryPurchaseRaisesAndStoresTheBaseLevelForGold()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
         UpgradeItem row = scene.ui.factoryView.attackItemList[0];
         int price = row.currentData!.upgradeGold;

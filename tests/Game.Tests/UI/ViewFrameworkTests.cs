@@ -6,7 +6,7 @@ public sealed class ViewFrameworkTests
     [Fact]
     public void APanelFadingInTakesNoTapsAndAPanelFadingOutStillDoes()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
         SettingView settings = scene.ui.settingView;
         Button languageButton = settings.langTxt.transform.parent!.Find("Language Button")!.GetComponent<Button>()!;
@@ -21,7 +21,7 @@ public sealed class ViewFrameworkTests
         Assert.True(scene.Tap(languageButton));
         Assert.NotEqual(before, LocalizationManager.CurrentLanguage);
         scene.Settle();
-        Assert.True(ScreensScene.IsHidden(settings));
+        Assert.True(GameFixture.IsHidden(settings));
     }
 
     [Theory]
@@ -29,7 +29,7 @@ public sealed class ViewFrameworkTests
     [InlineData(false, true)]
     public void WhenShowAndHideOverlapTheLaterFadeDecides(bool showFirst, bool shownAtEnd)
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
         StoreView store = scene.ui.storeView;
         if (!showFirst)
@@ -57,80 +57,80 @@ public sealed class ViewFrameworkTests
         }
         scene.Settle(0.5f);
 
-        Assert.Equal(shownAtEnd, ScreensScene.IsShown(store));
+        Assert.Equal(shownAtEnd, GameFixture.IsShown(store));
         Assert.Equal(shownAtEnd, store.isShow);
     }
 
     [Fact]
     public void HidingAHiddenPanelLeavesItHiddenAndShowWithContentIsShow()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
 
         scene.ui.twUpView.HideView();
         scene.Settle();
-        Assert.True(ScreensScene.IsHidden(scene.ui.twUpView));
+        Assert.True(GameFixture.IsHidden(scene.ui.twUpView));
 
         scene.ui.twUpView.ShowView("anything");
         scene.Settle();
-        Assert.True(ScreensScene.IsShown(scene.ui.twUpView));
+        Assert.True(GameFixture.IsShown(scene.ui.twUpView));
     }
 
     [Fact]
     public void TheTabsSwitchBetweenFactoryHomeAndStoreAndMarkTheChosenTab()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
         BottomHomeTab tabs = scene.ui.homeTab;
 
         Assert.True(scene.Tap(tabs.storeTxt));
         scene.Settle();
-        Assert.True(ScreensScene.IsShown(scene.ui.storeView));
-        Assert.True(ScreensScene.IsHidden(scene.ui.homeView));
+        Assert.True(GameFixture.IsShown(scene.ui.storeView));
+        Assert.True(GameFixture.IsHidden(scene.ui.homeView));
         Assert.Same(tabs.tabOn, tabs.storeTab.sprite);
         Assert.Same(tabs.tabOff, tabs.homeTab.sprite);
 
         Assert.True(scene.Tap(tabs.factoryTxt));
         scene.Settle();
-        Assert.True(ScreensScene.IsShown(scene.ui.factoryView));
-        Assert.True(ScreensScene.IsHidden(scene.ui.storeView));
+        Assert.True(GameFixture.IsShown(scene.ui.factoryView));
+        Assert.True(GameFixture.IsHidden(scene.ui.storeView));
         Assert.Same(tabs.tabOn, tabs.factoryTab.sprite);
 
         Assert.True(scene.Tap(tabs.battleTxt));
         scene.Settle();
-        Assert.True(ScreensScene.IsShown(scene.ui.homeView));
-        Assert.True(ScreensScene.IsHidden(scene.ui.factoryView));
+        Assert.True(GameFixture.IsShown(scene.ui.homeView));
+        Assert.True(GameFixture.IsHidden(scene.ui.factoryView));
         Assert.Same(tabs.tabOn, tabs.homeTab.sprite);
     }
 
     [Fact]
     public void TheFactoryTabShowsStepFourEachTimeUntilItHasLastedThreeSeconds()
     {
-        using var scene = new ScreensScene(beforeStart: _ => PlayerPrefs.SetInt("Tut1", 1));
+        using var scene = new GameFixture(beforeStart: _ => PlayerPrefs.SetInt("Tut1", 1));
         scene.Settle();
         TutView tutorial = scene.ui.tutView;
 
         scene.ui.homeTab.ChooseFactory();
         scene.Settle();
-        Assert.True(ScreensScene.IsShown(tutorial));
+        Assert.True(GameFixture.IsShown(tutorial));
         Assert.True(tutorial.hand4.activeSelf);
         Assert.False(tutorial.dialog.activeSelf);
 
         scene.host.StepFor(1f);
         scene.ui.homeTab.ChooseFactory();
         scene.host.StepFor(2.2f);
-        Assert.True(ScreensScene.IsHidden(tutorial));
+        Assert.True(GameFixture.IsHidden(tutorial));
         Assert.Equal(1, PlayerPrefs.GetInt("Tut4"));
 
         scene.ui.homeTab.ChooseFactory();
         scene.Settle();
-        Assert.True(ScreensScene.IsHidden(tutorial));
+        Assert.True(GameFixture.IsHidden(tutorial));
     }
 
     [Fact]
     public void ChoosingTheSelectedTabAgainFadesFactoryAndStoreInAnewButNotHome()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
         BottomHomeTab tabs = scene.ui.homeTab;
 
@@ -142,7 +142,7 @@ public sealed class ViewFrameworkTests
         tabs.ChooseStore();
         Assert.Equal(0f, scene.ui.storeView.canvasGroup.alpha);
         scene.Settle();
-        Assert.True(ScreensScene.IsShown(scene.ui.storeView));
+        Assert.True(GameFixture.IsShown(scene.ui.storeView));
     }
 
     [Theory]
@@ -150,7 +150,7 @@ public sealed class ViewFrameworkTests
     [InlineData(2)]
     public void ComingBackHomeWhileItStillFadesOutLeavesHomeShown(int tabsAway)
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         scene.Settle();
 
         scene.ui.homeTab.ChooseStore();
@@ -163,7 +163,7 @@ public sealed class ViewFrameworkTests
         scene.ui.homeTab.ChooseHome();
         scene.Settle(0.5f);
 
-        Assert.True(ScreensScene.IsShown(scene.ui.homeView));
-        Assert.True(ScreensScene.IsHidden(scene.ui.storeView));
+        Assert.True(GameFixture.IsShown(scene.ui.homeView));
+        Assert.True(GameFixture.IsHidden(scene.ui.storeView));
     }
 }

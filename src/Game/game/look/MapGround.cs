@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 
 /// <summary>Paints a world's ground the first time its map is shown, so start-up paints only the current one.</summary>
 public class MapGround : Behaviour
@@ -13,7 +12,7 @@ public class MapGround : Behaviour
         {
             return;
         }
-        Sprite ground = SpriteFactory.Ground(world);
+        Sprite ground = GameArt.Ground(world);
         picture.sprite = ground;
         transform.localScale = new Vector3(BattleLayout.FieldWidth / ground.size.x, BattleLayout.FieldHeight / ground.size.y, 1);
     }

@@ -74,17 +74,17 @@ public static class BattleFieldBuilder
         turret.enemyMask = LayerMask.GetMask("Enemy");
 
         var rangeMarker = Child(turretObject.transform, "AttackRange");
-        Sprite rangeSprite = SpriteFactory.RangeCircle();
+        Sprite rangeSprite = GameArt.RangeCircle();
         var rangePicture = Child(rangeMarker, "Circle");
         float fullScale = BattleLayout.FieldWidth / rangeSprite.size.x;
         rangePicture.localScale = new Vector3(fullScale, fullScale, 1);
         Picture(rangePicture.gameObject, rangeSprite, RangeOrder);
         turret.attackRangeSpr = rangeMarker;
 
-        Picture(Child(turretObject.transform, "Base").gameObject, SpriteFactory.Turret(), TurretOrder);
+        Picture(Child(turretObject.transform, "Base").gameObject, GameArt.Turret(), TurretOrder);
         Transform barrel = Child(turretObject.transform, "Barrel");
         barrel.localRotation = new Quaternion(90);
-        Picture(barrel.gameObject, SpriteFactory.TurretBarrel(), TurretOrder + 1);
+        Picture(barrel.gameObject, GameArt.TurretBarrel(), TurretOrder + 1);
         turret.barrel = barrel;
         turret.firePoint = Child(turretObject.transform, "FirePoint");
 
@@ -93,7 +93,7 @@ public static class BattleFieldBuilder
         bubbleObject.localScale = new Vector3(1.1f, 1.1f, 1);
         ShieldBubble bubble = turretObject.AddComponent<ShieldBubble>();
         bubble.shieldFx = shieldFx;
-        bubble.bubble = Picture(bubbleObject.gameObject, SpriteFactory.ShieldBubble(), TurretOrder + 2);
+        bubble.bubble = Picture(bubbleObject.gameObject, GameArt.ShieldBubble(), TurretOrder + 2);
         turret.shieldFx = shieldFx;
         turret.dustFx = Effect("DustFx", turretObject.transform, Bursts.Dust);
         TurretSmoke smoke = turretObject.AddComponent<TurretSmoke>();
@@ -111,8 +111,8 @@ public static class BattleFieldBuilder
         projectile.projectileFx = PooledBurst("HitFx", templates, Bursts.Hit, 0.4f);
         ProjectileLook look = shot.AddComponent<ProjectileLook>();
         look.projectile = projectile;
-        look.normal = SpriteFactory.Projectile(false);
-        look.critical = SpriteFactory.Projectile(true);
+        look.normal = GameArt.Projectile(false);
+        look.critical = GameArt.Projectile(true);
         look.picture = Picture(shot, look.normal, ShotOrder);
         return projectile;
     }
@@ -208,8 +208,8 @@ public static class BattleFieldBuilder
             enemy.firePos.localPosition = new Vector3(0.2f, 0.05f, 0);
         }
         Transform bodyObject = Child(enemyObject.transform, "Body");
-        Sprite[] walk = SpriteFactory.EnemyFrames(spec.look, EnemyPose.Walk);
-        Sprite[] strike = SpriteFactory.EnemyFrames(spec.look, EnemyPose.Attack);
+        Sprite[] walk = GameArt.EnemyFrames(spec.look, EnemyPose.Walk);
+        Sprite[] strike = GameArt.EnemyFrames(spec.look, EnemyPose.Attack);
         SpriteRenderer body = Picture(bodyObject.gameObject, walk[0], 0);
         Animator animator = bodyObject.gameObject.AddComponent<Animator>();
         float pace = spec.isBoss ? 5f : spec.look == EnemyKind.Runner ? 12f : spec.look == EnemyKind.Heavy ? 5f : 8f;
@@ -237,7 +237,7 @@ public static class BattleFieldBuilder
         GameObject arrowObject = ShotTemplate("EnemyProjectile", templates, 0.06f);
         EnemyProjectile projectile = arrowObject.AddComponent<EnemyProjectile>();
         projectile.projectileFx = PooledBurst("ArrowHitFx", templates, Bursts.Hit, 0.4f);
-        Picture(arrowObject, SpriteFactory.Arrow(), ShotOrder);
+        Picture(arrowObject, GameArt.Arrow(), ShotOrder);
         return projectile;
     }
 
@@ -252,7 +252,7 @@ public static class BattleFieldBuilder
             var satellite = new GameObject($"Fireball{i}");
             satellite.transform.SetParent(managerObject.transform, false);
             satellite.transform.position = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * BattleLayout.SatelliteOrbit;
-            Picture(satellite, SpriteFactory.Fireball(), TurretOrder + 3);
+            Picture(satellite, GameArt.Fireball(), TurretOrder + 3);
             TriggerCircle(satellite, 0.16f);
             Fireball fireball = satellite.AddComponent<Fireball>();
             fireball.target = turret;
@@ -321,7 +321,7 @@ public static class BattleFieldBuilder
         var pickup = new GameObject("GiftItem");
         pickup.transform.SetParent(templates, false);
         GiftItem gift = pickup.AddComponent<GiftItem>();
-        gift.spriteList = new[] { SpriteFactory.Coin(28), SpriteFactory.Gold(32) };
+        gift.spriteList = new[] { GameArt.Coin(28), GameArt.Gold(32) };
         PickupPop pop = pickup.AddComponent<PickupPop>();
         pop.picture = Picture(pickup, gift.spriteList[0], EffectOrder);
         return gift;
@@ -335,23 +335,23 @@ public static class BattleFieldBuilder
         }
         var holder = new GameObject("AudioManager");
         AudioManager audio = holder.AddComponent<AudioManager>();
-        audio.turretShotSfx = Source(holder, SoundSynth.Shot(), 0.35f);
-        audio.enemyDeathSfx = Source(holder, SoundSynth.Squelch(), 0.6f);
-        audio.enemyAppearSfx = Source(holder, SoundSynth.Hit(), 0.4f);
-        audio.btnClickSfx = Source(holder, SoundSynth.Click(), 0.6f);
-        audio.upgradeSfx = Source(holder, SoundSynth.Upgrade(), 0.6f);
-        audio.gameOverSfx = Source(holder, SoundSynth.Lose(), 0.7f);
-        audio.goldRWSfx = Source(holder, SoundSynth.Reward(), 0.6f);
-        audio.tickSfx = Source(holder, SoundSynth.Tick(), 0.5f);
-        audio.rwPopupSfx = Source(holder, SoundSynth.Win(), 0.6f);
-        audio.flyingCoinSfx = Source(holder, SoundSynth.Coin(), 0.6f);
-        audio.swordAtkSfx = Source(holder, SoundSynth.Hit(), 0.5f);
+        audio.turretShotSfx = Source(holder, GameSounds.Shot(), 0.35f);
+        audio.enemyDeathSfx = Source(holder, GameSounds.Squelch(), 0.6f);
+        audio.enemyAppearSfx = Source(holder, GameSounds.Hit(), 0.4f);
+        audio.btnClickSfx = Source(holder, GameSounds.Click(), 0.6f);
+        audio.upgradeSfx = Source(holder, GameSounds.Upgrade(), 0.6f);
+        audio.gameOverSfx = Source(holder, GameSounds.Lose(), 0.7f);
+        audio.goldRWSfx = Source(holder, GameSounds.Reward(), 0.6f);
+        audio.tickSfx = Source(holder, GameSounds.Tick(), 0.5f);
+        audio.rwPopupSfx = Source(holder, GameSounds.Win(), 0.6f);
+        audio.flyingCoinSfx = Source(holder, GameSounds.Coin(), 0.6f);
+        audio.swordAtkSfx = Source(holder, GameSounds.Hit(), 0.5f);
         audio.soundList = new[]
         {
             audio.turretShotSfx, audio.enemyDeathSfx, audio.enemyAppearSfx, audio.btnClickSfx, audio.upgradeSfx, audio.gameOverSfx,
             audio.goldRWSfx, audio.tickSfx, audio.rwPopupSfx, audio.flyingCoinSfx, audio.swordAtkSfx,
         };
-        audio.backgroundMusic = Source(holder, SoundSynth.BackgroundTune(), 0.35f);
+        audio.backgroundMusic = Source(holder, GameSounds.BackgroundTune(), 0.35f);
         audio.backgroundMusic.loop = true;
         audio.backgroundMusic.playOnAwake = true;
     }

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 
 /// <summary>The particle effects of the battle.</summary>
 public static class Bursts

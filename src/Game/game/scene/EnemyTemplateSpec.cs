@@ -1,4 +1,3 @@
-using Engine.Art;
 
 /// <summary>What the scene's enemy templates are made of; element k is the template that count k of a world turn spawns.</summary>
 public sealed record EnemyTemplateSpec(string name, EnemyKind look, int enemyID, bool isBoss, EnemyController.TYPE type, float attackSpeed, float scale, float colliderSize)

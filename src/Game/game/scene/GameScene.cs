@@ -18,35 +18,35 @@ public static class GameScene
         {
             foreach (EnemyTemplateSpec spec in EnemyTemplateSpec.All)
             {
-                SpriteFactory.EnemyFrames(spec.look, EnemyPose.Walk);
-                SpriteFactory.EnemyFrames(spec.look, EnemyPose.Attack);
+                GameArt.EnemyFrames(spec.look, EnemyPose.Walk);
+                GameArt.EnemyFrames(spec.look, EnemyPose.Attack);
             }
         }),
         Task.Run(() =>
         {
-            SoundSynth.BackgroundTune();
-            SoundSynth.Shot();
-            SoundSynth.Squelch();
-            SoundSynth.Hit();
-            SoundSynth.Click();
-            SoundSynth.Upgrade();
-            SoundSynth.Lose();
-            SoundSynth.Reward();
-            SoundSynth.Tick();
-            SoundSynth.Win();
-            SoundSynth.Coin();
+            GameSounds.BackgroundTune();
+            GameSounds.Shot();
+            GameSounds.Squelch();
+            GameSounds.Hit();
+            GameSounds.Click();
+            GameSounds.Upgrade();
+            GameSounds.Lose();
+            GameSounds.Reward();
+            GameSounds.Tick();
+            GameSounds.Win();
+            GameSounds.Coin();
         }),
         Task.Run(() =>
         {
-            SpriteFactory.Ground(1);
-            SpriteFactory.Turret();
-            SpriteFactory.TurretBarrel();
-            SpriteFactory.RangeCircle();
-            SpriteFactory.ShieldBubble();
-            SpriteFactory.Projectile(false);
-            SpriteFactory.Projectile(true);
-            SpriteFactory.Arrow();
-            SpriteFactory.Fireball();
+            GameArt.Ground(1);
+            GameArt.Turret();
+            GameArt.TurretBarrel();
+            GameArt.RangeCircle();
+            GameArt.ShieldBubble();
+            GameArt.Projectile(false);
+            GameArt.Projectile(true);
+            GameArt.Arrow();
+            GameArt.Fireball();
             SpriteFactory.SoftDot();
         }));
 

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 
 /// <summary>The battle field's effect objects: the floating-text templates and the flying-coin effect.</summary>
 public static class EffectsBuilder
@@ -50,7 +49,7 @@ public static class EffectsBuilder
         var coin = new GameObject("FlyCoin " + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
         coin.transform.SetParent(parent, false);
         var sprite = coin.AddComponent<SpriteRenderer>();
-        sprite.sprite = SpriteFactory.Coin(32);
+        sprite.sprite = GameArt.Coin(32);
         sprite.sortingOrder = TEXT_ORDER + 1;
         var fly = coin.AddComponent<FlyCoin>();
         fly.path = path;

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 using Engine.UI;
 
 /// <summary>Lays out the factory: title, summary bar, four tabs, and per group a list of rows over its unlock panel.</summary>
@@ -20,7 +19,7 @@ internal static class FactoryViewBuilder
         (view.atkTabOn, view.atkTabOff) = TabBuilder.Tab(root, 0, UiArt.Icon(IconKind.Sword), view.ClickAtkTab, 172f);
         (view.defenseTabOn, view.defenseTabOff) = TabBuilder.Tab(root, 1, UiArt.Icon(IconKind.Shield), view.ClickDefenseTab, 172f);
         (view.resourceTabOn, view.resourceTabOff) = TabBuilder.Tab(root, 2, UiArt.Coin, view.ClickResourceTab, 172f);
-        (view.alliesTabOn, view.alliesTabOff) = TabBuilder.Tab(root, 3, SpriteFactory.Fireball(), view.ClickAlliesTab, 172f);
+        (view.alliesTabOn, view.alliesTabOff) = TabBuilder.Tab(root, 3, GameArt.Fireball(), view.ClickAlliesTab, 172f);
 
         float listHeight = PAGE_HEIGHT - UNLOCK_HEIGHT - 8f;
         Group attack = BuildGroup(root, "Attack", listHeight, view.UnlockAtk);

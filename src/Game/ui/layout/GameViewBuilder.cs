@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 using Engine.UI;
 
 /// <summary>Lays out the battle HUD over the field and the main board below it.</summary>

@@ -28,9 +28,9 @@ internal static class HomeViewBuilder
     private static void BuildTurret(Transform root)
     {
         UiKit.Icon("Glow", root, 120f, 160f, 300f, SpriteFactory.SoftDot(64), UiColors.ember.WithAlpha(0.35f));
-        UiKit.Icon("Range", root, 150f, 190f, 240f, SpriteFactory.RangeCircle());
-        UiKit.Icon("Turret", root, 190f, 230f, 160f, SpriteFactory.Turret());
-        Image barrel = UiKit.Icon("Barrel", root, 190f, 230f, 160f, SpriteFactory.TurretBarrel());
+        UiKit.Icon("Range", root, 150f, 190f, 240f, GameArt.RangeCircle());
+        UiKit.Icon("Turret", root, 190f, 230f, 160f, GameArt.Turret());
+        Image barrel = UiKit.Icon("Barrel", root, 190f, 230f, 160f, GameArt.TurretBarrel());
         barrel.rectTransform.pivot = new Vector2(0.19f, 0.5f);
         barrel.rectTransform.anchoredPosition = new Vector2(270f, -310f);
         barrel.rectTransform.localRotation = new Quaternion(70f);

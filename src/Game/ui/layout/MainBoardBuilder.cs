@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 using Engine.UI;
 
 /// <summary>Lays out the main board: four tab buttons, the summary bar and one scrolling page of rows per tab.</summary>
@@ -19,7 +18,7 @@ internal static class MainBoardBuilder
         (board.atkTabOn, board.atkTabOff) = TabBuilder.Tab(root, 0, UiArt.Icon(IconKind.Sword), board.ClickAtkTab);
         (board.defenseTabOn, board.defenseTabOff) = TabBuilder.Tab(root, 1, UiArt.Icon(IconKind.Shield), board.ClickDefenseTab);
         (board.resourceTabOn, board.resourceTabOff) = TabBuilder.Tab(root, 2, UiArt.Coin, board.ClickResourceTab);
-        (board.alliesTabOn, board.alliesTabOff) = TabBuilder.Tab(root, 3, SpriteFactory.Fireball(), board.ClickAlliesTab);
+        (board.alliesTabOn, board.alliesTabOff) = TabBuilder.Tab(root, 3, GameArt.Fireball(), board.ClickAlliesTab);
 
         (board.attackValueTxt, board.hpValueTxt, board.attackSpeedValueTxt) = SummaryBuilder.Build(root, 70f);
 

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 using Engine.UI;
 
 /// <summary>Lays out the end-of-run card: world, waves reached, best wave, the run's gold and gems, and the claims.</summary>

@@ -1,6 +1,5 @@
 using Dorvex.Internal.Games;
 using Engine;
-using Engine.Art;
 using Engine.UI;
 
 /// <summary>Lays out the settings card: volumes, vibration and alarm switches, language, review, privacy, quit and close.</summary>

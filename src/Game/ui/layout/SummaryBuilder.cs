@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 using Engine.UI;
 
 /// <summary>The summary bar of the board and the factory: attack, maximum hit points and attack speed.</summary>

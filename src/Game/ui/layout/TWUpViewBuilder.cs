@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 using Engine.UI;
 
 /// <summary>Lays out the home screen's information panel: how a run, the board and the factory work.</summary>

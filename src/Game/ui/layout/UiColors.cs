@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 
 /// <summary>The colours of the screens: the game's palette and the few shades only the screens use.</summary>
 internal static class UiColors

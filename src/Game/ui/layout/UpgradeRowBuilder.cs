@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 using Engine.UI;
 
 /// <summary>The row template of an upgrade list: label, "current → next", and the buy button with its price.</summary>

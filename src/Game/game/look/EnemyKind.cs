@@ -1,5 +1,3 @@
-namespace Engine.Art;
-
 /// <summary>The five enemy looks.</summary>
 public enum EnemyKind
 {

@@ -1,4 +1,4 @@
-namespace Engine.Art;
+using Engine;
 
 /// <summary>The colours of the game's look.</summary>
 public static class Palette

@@ -1,5 +1,3 @@
-namespace Engine.Art;
-
 /// <summary>The interface icons.</summary>
 public enum IconKind
 {

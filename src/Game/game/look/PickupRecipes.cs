@@ -1,7 +1,8 @@
-namespace Engine.Art;
+using Engine;
+using Engine.Art;
 
 /// <summary>The currencies: round coin, gold ingot, gem diamond, crystal hexagon.</summary>
-internal static class PickupRecipes
+public static class PickupRecipes
 {
     public static Sprite Coin(int d) => SpriteFactory.Paint("coin", d, d, c =>
     {

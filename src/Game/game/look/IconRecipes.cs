@@ -1,7 +1,8 @@
-namespace Engine.Art;
+using Engine;
+using Engine.Art;
 
 /// <summary>Flat interface icons drawn in one colour on a transparent square.</summary>
-internal static class IconRecipes
+public static class IconRecipes
 {
     public static Sprite Paint(IconKind kind, int size, Color color) => kind switch
     {

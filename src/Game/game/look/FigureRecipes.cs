@@ -1,7 +1,8 @@
-namespace Engine.Art;
+using Engine;
+using Engine.Art;
 
 /// <summary>The battle's figures: turret, enemies, shots, fireballs, ground.</summary>
-internal static class FigureRecipes
+public static class FigureRecipes
 {
     public static int FrameCount(EnemyPose pose) => pose == EnemyPose.Walk ? 4 : 3;
 

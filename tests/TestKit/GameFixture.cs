@@ -1,0 +1,156 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Newtonsoft.Json.Linq;
+using Platform.Analytics;
+
+/// <summary>
+/// The running game for a test: a headless engine on a fresh data folder with the recording
+/// stand-ins, the scene it asks for, and the player's verbs (tap a named button, step until).
+/// </summary>
+public sealed class GameFixture : IDisposable
+{
+    private readonly FixtureScene scene;
+    private readonly int seed;
+    private readonly GameManager? built;
+
+    public GameFixture(FixtureScene scene = FixtureScene.Game, int seed = 1, string? dataFolder = null, Action<HeadlessHost>? beforeStart = null,
+        IReadOnlyList<EnemyInWorld>? worlds = null, bool debugKeys = false, bool layoutEveryFrame = true)
+    {
+        this.scene = scene;
+        this.seed = seed;
+        host = new HeadlessHost(seed) { layoutEveryFrame = layoutEveryFrame };
+        AnalyticsSdk.Install(analytics);
+        if (dataFolder != null)
+        {
+            host.dataFolder = dataFolder;
+        }
+        beforeStart?.Invoke(host);
+        if (scene == FixtureScene.Game)
+        {
+            GameAssets assets = GameScene.ShippedAssets();
+            built = GameScene.Build(worlds == null ? assets : assets.WithWorlds(worlds), debugKeys);
+            host.Step();
+        }
+    }
+
+    /// <summary>The game scene for battle tests: the interface is laid out only where a tap needs it.</summary>
+    public static GameFixture Battle(IReadOnlyList<EnemyInWorld>? worlds = null, Action<HeadlessHost>? beforeStart = null, bool debugKeys = false, string? dataFolder = null) =>
+        new(FixtureScene.Game, dataFolder: dataFolder, beforeStart: beforeStart, worlds: worlds, debugKeys: debugKeys, layoutEveryFrame: false);
+
+    /// <summary>A returning player: every tutorial step is done, so no overlay comes in the way.</summary>
+    public static GameFixture Returning(int seed = 1, Action<HeadlessHost>? beforeStart = null) =>
+        new(seed: seed, beforeStart: host =>
+        {
+            foreach (string key in new[] { "Tut1", "Tut2", "Tut3", "Tut4" })
+            {
+                PlayerPrefs.SetInt(key, 1);
+            }
+            beforeStart?.Invoke(host);
+        });
+
+    public HeadlessHost host { get; }
+
+    /// <summary>The analytics stand-in, recording every call the SDK makes.</summary>
+    public RecordingAnalyticsSdk analytics { get; } = new();
+
+    /// <summary>The game's controller: of the scene the fixture built, else of one a test loaded.</summary>
+    public GameManager game => built ?? SingletonRegistry.Find<GameManager>() ?? throw new InvalidOperationException("No game scene runs");
+
+    public UIManager ui => game.uiManager;
+    public TurretController turret => game.turretController;
+    public string dataFolder => host.dataFolder;
+    public ApplicationState app => host.runtime.Service<ApplicationState>();
+
+    /// <summary>The SDK's save file in the data folder.</summary>
+    public string savePath => Path.Combine(dataFolder, "data.mnt");
+
+    public IEnumerable<string> Errors => host.logs.Where(entry => entry.level == LogLevel.Error).Select(entry => entry.message);
+
+    /// <summary>
+    /// Taps the one active button (or other selectable) called <paramref name="name"/>, as the player
+    /// does; true when it acted (false when it is covered or hidden). Fails the test when no active
+    /// selectable, or more than one, has that name.
+    /// </summary>
+    public bool Tap(string name)
+    {
+        GameObject[] named = host.runtime.liveObjects
+            .Where(o => o.name == name && o.activeInHierarchy && o.GetComponent<Selectable>() != null)
+            .ToArray();
+        Assert.True(named.Length == 1, $"{named.Length} active buttons are called \"{name}\"");
+        return host.Tap(named[0]);
+    }
+
+    /// <summary>A tap on a widget through the event system, as the player makes it.</summary>
+    public bool Tap(Component widget) => host.Tap(widget);
+
+    /// <summary>Steps until the condition holds; false when it did not within <paramref name="maxFrames"/>.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 10_000) => host.StepUntil(condition, maxFrames);
+
+    /// <summary>Steps until the screen's fade has finished.</summary>
+    public void Settle(float seconds = 0.3f) => host.StepFor(seconds);
+
+    public static bool IsShown(BaseView view) => view.canvasGroup.alpha == 1f && view.canvasGroup.blocksRaycasts;
+
+    public static bool IsHidden(BaseView view) => view.canvasGroup.alpha == 0f && !view.canvasGroup.blocksRaycasts;
+
+    /// <summary>Presses the home screen's battle button and lets the fades end.</summary>
+    public void StartRun()
+    {
+        Assert.True(Tap("Battle Button"));
+        Settle();
+    }
+
+    /// <summary>Starts a run and steps until the first enemy stands on the map.</summary>
+    public EnemyController StartRunUntilFirstEnemy()
+    {
+        StartRun();
+        Assert.True(StepUntil(() => game.enemyList.Count > 0, 60 * 60));
+        return game.enemyList[0].GetComponent<EnemyController>()!;
+    }
+
+    public RunResult PlayRun(string policy = "cheapest", int world = 0) =>
+        new ScriptedPlayer(host, UpgradePolicy.Parse(policy)!).PlayRun(world);
+
+    /// <summary>Sets a line's value directly, as if its levels gave it.</summary>
+    public void SetLine(UpgradeItemModel.TYPE type, int index, double value) => game.dataManager.ListOf(type)[index].currentValue = value;
+
+    /// <summary>
+    /// Points the engine at a streaming-assets folder of its own holding a copy of the shipped SDK
+    /// settings changed by <paramref name="change"/> (or <paramref name="rawText"/> as the whole file); returns the file.
+    /// </summary>
+    public string UseSettings(Action<JObject>? change = null, string? rawText = null)
+    {
+        string folder = Path.Combine(dataFolder, "assets-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "Resources"));
+        JObject shipped = JObject.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Resources", "DorvexGameSettings.json")));
+        change?.Invoke(shipped);
+        string file = Path.Combine(folder, "Resources", "DorvexGameSettings.json");
+        File.WriteAllText(file, rawText ?? shipped.ToString());
+        app.streamingAssetsPath = folder;
+        return file;
+    }
+
+    /// <summary>A new engine with the same scene on the same data folder, as after a restart of the app; dispose it before this one.</summary>
+    public GameFixture Restart() => new(scene, seed, dataFolder);
+
+    /// <summary>A world of waves, each a list of turns given as their unit counts by template; pauses of <paramref name="interval"/> s.</summary>
+    public static EnemyInWorld World(int startDelay, float interval, params int[][][] waves) => new()
+    {
+        worldStartDelay = startDelay,
+        startCoin = 20,
+        worldID = 1,
+        listEnemyWave = waves.Select(turns => new Wave
+        {
+            listEnemyTurn = turns.Select(counts => new Turn
+            {
+                listUnitRow = counts.Select(c => c.ToString(CultureInfo.InvariantCulture)).ToList(),
+                minInterval = interval,
+                maxInterval = interval,
+                turnStartDelay = 0,
+            }).ToList(),
+        }).ToList(),
+    };
+
+    public void Dispose() => host.Dispose();
+}
