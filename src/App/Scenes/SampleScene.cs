@@ -25,6 +25,7 @@ public static class SampleScene
         AddRewards();
         SampleInterface.Build(PlayMusic());
         SampleActivity.BuildButtons();
+        SampleAds.Build();
     }
 
     private static void AddCamera()

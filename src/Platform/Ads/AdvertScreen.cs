@@ -29,6 +29,8 @@ public sealed class AdvertScreen : Behaviour
 
     public Button closeButton => close!;
 
+    public string countdownText => countdown!.text;
+
     private double elapsed => Time.realtimeSinceStartup - openedAt;
 
     /// <summary>Opens the advert; <paramref name="closed"/> hears, when the player closes it, whether it was watched to the end.</summary>

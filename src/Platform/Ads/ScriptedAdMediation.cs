@@ -1,4 +1,5 @@
 using Engine;
+using Platform.StandIns;
 
 namespace Platform.Ads;
 
@@ -6,20 +7,22 @@ namespace Platform.Ads;
 /// The ad-mediation SDK for tests: records every call, answers loads with the outcome set for the format
 /// on the next frame, and shows an advert until the test closes it.
 /// </summary>
-public sealed class ScriptedAdMediation : IAdMediation
+public sealed class ScriptedAdMediation : ScriptedStandIn, IAdMediation
 {
     public const int NO_FILL_CODE = 204;
     public const int DISPLAY_FAILED_CODE = -23;
+    private const string NETWORK_NAME = "Scripted";
 
-    private readonly List<AdMediationCall> callList = new();
     private readonly Dictionary<AdFormat, AdLoadOutcome> loadOutcomes = new();
     private readonly HashSet<(AdFormat, string)> ready = new();
-    private Runtime? runtime;
     private string[] declared = Array.Empty<string>();
 
-    public AdMediationEvents events { get; } = new();
+    public ScriptedAdMediation()
+        : base("AdMediation")
+    {
+    }
 
-    public IReadOnlyList<AdMediationCall> calls => callList;
+    public AdMediationEvents events { get; } = new();
 
     /// <summary>False: <see cref="Initialize"/> is answered only by <see cref="CompleteInitialization"/>.</summary>
     public bool answersInitialization { get; set; } = true;
@@ -30,11 +33,10 @@ public sealed class ScriptedAdMediation : IAdMediation
     /// <summary>The advert on screen, until <see cref="Close"/>.</summary>
     public (AdFormat format, AdInfo info)? showing { get; private set; }
 
-    public void Attach(Runtime runtime) => this.runtime = runtime;
-
+    /// <summary>How every later load of the format is answered (filled by default).</summary>
     public void SetLoadOutcome(AdFormat format, AdLoadOutcome outcome) => loadOutcomes[format] = outcome;
 
-    public int CountCalls(string name) => callList.Count(call => call.name == name);
+    public int CountCalls(string name) => CallsOf(name).Count();
 
     /// <summary>A loaded advert goes stale: the id is no longer ready.</summary>
     public void Expire(AdFormat format, string adUnitId) => ready.Remove((format, adUnitId));
@@ -58,23 +60,31 @@ public sealed class ScriptedAdMediation : IAdMediation
 
     public void Initialize(string[] adUnitIds)
     {
-        Record(nameof(Initialize), string.Join(",", adUnitIds));
+        Record(nameof(Initialize), (object)adUnitIds);
         declared = adUnitIds.ToArray();
         if (answersInitialization)
         {
-            Post(CompleteInitialization);
+            Fire(CompleteInitialization);
         }
     }
 
     public void SetUserId(string userId) => Record(nameof(SetUserId), userId);
 
-    public void SetHasUserConsent(bool hasUserConsent) => Record(nameof(SetHasUserConsent), hasUserConsent.ToString());
+    public void SetHasUserConsent(bool hasUserConsent) => Record(nameof(SetHasUserConsent), hasUserConsent);
 
     public void ShowMediationDebugger() => Record(nameof(ShowMediationDebugger));
 
-    public void LoadInterstitial(string adUnitId) => Load(AdFormat.Interstitial, nameof(LoadInterstitial), adUnitId);
+    public void LoadInterstitial(string adUnitId)
+    {
+        Record(nameof(LoadInterstitial), adUnitId);
+        Answer(AdFormat.Interstitial, adUnitId);
+    }
 
-    public void LoadRewarded(string adUnitId) => Load(AdFormat.Rewarded, nameof(LoadRewarded), adUnitId);
+    public void LoadRewarded(string adUnitId)
+    {
+        Record(nameof(LoadRewarded), adUnitId);
+        Answer(AdFormat.Rewarded, adUnitId);
+    }
 
     public bool IsInterstitialReady(string adUnitId) => ready.Contains((AdFormat.Interstitial, adUnitId));
 
@@ -86,12 +96,11 @@ public sealed class ScriptedAdMediation : IAdMediation
 
     public void CreateBanner(string adUnitId, BannerPosition position)
     {
-        Record(nameof(CreateBanner), adUnitId + "," + position);
+        Record(nameof(CreateBanner), adUnitId, position);
         Answer(AdFormat.Banner, adUnitId);
     }
 
-    public void SetBannerBackgroundColor(string adUnitId, Color color) =>
-        Record(nameof(SetBannerBackgroundColor), FormattableString.Invariant($"{adUnitId},{color.r},{color.g},{color.b},{color.a}"));
+    public void SetBannerBackgroundColor(string adUnitId, Color color) => Record(nameof(SetBannerBackgroundColor), adUnitId, color);
 
     public void ShowBanner(string adUnitId) => Record(nameof(ShowBanner), adUnitId);
 
@@ -99,25 +108,19 @@ public sealed class ScriptedAdMediation : IAdMediation
 
     public void DestroyBanner(string adUnitId) => Record(nameof(DestroyBanner), adUnitId);
 
-    private void Load(AdFormat format, string call, string adUnitId)
-    {
-        Record(call, adUnitId);
-        Answer(format, adUnitId);
-    }
-
     private void Answer(AdFormat format, string adUnitId)
     {
         switch (loadOutcomes.GetValueOrDefault(format))
         {
             case AdLoadOutcome.Filled:
-                Post(() =>
+                Fire(() =>
                 {
                     ready.Add((format, adUnitId));
-                    events.RaiseLoaded(format, new AdInfo(adUnitId, "Scripted"));
+                    events.RaiseLoaded(format, new AdInfo(adUnitId, NETWORK_NAME));
                 });
                 break;
             case AdLoadOutcome.Failed:
-                Post(() => events.RaiseLoadFailed(format, adUnitId, new AdError(NO_FILL_CODE, "No fill")));
+                Fire(() => events.RaiseLoadFailed(format, adUnitId, new AdError(NO_FILL_CODE, "No fill")));
                 break;
         }
     }
@@ -125,18 +128,14 @@ public sealed class ScriptedAdMediation : IAdMediation
     private void Show(AdFormat format, string call, string adUnitId)
     {
         Record(call, adUnitId);
-        var info = new AdInfo(adUnitId, "Scripted");
+        var info = new AdInfo(adUnitId, NETWORK_NAME);
         if (!ready.Remove((format, adUnitId)) || failsNextDisplay)
         {
             failsNextDisplay = false;
-            Post(() => events.RaiseDisplayFailed(format, info, new AdError(DISPLAY_FAILED_CODE, "Display failed")));
+            Fire(() => events.RaiseDisplayFailed(format, info, new AdError(DISPLAY_FAILED_CODE, "Display failed")));
             return;
         }
         showing = (format, info);
-        Post(() => events.RaiseDisplayed(format, info));
+        Fire(() => events.RaiseDisplayed(format, info));
     }
-
-    private void Record(string name, string arguments = "") => callList.Add(new AdMediationCall(name, arguments));
-
-    private void Post(Action answer) => (runtime ?? throw new InvalidOperationException("Not registered with a runtime")).mainLoop.Post(answer);
 }

@@ -1,4 +1,6 @@
+using Dorvex.Internal.Games;
 using Engine;
+using Platform.Ads;
 
 namespace Dorvex.Internal.Ads;
 
@@ -22,6 +24,7 @@ public sealed class AdsManager : AdsManagerBase
             return;
         }
         base.Init(settings, userID);
+        AdMediation.Connect(GameSettings.AdMediationStandIn);
         completeWaterfall = SetUpWaterfall(settings.BannerID, settings.InterstitialID, settings.RewardedID,
             "AdsManager : SetUpCompleteWaterfall : Waterfall has missing adunit ids");
         if (settings.EnabledRestrictedWaterfall)

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 using Engine.UI;
 
 namespace Dorvex.Internal.Ads;
@@ -7,6 +6,12 @@ namespace Dorvex.Internal.Ads;
 /// <summary>Builds the object trees of the production and editor ads services, each with its pre-interstitial screen.</summary>
 public static class AdsServiceTemplates
 {
+    private static readonly Color Backdrop = new(0.08f, 0.1f, 0.16f, 0.92f);
+    private static readonly Color PanelBackdrop = new(0.04f, 0.06f, 0.1f);
+    private static readonly Color TextColor = new(0.95f, 0.96f, 0.97f);
+    private static readonly Color ButtonColor = new(1f, 0.48f, 0.1f);
+    private static readonly Color ButtonText = new(0.1f, 0.07f, 0.02f);
+
     /// <summary>The production service: the ads manager over the ad-unit holder and its three units.</summary>
     public static AdsManager BuildProduction(Transform? parent)
     {
@@ -48,9 +53,9 @@ public static class AdsServiceTemplates
     {
         GameObject screen = Overlay.Create("PreInterstitialScreen", OverlayBand.PreInterstitial);
         screen.transform.SetParent(parent, false);
-        CanvasGroup backdrop = UIFactory.CreatePanel("Backdrop", screen.transform, Palette.background.WithAlpha(0.92f));
+        CanvasGroup backdrop = UIFactory.CreatePanel("Backdrop", screen.transform, Backdrop);
         Text notice = UIFactory.CreateText("Notice", backdrop.transform, "An advert is about to start", 30, new Vector2(460, 120));
-        notice.color = Palette.text;
+        notice.color = TextColor;
         screen.SetActive(false);
         return screen;
     }
@@ -61,11 +66,11 @@ public static class AdsServiceTemplates
         panel.transform.SetParent(parent, false);
         // Inactive before the component is added, so that it wakes with its references set.
         panel.SetActive(false);
-        CanvasGroup backdrop = UIFactory.CreatePanel("Backdrop", panel.transform, Palette.outline);
+        CanvasGroup backdrop = UIFactory.CreatePanel("Backdrop", panel.transform, PanelBackdrop);
         DummyAd dummy = panel.AddComponent<DummyAd>();
         dummy.text = UIFactory.CreateText("Text", backdrop.transform, "", 28, new Vector2(480, 200));
-        dummy.text.color = Palette.text;
-        dummy.closeButton = UIFactory.CreateButton("CloseButton", backdrop.transform, "Close", new Vector2(200, 64), Palette.ember, Palette.textDark, 26);
+        dummy.text.color = TextColor;
+        dummy.closeButton = UIFactory.CreateButton("CloseButton", backdrop.transform, "Close", new Vector2(200, 64), ButtonColor, ButtonText, 26);
         ((RectTransform)dummy.closeButton.transform).anchoredPosition = new Vector2(0, -200);
         return dummy;
     }

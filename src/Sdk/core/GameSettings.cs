@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Engine;
 using Newtonsoft.Json;
+using Platform.Ads;
 using Platform.Analytics;
 using Platform.Consent;
 using Platform.JavaBridge;
@@ -30,6 +31,7 @@ public sealed class GameSettings
     [JsonProperty] private AnalyticsStandInSettings? _AnalyticsStandIn = null;
     [JsonProperty] private ConsentStandInSettings? _ConsentStandIn = null;
     [JsonProperty] private JavaBridgeStandInSettings? _JavaBridgeStandIn = null;
+    [JsonProperty] private AdMediationStandInSettings? _AdMediationStandIn = null;
 
     /// <summary>How many times the running engine read a resource file; once per run in the app.</summary>
     internal static int loadCount => Runtime.Current.Service<Held>().loadCount;
@@ -64,6 +66,8 @@ public sealed class GameSettings
     public static ConsentStandInSettings ConsentStandIn => Instance._ConsentStandIn!;
     /// <summary>The desktop Java bridge's settings, handed to it with every call into the phone.</summary>
     public static JavaBridgeStandInSettings JavaBridgeStandIn => Instance._JavaBridgeStandIn!;
+    /// <summary>The desktop ad-mediation SDK's settings, handed to it when the production ads service initialises.</summary>
+    public static AdMediationStandInSettings AdMediationStandIn => Instance._AdMediationStandIn!;
 
     /// <summary>Loads the resource now (the app calls it at start-up); throws <see cref="GameSettingsException"/> when it is missing or unreadable.</summary>
     public static GameSettings Load() => Instance;
@@ -140,6 +144,7 @@ public sealed class GameSettings
         ("_AnalyticsStandIn", _AnalyticsStandIn),
         ("_ConsentStandIn", _ConsentStandIn),
         ("_JavaBridgeStandIn", _JavaBridgeStandIn),
+        ("_AdMediationStandIn", _AdMediationStandIn),
     ];
 
     private void CheckStandInSections(string path)

@@ -1,4 +1,5 @@
 using Platform.Ads;
+using Platform.StandIns;
 
 public sealed class AdUnitTests : IDisposable
 {
@@ -121,9 +122,9 @@ public sealed class AdUnitTests : IDisposable
         Assert.Equal(
             new[]
             {
-                new AdMediationCall("CreateBanner", "banner-c,BottomCenter"),
-                new AdMediationCall("SetBannerBackgroundColor", "banner-c,0.5,0.5,0.5,1"),
-                new AdMediationCall("ShowBanner", "banner-c"),
+                new StandInCall("CreateBanner", "banner-c", BannerPosition.BottomCenter),
+                new StandInCall("SetBannerBackgroundColor", "banner-c", AdsRig.Grey),
+                new StandInCall("ShowBanner", "banner-c"),
             },
             rig.mediation.calls.Where(call => call.name.Contains("Banner", StringComparison.Ordinal)));
     }
@@ -135,8 +136,8 @@ public sealed class AdUnitTests : IDisposable
 
         Assert.Contains("Dorvex : AdsManager : SetUpCompleteWaterfall : Waterfall has missing adunit ids", rig.sdk.Errors);
         Assert.Contains("Dorvex : MaxSDKAd : Load : Can't load ad without ID", rig.sdk.Errors);
-        Assert.Equal(new AdMediationCall("Initialize", "banner-c,inter-c"), rig.mediation.calls[0]);
-        Assert.Contains(new AdMediationCall("LoadRewarded", ""), rig.mediation.calls);
+        Assert.Equal(new StandInCall("Initialize", (object)new[] { "banner-c", "inter-c" }), rig.mediation.calls[0]);
+        Assert.Contains(new StandInCall("LoadRewarded", ""), rig.mediation.calls);
     }
 
     [Theory]
@@ -148,13 +149,13 @@ public sealed class AdUnitTests : IDisposable
         rig.ads.Init(AdsRig.Settings(), userID);
         rig.ads.ShowDebugger();
 
-        var expected = new List<AdMediationCall> { new("SetHasUserConsent", "True") };
+        var expected = new List<StandInCall> { new StandInCall("SetHasUserConsent", true) };
         if (passed)
         {
-            expected.Add(new AdMediationCall("SetUserId", userID));
+            expected.Add(new StandInCall("SetUserId", userID));
         }
-        expected.Add(new AdMediationCall("Initialize", "banner-c,inter-c,rewarded-c"));
-        expected.Add(new AdMediationCall("ShowMediationDebugger"));
+        expected.Add(new StandInCall("Initialize", (object)new[] { "banner-c", "inter-c", "rewarded-c" }));
+        expected.Add(new StandInCall("ShowMediationDebugger"));
         Assert.Equal(expected, rig.mediation.calls);
         Assert.DoesNotContain(rig.Lines, line => line.Contains("SetUSerConsent", StringComparison.Ordinal));
     }

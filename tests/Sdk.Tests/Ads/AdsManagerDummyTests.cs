@@ -4,7 +4,7 @@ using Engine;
 
 public sealed class AdsManagerDummyTests : IDisposable
 {
-    private readonly SdkHost sdk = new();
+    private readonly GameFixture sdk = new(FixtureScene.None);
     private readonly AdsManagerDummy ads = AdsServiceTemplates.BuildEditor(null);
     private readonly List<string> events = new();
 

@@ -10,11 +10,13 @@ public sealed class AdsRig : IDisposable
 {
     public static readonly DateTime Start = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
 
-    public AdsRig(SdkHost? sdk = null)
+    /// <summary>The banner's background colour.</summary>
+    public static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
+
+    public AdsRig()
     {
-        this.sdk = sdk ?? new SdkHost();
         WallClock.Set(Start);
-        host.runtime.AddService<IAdMediation>(mediation);
+        AdMediation.Install(mediation);
         ads = AdsServiceTemplates.BuildProduction(null);
         ads.OnAdDisplayed += () => events.Add("displayed");
         ads.OnAdDismissed += () => events.Add("dismissed");
@@ -22,7 +24,7 @@ public sealed class AdsRig : IDisposable
         ads.OnPreInterstitialScreenDismissed += () => events.Add("pre-dismissed");
     }
 
-    public SdkHost sdk { get; }
+    public GameFixture sdk { get; } = new(FixtureScene.None);
     public HeadlessHost host => sdk.host;
     public ScriptedAdMediation mediation { get; } = new();
     public AdsManager ads { get; }

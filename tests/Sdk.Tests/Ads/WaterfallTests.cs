@@ -1,6 +1,7 @@
 using Dorvex.Internal;
 using Engine;
 using Platform.Ads;
+using Platform.StandIns;
 
 public sealed class WaterfallTests : IDisposable
 {
@@ -14,9 +15,9 @@ public sealed class WaterfallTests : IDisposable
     {
         rig.Init(WithLimited);
 
-        Assert.Equal(new AdMediationCall("Initialize", "banner-c,inter-c,rewarded-c,banner-l,inter-l,rewarded-l"), rig.mediation.calls[0]);
-        Assert.Contains(new AdMediationCall("LoadInterstitial", "inter-c"), rig.mediation.calls);
-        Assert.Contains(new AdMediationCall("LoadRewarded", "rewarded-c"), rig.mediation.calls);
+        Assert.Equal(new StandInCall("Initialize", (object)new[] { "banner-c", "inter-c", "rewarded-c", "banner-l", "inter-l", "rewarded-l" }), rig.mediation.calls[0]);
+        Assert.Contains(new StandInCall("LoadInterstitial", "inter-c"), rig.mediation.calls);
+        Assert.Contains(new StandInCall("LoadRewarded", "rewarded-c"), rig.mediation.calls);
         Assert.Contains("Dorvex : AdsManagerBase : Init : Limited waterfall = False ", rig.Lines);
     }
 
@@ -38,12 +39,12 @@ public sealed class WaterfallTests : IDisposable
         Assert.Equal(
             new[]
             {
-                new AdMediationCall("HideBanner", "banner-c"),
-                new AdMediationCall("DestroyBanner", "banner-c"),
-                new AdMediationCall("CreateBanner", "banner-l,BottomCenter"),
-                new AdMediationCall("SetBannerBackgroundColor", "banner-l,0.5,0.5,0.5,1"),
-                new AdMediationCall("LoadInterstitial", "inter-l"),
-                new AdMediationCall("LoadRewarded", "rewarded-l"),
+                new StandInCall("HideBanner", "banner-c"),
+                new StandInCall("DestroyBanner", "banner-c"),
+                new StandInCall("CreateBanner", "banner-l", BannerPosition.BottomCenter),
+                new StandInCall("SetBannerBackgroundColor", "banner-l", AdsRig.Grey),
+                new StandInCall("LoadInterstitial", "inter-l"),
+                new StandInCall("LoadRewarded", "rewarded-l"),
             },
             rig.mediation.calls.Skip(before));
         Assert.Contains("Dorvex : AdsManagerBase : Switch to limited waterfall", rig.NewLines);
@@ -52,7 +53,7 @@ public sealed class WaterfallTests : IDisposable
         rig.ads.UpdateWaterfallTimer(60);
 
         Assert.False(rig.ads.isLimitedWaterfall);
-        Assert.Contains(new AdMediationCall("LoadInterstitial", "inter-c"), rig.mediation.calls.Skip(before + 6));
+        Assert.Contains(new StandInCall("LoadInterstitial", "inter-c"), rig.mediation.calls.Skip(before + 6));
         Assert.Contains("Dorvex : AdsManagerBase : Switch to complete waterfall", rig.NewLines);
     }
 
@@ -67,7 +68,7 @@ public sealed class WaterfallTests : IDisposable
         rig.Init(WithLimited);
 
         Assert.Equal(limited, rig.ads.isLimitedWaterfall);
-        Assert.Contains(new AdMediationCall("LoadInterstitial", interstitialID), rig.mediation.calls);
+        Assert.Contains(new StandInCall("LoadInterstitial", interstitialID), rig.mediation.calls);
         Assert.Equal(limited ? 0f : 25 * 60f, SaveManager.Get("RestrictedWaterfallTimer_seconds", -1f));
     }
 
@@ -82,10 +83,10 @@ public sealed class WaterfallTests : IDisposable
         Assert.Single(rig.mediation.calls);
 
         rig.mediation.CompleteInitialization();
-        Assert.Contains(new AdMediationCall("CreateBanner", "banner-l,BottomCenter"), rig.mediation.calls);
-        Assert.Contains(new AdMediationCall("LoadInterstitial", "inter-l"), rig.mediation.calls);
-        Assert.Contains(new AdMediationCall("LoadRewarded", "rewarded-l"), rig.mediation.calls);
-        Assert.DoesNotContain(rig.mediation.calls, call => call.arguments.StartsWith("inter-c", StringComparison.Ordinal));
+        Assert.Contains(new StandInCall("CreateBanner", "banner-l", BannerPosition.BottomCenter), rig.mediation.calls);
+        Assert.Contains(new StandInCall("LoadInterstitial", "inter-l"), rig.mediation.calls);
+        Assert.Contains(new StandInCall("LoadRewarded", "rewarded-l"), rig.mediation.calls);
+        Assert.DoesNotContain(rig.mediation.calls, call => call.arguments.Contains("inter-c"));
     }
 
     [Fact]
