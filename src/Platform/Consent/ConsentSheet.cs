@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Art;
 using Engine.UI;
 
 namespace Platform.Consent;
@@ -22,6 +21,7 @@ public sealed class ConsentSheet
     {
         this.activity = activity;
         this.current = current;
+        ConsentLayout.Dim(activity.root.transform);
         firstLayer = BuildFirstLayer(activity.root.transform);
         optionsPage = BuildOptionsPage(activity.root.transform, services);
         optionsPage.SetActive(false);
@@ -51,7 +51,7 @@ public sealed class ConsentSheet
         ConsentLayout.Label("Body", sheet,
             "We and our partners use data to show adverts and to measure how the game is played. Accept all, deny all, or choose per service.",
             ConsentLayout.BODY_SIZE, new Vector2(0, 85), new Vector2(460, 100), TextAnchor.UpperLeft);
-        closeButton = CloseButton(sheet, new Vector2(230, 165));
+        closeButton = ConsentLayout.CloseButton(sheet, new Vector2(230, 165));
         acceptAllButton = ConsentLayout.Button("Accept All Button", sheet, "Accept all", new Vector2(0, -15), ButtonSize, primary: true);
         denyAllButton = ConsentLayout.Button("Deny All Button", sheet, "Deny all", new Vector2(0, -90), ButtonSize, primary: false);
         moreOptionsButton = ConsentLayout.Button("More Options Button", sheet, "More options", new Vector2(0, -165), ButtonSize, primary: false);
@@ -68,7 +68,7 @@ public sealed class ConsentSheet
         Transform sheet = BottomSheet("Options Page", root, height);
         float top = height / 2f;
         ConsentLayout.Label("Title", sheet, "Choose per service", ConsentLayout.TITLE_SIZE, new Vector2(-20, top - 40), new Vector2(440, 40));
-        Button close = CloseButton(sheet, new Vector2(230, top - 40));
+        Button close = ConsentLayout.CloseButton(sheet, new Vector2(230, top - 40));
         close.onClick.AddListener(() => Finish(new ConsentUserResponse(ConsentInteraction.NoInteraction, current)));
         for (int i = 0; i < services.Count; i++)
         {
@@ -105,13 +105,4 @@ public sealed class ConsentSheet
     /// <summary>A card across the screen's width, resting on its bottom edge.</summary>
     private static Transform BottomSheet(string name, Transform root, float height) =>
         ConsentLayout.Card(name, root, new Vector2(0, (height - SCREEN_HEIGHT) / 2f), new Vector2(540, height)).transform;
-
-    private static Button CloseButton(Transform sheet, Vector2 centre)
-    {
-        Button close = ConsentLayout.Button("Close Button", sheet, "", centre, new Vector2(48, 48), primary: false);
-        Image icon = UIFactory.CreateImage("Icon", close.transform, Color.white, new Vector2(28, 28));
-        icon.sprite = SpriteFactory.Icon(IconKind.Close, 48, Palette.text);
-        icon.raycastTarget = false;
-        return close;
-    }
 }

@@ -1,3 +1,5 @@
+using Engine;
+
 public sealed class ScreenTourTests
 {
     [Fact]
@@ -22,6 +24,9 @@ public sealed class ScreenTourTests
             ["11-store.png"] = () => GameFixture.IsShown(ui.storeView),
             ["12-reward.png"] = () => GameFixture.IsShown(ui.rewardView),
             ["13-settings.png"] = () => GameFixture.IsShown(ui.settingView),
+            ["14-consent-sheet.png"] = () => GameObject.Find("First Layer") != null && scene.host.openOutsideActivities.Count == 1,
+            ["15-consent-options.png"] = () => GameObject.Find("Options Page") != null,
+            ["16-consent-pop-up.png"] = () => GameObject.Find("Privacy Pop-Up") != null && GameObject.Find("Main Panel") != null,
         };
 
         bool done = scene.host.StepUntil(() =>

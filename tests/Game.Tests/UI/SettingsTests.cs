@@ -50,7 +50,7 @@ public sealed class SettingsTests
     [Fact]
     public void ThePrivacyButtonIsCaptionedOnOneLineInEveryLanguage()
     {
-        using var scene = ScreensScene.Returning();
+        using var scene = GameFixture.Returning();
         Dorvex.Internal.Games.PrivacyButton button = scene.ui.settingView.GetComponentInChildren<Dorvex.Internal.Games.PrivacyButton>()!;
         Text caption = button.GetComponentInChildren<Text>()!;
 

@@ -6,7 +6,7 @@ using Platform.Consent;
 public sealed class ConsentSheetTests : IDisposable
 {
     private static readonly ServiceToConsent[] AllServices = Enum.GetValues<ServiceToConsent>();
-    private readonly SdkHost sdk = new();
+    private readonly GameFixture sdk = new(FixtureScene.None);
 
     public void Dispose() => sdk.Dispose();
 
@@ -28,7 +28,7 @@ public sealed class ConsentSheetTests : IDisposable
         Assert.All(AllServices, service => Assert.True(first.privacy.HasConsent(service)));
         Assert.Contains(GameSettings.ConsentStandIn.RulesetId, File.ReadAllText(answerPath));
 
-        using SdkHost next = sdk.Restart();
+        using GameFixture next = sdk.Restart();
         Run second = Start(next);
         Assert.Null(second.sheet);
         Assert.Equal(1, second.ready);
@@ -47,7 +47,7 @@ public sealed class ConsentSheetTests : IDisposable
         Assert.True(sdk.host.Tap(sheet.saveButton));
 
         Assert.Equal(new[] { false, true, false, false }, AllServices.Select(first.privacy.HasConsent));
-        using SdkHost next = sdk.Restart();
+        using GameFixture next = sdk.Restart();
         Run second = Start(next);
         Assert.Null(second.sheet);
         Assert.Equal(new[] { false, true, false, false }, AllServices.Select(second.privacy.HasConsent));
@@ -123,7 +123,7 @@ public sealed class ConsentSheetTests : IDisposable
         public int updated;
     }
 
-    private static Run Start(SdkHost run)
+    private static Run Start(GameFixture run)
     {
         run.host.runtime.MakeCurrent();
         PrivacyManager privacy = PrivacyTemplates.BuildProduction();

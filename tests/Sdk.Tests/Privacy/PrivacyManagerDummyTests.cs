@@ -8,7 +8,7 @@ using Platform.Consent;
 public sealed class PrivacyManagerDummyTests : IDisposable
 {
     private static readonly ServiceToConsent[] AllServices = Enum.GetValues<ServiceToConsent>();
-    private readonly SdkHost sdk = new();
+    private readonly GameFixture sdk = new(FixtureScene.None);
 
     public void Dispose() => sdk.Dispose();
 
@@ -28,7 +28,7 @@ public sealed class PrivacyManagerDummyTests : IDisposable
         Assert.All(AllServices, service => Assert.False(privacy.HasConsent(service)));
 
         // The answer is on disk at once: a new process on the same folder applies it without the pop-up.
-        using SdkHost next = sdk.Restart();
+        using GameFixture next = sdk.Restart();
         (PrivacyManagerDummy again, Counts nextCounts) = Start(next);
         Assert.Equal(1, nextCounts.ready);
         Assert.False(again.privacyPopUp!.gameObject.activeInHierarchy);
@@ -74,7 +74,7 @@ public sealed class PrivacyManagerDummyTests : IDisposable
 
         Assert.Equal((1, 1), (counts.ready, counts.updated));
         Assert.Equal(new[] { false, true, false, false }, AllServices.Select(privacy.HasConsent));
-        using SdkHost next = sdk.Restart();
+        using GameFixture next = sdk.Restart();
         (PrivacyManagerDummy again, _) = Start(next);
         Assert.Equal(new[] { false, true, false, false }, AllServices.Select(again.HasConsent));
     }
@@ -85,7 +85,7 @@ public sealed class PrivacyManagerDummyTests : IDisposable
         (PrivacyManagerDummy privacy, _) = Start(sdk);
         sdk.host.Tap(privacy.privacyPopUp!.acceptAllButton!);
 
-        using SdkHost next = sdk.Restart();
+        using GameFixture next = sdk.Restart();
         (PrivacyManagerDummy again, Counts counts) = Start(next, forceShowPopUpAtStart: true);
 
         Assert.True(again.privacyPopUp!.gameObject.activeInHierarchy);
@@ -122,7 +122,7 @@ public sealed class PrivacyManagerDummyTests : IDisposable
         public int updated;
     }
 
-    private static (PrivacyManagerDummy privacy, Counts counts) Start(SdkHost run, bool forceShowPopUpAtStart = false)
+    private static (PrivacyManagerDummy privacy, Counts counts) Start(GameFixture run, bool forceShowPopUpAtStart = false)
     {
         run.host.runtime.MakeCurrent();
         PrivacyManagerDummy privacy = PrivacyTemplates.BuildEditor();

@@ -6,7 +6,7 @@ using Platform.Consent;
 public sealed class PrivacyManagerTests : IDisposable
 {
     private static readonly ServiceToConsent[] AllServices = Enum.GetValues<ServiceToConsent>();
-    private readonly SdkHost sdk = new();
+    private readonly GameFixture sdk = new(FixtureScene.None);
     private readonly ScriptedConsentManagement consentSdk = new();
     private readonly PrivacyManager privacy;
     private int readyCount;
@@ -93,7 +93,7 @@ public sealed class PrivacyManagerTests : IDisposable
     [InlineData("template", "Dorvex : PrivacyManager : Init : Failed to Initialize Usercentrics : no template for its object")]
     public void AFailureOfTheConsentServiceIsLoggedAndGivesReadyOnceWithoutAnyConsent(string failure, string errorLine)
     {
-        using var run = new SdkHost();
+        using var run = new GameFixture(FixtureScene.None);
         PrivacyManager failingPrivacy = BuildPrivacyManager();
         Break(failure, run.host.runtime, failingPrivacy);
         int ready = 0;
