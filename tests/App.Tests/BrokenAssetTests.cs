@@ -37,6 +37,8 @@ public class BrokenAssetTests
             Json(root => root["_AnalyticsStandIn"]!["DependencyCheckMinSeconds"] = -1), "_AnalyticsStandIn.DependencyCheckMinSeconds"),
         new("platform settings: the host app's address is not a web address", "Resources/DorvexGameSettings.json",
             Json(root => root["_JavaBridgeStandIn"]!["HostAppAddress"] = "dorvex"), "_JavaBridgeStandIn.HostAppAddress"),
+        new("platform settings: an unknown review error", "Resources/DorvexGameSettings.json",
+            Json(root => root["_ReviewStandIn"]!["RequestError"] = "Broken"), "_ReviewStandIn.RequestError"),
     };
 
     [Theory]

@@ -45,6 +45,23 @@ public sealed class AppResumeTests : IDisposable
     }
 
     [Fact]
+    public void AFailingListenerNeitherSilencesTheNextNorKeepsTheAdvertsCause()
+    {
+        AppResumeManager.AddListener(_ => throw new InvalidOperationException("listener failed"));
+        AppResumeManager.AddListener(cause => heard.Add(cause.ToString()));
+
+        AppResumeManager.NotifyCause(ResumeCause.ADS);
+        for (int resume = 0; resume < 2; resume++)
+        {
+            host.RaiseFocus(false);
+            host.RaiseFocus(true);
+        }
+
+        Assert.Equal(new[] { "ADS", "USER_INPUT" }, heard);
+        Assert.Equal(2, host.logs.Count(entry => entry.level == LogLevel.Exception));
+    }
+
+    [Fact]
     public void EachEngineRunStartsWithoutListenersAndWithTheUsersCause()
     {
         AppResumeManager.AddListener(cause => heard.Add(cause.ToString()));

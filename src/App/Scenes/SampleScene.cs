@@ -27,6 +27,7 @@ public static class SampleScene
         SampleActivity.BuildButtons();
         SampleAds.Build();
         SampleConsent.Build();
+        SamplePlatformScreens.BuildButtons();
     }
 
     private static void AddCamera()

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Platform;
+namespace Platform.Review;
 
 /// <summary>The store's in-app review service: a review manager, the request of the review flow, and its launch.</summary>
 public interface IInAppReview : IEngineService

@@ -1,41 +1,39 @@
-using Engine;
+using Platform.StandIns;
 
-namespace Platform;
+namespace Platform.Review;
 
-/// <summary>A review service for tests: records the calls, answers requests with a scripted error (none by default) and completes launches at once.</summary>
-public sealed class RecordingInAppReview : IInAppReview
+/// <summary>The review service for tests: records every call; requests and launches complete with their queued error, else with none.</summary>
+public sealed class RecordingInAppReview : ScriptedStandIn, IInAppReview
 {
-    private readonly List<string> calls = new();
     private int managers;
 
-    public IReadOnlyList<string> recordedCalls => calls;
-
-    /// <summary>The error every later request completes with.</summary>
-    public ReviewError requestError { get; set; }
-
-    public void Attach(Runtime runtime)
+    public RecordingInAppReview()
+        : base("Review")
     {
     }
 
+    /// <summary>The next request completes with <paramref name="error"/> after <paramref name="delaySeconds"/> of real time.</summary>
+    public void QueueRequestError(ReviewError error, double delaySeconds = 0) => QueueOutcome(nameof(RequestReviewFlow), error, delaySeconds);
+
     public ReviewManager CreateReviewManager()
     {
-        calls.Add("CreateReviewManager");
+        Record(nameof(CreateReviewManager));
         return new ReviewManager(++managers);
     }
 
     public ReviewOperation RequestReviewFlow(ReviewManager manager)
     {
-        calls.Add("RequestReviewFlow");
+        Record(nameof(RequestReviewFlow));
         var operation = new ReviewOperation();
-        operation.Complete(requestError, requestError == ReviewError.None ? new ReviewInfo(manager) : null);
+        Reply(nameof(RequestReviewFlow), ReviewError.None, error => operation.Complete(error, error == ReviewError.None ? new ReviewInfo(manager) : null));
         return operation;
     }
 
     public ReviewOperation LaunchReviewFlow(ReviewManager manager, ReviewInfo info)
     {
-        calls.Add("LaunchReviewFlow");
+        Record(nameof(LaunchReviewFlow));
         var operation = new ReviewOperation();
-        operation.Complete(ReviewError.None);
+        Reply(nameof(LaunchReviewFlow), ReviewError.None, error => operation.Complete(error));
         return operation;
     }
 }

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Review;
 
 public enum ReviewError
 {

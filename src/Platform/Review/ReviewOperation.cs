@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Platform;
+namespace Platform.Review;
 
 /// <summary>A review request or launch to wait for in a routine; done with an error code (none on success) and, for a request, the review information.</summary>
 public sealed class ReviewOperation : CustomYieldInstruction

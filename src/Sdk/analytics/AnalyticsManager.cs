@@ -1,11 +1,9 @@
 namespace Dorvex.Internal.Games;
 
-/// <summary>The production analytics service: the events go to the analytics SDK through its adapter.</summary>
+/// <summary>The production analytics service: every event goes on to the analytics SDK's adapter.</summary>
 public class AnalyticsManager : AnalyticsManagerBase
 {
-    private static readonly DXClassLogger log = new("AnalyticsManager");
-
-    public FirebaseManager? firebase;
+    public FirebaseManager firebase = null!;
 
     public override void Init()
     {
@@ -13,23 +11,23 @@ public class AnalyticsManager : AnalyticsManagerBase
         {
             return;
         }
-        firebase?.Init();
+        firebase.Init();
         base.Init();
     }
 
     public override void SetUserConsent(bool on)
     {
-        firebase?.SetUserConsent(on);
+        firebase.SetUserConsent(on);
         base.SetUserConsent(on);
     }
 
-    protected override void LogEvent(string eventName, IReadOnlyDictionary<string, object>? parameters)
+    protected override void LogEvent(string eventName, Dictionary<string, object>? parameters)
     {
         base.LogEvent(eventName, parameters);
-        Dictionary<string, string>? texts = parameters is { Count: > 0 }
-            ? parameters.ToDictionary(parameter => parameter.Key, parameter => TextOf(parameter.Value))
-            : null;
-        firebase?.LogEvent(eventName, texts);
-        log.Log("LogFirebaseEvent", eventName);
+        Dictionary<string, string>? texts = parameters == null || parameters.Count == 0
+            ? null
+            : parameters.ToDictionary(parameter => parameter.Key, parameter => TextOf(parameter.Value));
+        firebase.LogEvent(eventName, texts);
+        DXLogger.Log("AnalyticsManager : LogFirebaseEvent : " + eventName);
     }
 }

@@ -4,20 +4,13 @@ using Engine;
 
 namespace Dorvex.Internal.Games;
 
-/// <summary>The analytics service's rules: the event names, the level events and the event's log line.</summary>
+/// <summary>
+/// The analytics service: the events' names, the level events and the event's log line. Parameters
+/// keep the order in which they were added.
+/// </summary>
 public abstract class AnalyticsManagerBase : Behaviour
 {
-    private static readonly DXClassLogger log = new("AnalyticsManagerBase");
-
     public bool isInitialized { get; protected set; }
-
-    public virtual void Init()
-    {
-        isInitialized = true;
-        log.LogVerbose("Init");
-    }
-
-    public virtual void SetUserConsent(bool on) => log.LogVerbose("SetUserConsent", on ? "True" : "False");
 
     public static string GetEventName(EventType eventType) => eventType switch
     {
@@ -29,20 +22,29 @@ public abstract class AnalyticsManagerBase : Behaviour
         _ => "undefined_event",
     };
 
-    public void LogEvent(EventType eventType, IReadOnlyDictionary<string, object>? parameters) => LogEvent(GetEventName(eventType), parameters);
+    /// <summary>A parameter's value as the analytics SDK receives it: an integer in decimal, a bool as True or False.</summary>
+    public static string TextOf(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+
+    public virtual void Init()
+    {
+        isInitialized = true;
+        DXLogger.LogVerbose("AnalyticsManagerBase : Init");
+    }
+
+    public virtual void SetUserConsent(bool on) => DXLogger.LogVerbose("AnalyticsManagerBase : SetUserConsent : " + (on ? "True" : "False"));
+
+    public void LogEvent(EventType eventType, Dictionary<string, object>? parameters) => LogEvent(GetEventName(eventType), parameters);
 
     public void LogGameStart(int level) => LogEvent(EventType.GAME_START, new Dictionary<string, object> { ["level"] = level });
 
     public void LogGameEnd(int level, bool success) =>
         LogEvent(EventType.GAME_END, new Dictionary<string, object> { ["level"] = level, ["success"] = success });
 
-    protected virtual void LogEvent(string eventName, IReadOnlyDictionary<string, object>? parameters) =>
-        log.LogExtended("LogEvent", eventName + " | parameters: " + ParameterList(parameters));
+    protected virtual void LogEvent(string eventName, Dictionary<string, object>? parameters) =>
+        DXLogger.LogExtended("AnalyticsManagerBase : LogEvent : " + eventName + " | parameters: " + ParameterList(parameters));
 
-    /// <summary>A value's text form: integers in decimal, bools as True or False.</summary>
-    protected static string TextOf(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
-
-    private static string ParameterList(IReadOnlyDictionary<string, object>? parameters)
+    /// <summary>"name: value | " for each parameter in order, or "none".</summary>
+    private static string ParameterList(Dictionary<string, object>? parameters)
     {
         if (parameters == null || parameters.Count == 0)
         {
@@ -51,7 +53,7 @@ public abstract class AnalyticsManagerBase : Behaviour
         var list = new StringBuilder();
         foreach ((string name, object value) in parameters)
         {
-            list.Append(name).Append(": ").Append(TextOf(value)).Append(" | ");
+            list.Append(CultureInfo.InvariantCulture, $"{name}: {TextOf(value)} | ");
         }
         return list.ToString();
     }

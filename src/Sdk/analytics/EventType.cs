@@ -1,6 +1,6 @@
 namespace Dorvex.Internal.Games;
 
-/// <summary>The SDK's analytics events.</summary>
+/// <summary>The analytics events of the SDK.</summary>
 public enum EventType
 {
     GAME_START = 0,

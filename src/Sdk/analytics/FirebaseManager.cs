@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dorvex.Internal.Games;
 using Engine;
 using Platform.Analytics;
@@ -6,24 +5,19 @@ using Platform.Analytics;
 namespace Dorvex.Internal;
 
 /// <summary>
-/// The adapter to the analytics and crash-report SDK: honours the analytics consent and holds back
-/// events that arrive before the SDK has reported itself ready.
+/// The adapter to the analytics and crash-report SDK. Without the user's consent events are dropped;
+/// before the SDK is ready they wait in a buffer, sent once, in order, as soon as it is.
 /// </summary>
 public class FirebaseManager : Behaviour
 {
-    private static readonly DXClassLogger log = new("FirebaseManager");
+    public readonly List<EventBufferElement> eventBuffer = new();
 
-    public const string PRODUCT_NAME = "Firebase";
+    private IAnalyticsSdk? connected;
 
-    [NotCopied] private readonly List<EventBufferElement> eventBuffer = new();
-    [NotCopied] private bool hasUserConsent;
-    [NotCopied] private IAnalyticsSdk? sdk;
-
+    public bool hasUserConsent { get; private set; }
     public bool isInitialized { get; private set; }
 
-    public int bufferedEventCount => eventBuffer.Count;
-
-    private IAnalyticsSdk Sdk => sdk ??= AnalyticsSdk.Connect(GameSettings.AnalyticsStandIn);
+    private IAnalyticsSdk sdk => connected ??= AnalyticsSdk.Connect(GameSettings.AnalyticsStandIn);
 
     public void Init()
     {
@@ -31,18 +25,17 @@ public class FirebaseManager : Behaviour
         {
             return;
         }
-        Sdk.CheckAndFixDependencies(OnDependenciesChecked);
+        sdk.CheckAndFixDependencies(OnDependenciesChecked);
     }
 
     public void SetUserConsent(bool on)
     {
         hasUserConsent = on;
-        Sdk.SetCrashReportCollectionEnabled(on);
-        Sdk.SetAnalyticsCollectionEnabled(on);
+        sdk.SetCrashReportCollectionEnabled(on);
+        sdk.SetAnalyticsCollectionEnabled(on);
     }
 
-    /// <summary>Without consent the event is dropped; before the SDK is ready it waits in the buffer.</summary>
-    public void LogEvent(string key, IReadOnlyDictionary<string, string>? parameters)
+    public void LogEvent(string key, Dictionary<string, string>? parameters)
     {
         if (!hasUserConsent)
         {
@@ -50,27 +43,29 @@ public class FirebaseManager : Behaviour
         }
         if (!isInitialized)
         {
-            log.Log("LogEvent", "Can't log event before " + PRODUCT_NAME.ToLowerInvariant() + " initilization, event saved in buffer");
+            DXLogger.Log("FirebaseManager : LogEvent : Can't log event before firebase initilization, event saved in buffer");
             eventBuffer.Add(new EventBufferElement(key, parameters));
             return;
         }
-        if (parameters == null)
+        if (parameters != null)
         {
-            Sdk.LogEvent(key);
-            return;
+            sdk.LogEvent(key, parameters.Select(parameter => new AnalyticsParameter(parameter.Key, parameter.Value)).ToArray());
         }
-        Sdk.LogEvent(key, parameters.Select(parameter => new AnalyticsParameter(parameter.Key, parameter.Value)).ToArray());
+        else
+        {
+            sdk.LogEvent(key);
+        }
     }
 
     private void OnDependenciesChecked(int status)
     {
         if (status != 0)
         {
-            log.Log("Initialization Failed");
+            DXLogger.Log("FirebaseManager : Initialization Failed");
             return;
         }
-        Sdk.SetAnalyticsCollectionEnabled(hasUserConsent);
-        log.Log("Initialization Success");
+        sdk.SetAnalyticsCollectionEnabled(hasUserConsent);
+        DXLogger.Log("FirebaseManager : Initialization Success");
         isInitialized = true;
         SendEventInBuffer();
     }
@@ -81,7 +76,7 @@ public class FirebaseManager : Behaviour
         {
             return;
         }
-        log.Log("SendEventInBuffer", string.Format(CultureInfo.InvariantCulture, "Sending {0} events", eventBuffer.Count));
+        DXLogger.Log("FirebaseManager : SendEventInBuffer : Sending " + eventBuffer.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) + " events");
         EventBufferElement[] buffered = eventBuffer.ToArray();
         eventBuffer.Clear();
         foreach (EventBufferElement element in buffered)
@@ -90,5 +85,6 @@ public class FirebaseManager : Behaviour
         }
     }
 
-    public sealed record EventBufferElement(string name, IReadOnlyDictionary<string, string>? args);
+    /// <summary>An event held back until the SDK is ready.</summary>
+    public sealed record EventBufferElement(string name, Dictionary<string, string>? args);
 }

@@ -38,6 +38,7 @@ public class AppResumeManager : SingletonBehaviour<AppResumeManager>
 
     public static void NotifyCause(ResumeCause cause) => State.resumeCause = cause;
 
+    /// <summary>A listener that fails is logged; the others still hear the return, and an advert's cause is still cleared.</summary>
     public static void OnFocusChanged(bool focus)
     {
         if (!focus)
@@ -45,7 +46,18 @@ public class AppResumeManager : SingletonBehaviour<AppResumeManager>
             return;
         }
         AppResumeState state = State;
-        state.OnResume?.Invoke(state.resumeCause);
+        ResumeCause cause = state.resumeCause;
         state.resumeCause = ResumeCause.USER_INPUT;
+        foreach (Action<ResumeCause> listener in state.OnResume?.GetInvocationList().Cast<Action<ResumeCause>>() ?? [])
+        {
+            try
+            {
+                listener(cause);
+            }
+            catch (Exception exception)
+            {
+                Debug.LogException(exception);
+            }
+        }
     }
 }

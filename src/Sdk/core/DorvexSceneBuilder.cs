@@ -67,16 +67,16 @@ public static class DorvexSceneBuilder
         };
         manager.analyticsSwitcher = new VersionSwitcher<AnalyticsManagerBase>
         {
-            productionVersion = AnalyticsTemplates.BuildProduction(templates),
-            editorVersion = AnalyticsTemplates.BuildEditor(templates),
+            productionVersion = AnalyticsBuilder.Build<AnalyticsManager>(templates),
+            editorVersion = AnalyticsBuilder.Build<AnalyticsManagerDummy>(templates),
         };
         manager.ratingSwitcher = new VersionSwitcher<RatingManagerBase>
         {
-            productionVersion = RatingTemplate<RatingManager>(templates),
-            editorVersion = RatingTemplate<RatingManagerDummy>(templates),
+            productionVersion = RatingBuilder.Build<RatingManager>(templates),
+            editorVersion = RatingBuilder.Build<RatingManagerDummy>(templates),
         };
         manager.popUpManagerPrefab = PopUpTemplates.Build(templates);
-        manager.connectionManagerPrefab = ConnectionTemplate(templates);
+        manager.connectionManagerPrefab = ConnectionMonitorBuilder.Build(templates);
     }
 
     /// <summary>The stand-ins' call lines are written at the SDK's verbose level.</summary>
@@ -93,26 +93,5 @@ public static class DorvexSceneBuilder
         var template = new GameObject(typeof(T).Name);
         template.transform.SetParent(templates, false);
         return template.AddComponent<T>();
-    }
-
-    /// <summary>The rating service with its pre-pop-up under it, so that the pop-up is kept with the manager over every scene.</summary>
-    private static T RatingTemplate<T>(Transform templates) where T : RatingManagerBase, new()
-    {
-        var template = new GameObject(typeof(T).Name);
-        template.transform.SetParent(templates, false);
-        RatingPrePopUp popUp = RatingPrePopUpBuilder.Build(template.transform);
-        T rating = template.AddComponent<T>();
-        rating.preRatingPopUp = popUp;
-        return rating;
-    }
-
-    private static ConnectionManager ConnectionTemplate(Transform templates)
-    {
-        var template = new GameObject(nameof(ConnectionManager));
-        template.transform.SetParent(templates, false);
-        GameObject screen = NoConnectionScreenBuilder.Build(template.transform);
-        ConnectionManager connection = template.AddComponent<ConnectionManager>();
-        connection.noConnectionScreen = screen;
-        return connection;
     }
 }

@@ -5,6 +5,7 @@ using Platform.Ads;
 using Platform.Analytics;
 using Platform.Consent;
 using Platform.JavaBridge;
+using Platform.Review;
 using Platform.StandIns;
 
 namespace Dorvex.Internal.Games;
@@ -32,6 +33,7 @@ public sealed class GameSettings
     [JsonProperty] private ConsentStandInSettings? _ConsentStandIn = null;
     [JsonProperty] private JavaBridgeStandInSettings? _JavaBridgeStandIn = null;
     [JsonProperty] private AdMediationStandInSettings? _AdMediationStandIn = null;
+    [JsonProperty] private ReviewStandInSettings? _ReviewStandIn = null;
 
     /// <summary>How many times the running engine read a resource file; once per run in the app.</summary>
     internal static int loadCount => Runtime.Current.Service<Held>().loadCount;
@@ -68,6 +70,9 @@ public sealed class GameSettings
     public static JavaBridgeStandInSettings JavaBridgeStandIn => Instance._JavaBridgeStandIn!;
     /// <summary>The desktop ad-mediation SDK's settings, handed to it when the production ads service initialises.</summary>
     public static AdMediationStandInSettings AdMediationStandIn => Instance._AdMediationStandIn!;
+
+    /// <summary>The desktop review service's settings, handed to it when the rating prompt asks for a review.</summary>
+    public static ReviewStandInSettings ReviewStandIn => Instance._ReviewStandIn!;
 
     /// <summary>Loads the resource now (the app calls it at start-up); throws <see cref="GameSettingsException"/> when it is missing or unreadable.</summary>
     public static GameSettings Load() => Instance;
@@ -145,6 +150,7 @@ public sealed class GameSettings
         ("_ConsentStandIn", _ConsentStandIn),
         ("_JavaBridgeStandIn", _JavaBridgeStandIn),
         ("_AdMediationStandIn", _AdMediationStandIn),
+        ("_ReviewStandIn", _ReviewStandIn),
     ];
 
     private void CheckStandInSections(string path)

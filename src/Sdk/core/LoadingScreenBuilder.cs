@@ -11,24 +11,19 @@ public static class LoadingScreenBuilder
     public const string PROGRESS_BAR_NAME = "Progress Bar";
     public const string VERSION_TEXT_NAME = "Version";
 
-    private static readonly Color Background = Color.FromHex("#141B2D");
-    private static readonly Color Panel = Color.FromHex("#1F2940");
-    private static readonly Color Ember = Color.FromHex("#FF7A1A");
-    private static readonly Color Track = Color.FromHex("#3A4763");
-    private static readonly Color TextColor = Color.FromHex("#F2F4F8");
     private static readonly Color FinePrint = Color.FromHex("#8A8F9C");
 
     public static LoadingScreen Build(string gameName, string version)
     {
         Canvas canvas = UIFactory.CreateCanvas(Name);
-        Image background = UIFactory.CreateImage("Background", canvas.transform, Background, Vector2.zero);
-        background.sprite = SpriteFactory.VerticalGradient(8, 64, Panel, Background);
+        Image background = UIFactory.CreateImage("Background", canvas.transform, SdkScreenKit.Background, Vector2.zero);
+        background.sprite = SpriteFactory.VerticalGradient(8, 64, SdkScreenKit.Panel, SdkScreenKit.Background);
         background.rectTransform.StretchToParent();
         Image emblem = UIFactory.CreateImage("Emblem", canvas.transform, Color.white, new Vector2(120, 120));
-        emblem.sprite = SpriteFactory.Circle(120, Ember);
+        emblem.sprite = SpriteFactory.Circle(120, SdkScreenKit.Primary);
         emblem.rectTransform.anchoredPosition = new Vector2(0, 170);
-        AddText(canvas.transform, "Title", gameName, 44, new Vector2(480, 70), 60, TextColor);
-        AddText(canvas.transform, "Status", "Loading…", SdkScreenKit.LABEL, new Vector2(400, 36), -40, TextColor);
+        AddText(canvas.transform, "Title", gameName, 44, new Vector2(480, 70), 60, SdkScreenKit.Ink);
+        AddText(canvas.transform, "Status", "Loading…", SdkScreenKit.LABEL, new Vector2(400, 36), -40, SdkScreenKit.Ink);
         LoadingScreen screen = canvas.gameObject.AddComponent<LoadingScreen>();
         screen.progressFill = ProgressBar(canvas.transform);
         Text versionText = AddText(canvas.transform, VERSION_TEXT_NAME, "Version " + version + "  ·  Dorvex SDK " + DorvexManager.SDK_VERSION, 16,
@@ -41,11 +36,11 @@ public static class LoadingScreenBuilder
     /// <summary>A rounded track with its fill, which grows from the left as the anchor's right edge moves.</summary>
     private static RectTransform ProgressBar(Transform parent)
     {
-        Image track = UIFactory.CreateImage(PROGRESS_BAR_NAME, parent, Track, new Vector2(360, 18));
+        Image track = UIFactory.CreateImage(PROGRESS_BAR_NAME, parent, SdkScreenKit.Secondary, new Vector2(360, 18));
         track.sprite = SpriteFactory.RoundedRect(24, 18, 8f, Color.white);
         track.type = ImageType.Sliced;
         track.rectTransform.anchoredPosition = new Vector2(0, -90);
-        Image fill = UIFactory.CreateImage("Fill", track.transform, Ember, Vector2.zero);
+        Image fill = UIFactory.CreateImage("Fill", track.transform, SdkScreenKit.Primary, Vector2.zero);
         fill.sprite = track.sprite;
         fill.type = ImageType.Sliced;
         fill.rectTransform.anchorMin = Vector2.zero;

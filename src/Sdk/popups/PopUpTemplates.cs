@@ -16,9 +16,7 @@ public static class PopUpTemplates
     public const string OPEN_DORVEX_BUTTON_NAME = "Open Dorvex";
     public const string LATER_BUTTON_NAME = "Not Now";
 
-    private static readonly Color Panel = Color.FromHex("#1F2940");
-    private static readonly Color PanelOutline = Color.FromHex("#34425F");
-    private static readonly Color TextColor = Color.FromHex("#F2F4F8");
+    private static readonly Color Outline = Color.FromHex("#34425F");
     private static readonly Color Accent = Color.FromHex("#3FD0FF");
 
     private const float OPEN_SECONDS = 0.25f;
@@ -37,8 +35,8 @@ public static class PopUpTemplates
     private static GamePopUp BuildBalancePopUp(Transform parent)
     {
         GameObject body = PopUpBody(parent, BALANCE_POP_UP_NAME, catchesTaps: false);
-        Image toast = UIFactory.CreateImage("Toast", body.transform, Panel, new Vector2(420, 96));
-        toast.sprite = SpriteFactory.RoundedRect(48, 48, 12f, Color.white, PanelOutline, 2f);
+        Image toast = UIFactory.CreateImage("Toast", body.transform, SdkScreenKit.Panel, new Vector2(420, 96));
+        toast.sprite = SpriteFactory.RoundedRect(48, 48, 12f, Color.white, Outline, 2f);
         toast.type = ImageType.Sliced;
         toast.raycastTarget = false;
         toast.rectTransform.anchorMin = toast.rectTransform.anchorMax = new Vector2(0.5f, 1f);
@@ -48,7 +46,7 @@ public static class PopUpTemplates
         icon.raycastTarget = false;
         icon.rectTransform.anchoredPosition = new Vector2(-160, 0);
         Text title = UIFactory.CreateText("Title", toast.transform, "Dorvex balance updated", SdkScreenKit.LABEL, new Vector2(300, 36), TextAnchor.MiddleLeft);
-        title.color = TextColor;
+        title.color = SdkScreenKit.Ink;
         title.rectTransform.anchoredPosition = new Vector2(40, 14);
         Text note = UIFactory.CreateText("Note", toast.transform, "Your play time counts on Dorvex.", 16, new Vector2(300, 30), TextAnchor.MiddleLeft);
         note.color = Accent;

@@ -1,5 +1,6 @@
 using System.Collections;
-using Platform;
+using Dorvex.Internal.Games;
+using Platform.Review;
 
 namespace Dorvex.Internal.Rating;
 
@@ -15,7 +16,7 @@ public class RatingManager : RatingManagerBase
     /// <summary>A failed request ends the attempt quietly; the user stays marked as rated.</summary>
     private static IEnumerator RequestReview()
     {
-        IInAppReview review = InAppReviews.current;
+        IInAppReview review = InAppReview.Connect(GameSettings.ReviewStandIn);
         ReviewManager manager = review.CreateReviewManager();
         ReviewOperation request = review.RequestReviewFlow(manager);
         yield return request;

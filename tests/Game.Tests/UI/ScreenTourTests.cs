@@ -1,4 +1,5 @@
 using Engine;
+using Platform.Review;
 
 public sealed class ScreenTourTests
 {
@@ -6,6 +7,7 @@ public sealed class ScreenTourTests
     public void TheTourTakesEveryPictureInOrderOnTheScreenItNames()
     {
         using var scene = new GameFixture();
+        InAppReview.Install(new DesktopInAppReview());
         ScreenTour tour = ScreenTour.Begin(scene.game);
         var taken = new List<(string name, bool expected)>();
         UIManager ui = scene.ui;
@@ -27,6 +29,9 @@ public sealed class ScreenTourTests
             ["14-consent-sheet.png"] = () => GameObject.Find("First Layer") != null && scene.host.openOutsideActivities.Count == 1,
             ["15-consent-options.png"] = () => GameObject.Find("Options Page") != null,
             ["16-consent-pop-up.png"] = () => GameObject.Find("Privacy Pop-Up") != null && GameObject.Find("Main Panel") != null,
+            ["17-rating-pre-pop-up.png"] = () => GameObject.Find("Rating Pre Pop Up") != null,
+            ["18-review-sheet.png"] = () => scene.host.openOutsideActivities.Count == 1,
+            ["19-no-connection.png"] = () => GameObject.Find("No Connection Screen") != null,
         };
 
         bool done = scene.host.StepUntil(() =>

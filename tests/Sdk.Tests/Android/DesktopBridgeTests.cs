@@ -5,12 +5,13 @@ using Platform.JavaBridge;
 
 public sealed class DesktopBridgeTests : IDisposable
 {
-    private readonly SdkHost sdk = new();
+    private readonly GameFixture sdk = new(FixtureScene.None);
     private readonly string hostAppFile;
 
     public DesktopBridgeTests()
     {
         hostAppFile = Path.Combine(sdk.dataFolder, "dorvex", "host-app.json");
+        JavaBridges.Install(new DesktopJavaBridge());
         UseBridgeSettings(new JObject { ["HostAppDataFile"] = hostAppFile, ["HostAppAddress"] = "https://dorvex.invalid/open" });
     }
 
@@ -104,8 +105,9 @@ public sealed class DesktopBridgeTests : IDisposable
         Assert.True(Guid.TryParseExact(id, "D", out _));
         Assert.False(NativePlatformUtils.IsLimitAdTrackingEnabled());
 
-        using (SdkHost restarted = sdk.Restart())
+        using (GameFixture restarted = sdk.Restart())
         {
+            JavaBridges.Install(new DesktopJavaBridge());
             Assert.Equal(id, NativePlatformUtils.GetAdvertisingID());
         }
 

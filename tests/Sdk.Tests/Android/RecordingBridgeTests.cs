@@ -8,10 +8,9 @@ public sealed class RecordingBridgeTests : IDisposable
     private const string CurrentActivity = "static " + JavaClasses.Player + ".currentActivity";
     private const string Utils = "com.dorvex.tools.AndroidUtils";
 
-    private readonly SdkHost sdk = new();
-    private readonly RecordingJavaBridge bridge = new();
+    private readonly GameFixture sdk = new(FixtureScene.None);
 
-    public RecordingBridgeTests() => JavaBridges.Install(bridge);
+    private RecordingJavaBridge bridge => sdk.javaBridge;
 
     public void Dispose() => sdk.Dispose();
 

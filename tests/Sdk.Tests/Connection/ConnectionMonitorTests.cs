@@ -8,16 +8,7 @@ public sealed class ConnectionMonitorTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private static ConnectionManager CreateMonitor()
-    {
-        GameObject screen = NoConnectionScreenBuilder.Build();
-        var holder = new GameObject("Connection");
-        holder.SetActive(false);
-        var monitor = holder.AddComponent<ConnectionManager>();
-        monitor.noConnectionScreen = screen;
-        holder.SetActive(true);
-        return monitor;
-    }
+    private static ConnectionManager CreateMonitor() => ConnectionMonitorBuilder.Build();
 
     private static bool Shown(ConnectionManager monitor) => monitor.isShowingNoConnectionScreen && monitor.noConnectionScreen.activeSelf;
 

@@ -1,32 +1,20 @@
 using Dorvex.Internal;
 using Dorvex.Internal.Rating;
 using Engine;
-using Platform;
+using Platform.Review;
 
 public sealed class RatingPromptTests : IDisposable
 {
     private static readonly DateTime Install = new(2026, 3, 1, 9, 0, 0, DateTimeKind.Local);
-    private readonly SdkHost sdk = new();
-    private readonly RecordingInAppReview review = new();
+    private readonly GameFixture sdk = new(FixtureScene.None);
 
-    public RatingPromptTests()
-    {
-        WallClock.Set(Install);
-        sdk.host.runtime.AddService<IInAppReview>(review);
-    }
+    public RatingPromptTests() => WallClock.Set(Install);
+
+    private RecordingInAppReview review => sdk.review;
 
     public void Dispose() => sdk.Dispose();
 
-    private static T Create<T>() where T : RatingManagerBase, new()
-    {
-        RatingPrePopUp popUp = RatingPrePopUpBuilder.Build();
-        var holder = new GameObject("Rating");
-        holder.SetActive(false);
-        T manager = holder.AddComponent<T>();
-        manager.preRatingPopUp = popUp;
-        holder.SetActive(true);
-        return manager;
-    }
+    private static T Create<T>() where T : RatingManagerBase, new() => RatingBuilder.Build<T>();
 
     private bool Offer(RatingManagerBase manager, TimeSpan sinceInstall)
     {
@@ -79,7 +67,7 @@ public sealed class RatingPromptTests : IDisposable
         Assert.False(Offer(manager, TimeSpan.FromDays(400)));
         Assert.Equal(4, SaveManager.Get("Rating_PostponeAmount", 0));
         Assert.True(sdk.host.HasLog("Dorvex : RatingManagerBase : NotifyRatingOpportunity : Rating have been postpone too many time"));
-        Assert.Empty(review.recordedCalls);
+        Assert.Empty(review.calls);
     }
 
     [Theory]
@@ -87,7 +75,7 @@ public sealed class RatingPromptTests : IDisposable
     [InlineData(ReviewError.ServiceUnavailable, new[] { "CreateReviewManager", "RequestReviewFlow" })]
     public void RateMarksTheUserAsRatedWhetherOrNotTheReviewSucceeds(ReviewError requestError, string[] reviewCalls)
     {
-        review.requestError = requestError;
+        review.QueueRequestError(requestError);
         RatingManager manager = Create<RatingManager>();
         Assert.True(Offer(manager, TimeSpan.FromDays(2)));
 
@@ -96,7 +84,7 @@ public sealed class RatingPromptTests : IDisposable
 
         Assert.False(manager.preRatingPopUp.gameObject.activeSelf);
         Assert.True(SaveManager.Get("Rating_IsRated", false));
-        Assert.Equal(reviewCalls, review.recordedCalls);
+        Assert.Equal(reviewCalls, review.calls.Select(call => call.name));
         Assert.False(Offer(manager, TimeSpan.FromDays(40)));
         Assert.True(sdk.host.HasLog("Dorvex : RatingManagerBase : NotifyRatingOpportunity : App already rated"));
     }

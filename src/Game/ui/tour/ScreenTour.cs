@@ -1,14 +1,19 @@
 using System.Collections;
+using Dorvex.Internal.Connection;
 using Dorvex.Internal.Games;
 using Dorvex.Internal.Privacy;
+using Dorvex.Internal.Rating;
 using Engine;
+using Engine.UI;
 using Platform.Consent;
+using Platform.Review;
 
 /// <summary>
 /// Walks a fresh game through every screen for a picture of each: tutorial step 1, home, a battle
 /// after 20 s, the main board's four tabs, revive, result, factory, store, the reward pop-up, the
-/// settings, and the platform's consent sheet, its options page and the editor's consent pop-up,
-/// forcing what a screen needs (gems, gold, a death). At each stop it names the picture in
+/// settings, the platform's consent sheet, its options page and the editor's consent pop-up, then the
+/// rating pre-pop-up, the store's review sheet and the no-connection screen, forcing what a screen
+/// needs (gems, gold, a death, a lost network). At each stop it names the picture in
 /// <see cref="pendingShot"/> and waits until the host has taken it.
 /// </summary>
 public sealed class ScreenTour : Behaviour
@@ -29,7 +34,7 @@ public sealed class ScreenTour : Behaviour
         "01-tutorial-1.png", "02-home.png", "03-battle.png", "04-board-attack.png", "05-board-defence.png",
         "06-board-resource.png", "07-board-allies.png", "08-revive.png", "09-result.png", "10-factory.png",
         "11-store.png", "12-reward.png", "13-settings.png", "14-consent-sheet.png", "15-consent-options.png",
-        "16-consent-pop-up.png",
+        "16-consent-pop-up.png", "17-rating-pre-pop-up.png", "18-review-sheet.png", "19-no-connection.png",
     };
 
     public static ScreenTour Begin(GameManager game)
@@ -96,6 +101,7 @@ public sealed class ScreenTour : Behaviour
 
         ui.settingView.HideView();
         yield return ConsentShots(shot);
+        yield return PlatformScreens(shot + 3);
         finished = true;
     }
 
@@ -134,6 +140,28 @@ public sealed class ScreenTour : Behaviour
         yield return null;
         yield return Shot(shot);
         prompt.mode = launchMode;
+    }
+
+    /// <summary>The rating pre-pop-up, the review sheet its "Rate" opens, and the screen of a lost network.</summary>
+    private IEnumerator PlatformScreens(int shot)
+    {
+        RatingManager rating = RatingBuilder.Build<RatingManager>();
+        rating.preRatingPopUp.Show();
+        yield return null;
+        yield return Shot(shot++);
+
+        rating.preRatingPopUp.rateButton.onClick.Invoke();
+        yield return new WaitUntil(() => GameObject.Find(DesktopInAppReview.SheetName) != null);
+        yield return Shot(shot++);
+        GameObject.Find("Not now")!.GetComponent<Button>()!.onClick.Invoke();
+
+        ReachabilityState reachability = Runtime.Current.Service<ReachabilityState>();
+        NetworkReachability? before = reachability.overrideValue;
+        reachability.overrideValue = NetworkReachability.NotReachable;
+        ConnectionManager monitor = ConnectionMonitorBuilder.Build();
+        yield return new WaitUntil(() => monitor.isShowingNoConnectionScreen);
+        yield return Shot(shot);
+        reachability.overrideValue = before;
     }
 
     /// <summary>Asks for picture <paramref name="index"/> and waits until it is taken.</summary>
