@@ -51,12 +51,13 @@ public sealed class SceneBuilderTests : IDisposable
     [Fact]
     public void EveryServiceIsAnActiveChildOfTheManagerAndTheManagerComesFirstInTheScene()
     {
-        sdk.UseSettings();
+        using var bare = new GameFixture(FixtureScene.None);
+        bare.UseSettings();
 
         DorvexSceneBuilder.BuildLoadingScene("Ember Turret");
         DorvexManager manager = DorvexManager.Instance!;
 
-        Assert.Same(manager.gameObject, sdk.host.runtime.liveObjects[0]);
+        Assert.Same(manager.gameObject, bare.host.runtime.liveObjects[0]);
         Component[] services = { manager.Privacy!, manager.Ads!, manager.Backend!, manager.Analytics!, manager.Rating!, manager.PopUp!, manager.Connection! };
         Assert.All(services, service => Assert.True(service.transform.parent == manager.transform && service.gameObject.activeInHierarchy, service.name));
     }

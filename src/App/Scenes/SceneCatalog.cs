@@ -7,7 +7,7 @@ public static class SceneCatalog
 {
     public static void Register(SceneRegistry scenes)
     {
-        scenes.Register(BootScene.Name, BootScene.Build);
+        scenes.Register(LoadingScene.Name, LoadingScene.Build);
         scenes.Register(GameScene.Name, () => GameScene.Build(Commands.LaunchSettings.current.debug));
         scenes.Register(SampleScene.Name, SampleScene.Build);
     }

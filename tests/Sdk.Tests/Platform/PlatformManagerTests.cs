@@ -5,25 +5,29 @@ using Engine;
 
 public sealed class PlatformManagerTests : IDisposable
 {
-    private readonly SdkHost sdk = new();
-    private readonly SdkApp app;
+    private GameFixture? fixture;
 
-    public PlatformManagerTests() => app = new SdkApp(sdk);
+    public void Dispose() => fixture?.Dispose();
 
-    public void Dispose() => sdk.Dispose();
+    private SdkLaunch app => fixture!.sdk;
+
+    private HeadlessHost host => fixture!.host;
+
+    private void Launch(Action<Newtonsoft.Json.Linq.JObject>? settings = null, (string id, string guid)? hostApp = null, bool? consentGiven = true) =>
+        fixture = GameFixture.Sdk(settings, hostApp, consentGiven);
 
     [Fact]
     public void TheStartWaitsInTheLoadingSceneForConsentThenLoadsTheGameOnce()
     {
-        app.Launch(consentGiven: null);
+        Launch(consentGiven: null);
         Assert.Equal("Loading", SceneManager.GetActiveScene().name);
         Assert.False(DorvexSDK.IsReady);
         Assert.True(app.consent.isBannerShown);
 
-        app.consent.Dismiss(new Platform.Consent.ConsentUserResponse(Platform.Consent.ConsentInteraction.AcceptAll, SdkApp.AllConsents(true)));
-        sdk.host.Step(2);
+        app.consent.Dismiss(new Platform.Consent.ConsentUserResponse(Platform.Consent.ConsentInteraction.AcceptAll, SdkLaunch.AllConsents(true)));
+        host.Step(2);
 
-        Assert.Equal(SdkApp.GameSceneName, SceneManager.GetActiveScene().name);
+        Assert.Equal(SdkLaunch.GameSceneName, SceneManager.GetActiveScene().name);
         Assert.True(DorvexSDK.IsReady);
         Assert.Single(app.Lines, line => line == "Dorvex : DorvexManager : Init : Dorvex SDK version 1.1.3 is initialized");
         Assert.True(app.manager.Rating!.gameObject.exists);
@@ -35,7 +39,7 @@ public sealed class PlatformManagerTests : IDisposable
     [InlineData("EXTENDED", true, true)]
     public void TheLogLevelComesFromTheDebugSettingsWhenTheManagerIsCreated(string level, bool normalWritten, bool extendedWritten)
     {
-        app.Launch(json => json["_Debug"]!["InApplogLevel"] = level, hostApp: null);
+        Launch(json => json["_Debug"]!["InApplogLevel"] = level, hostApp: null);
 
         Assert.Equal(Enum.Parse<DXLogger.LogLevel>(level), DXLogger.logLevel);
         Assert.Equal(normalWritten, app.Lines.Contains("Dorvex : DorvexManager : Init : Dorvex SDK version 1.1.3 is initialized"));
@@ -47,15 +51,15 @@ public sealed class PlatformManagerTests : IDisposable
     public void ALaterConsentAnswerChangesTheServicesConsentWithoutASecondInitialisation()
     {
         int ready = 0;
-        app.Launch(hostApp: null);
+        Launch();
         DorvexSDK.SubscribeToSDKReady(() => ready++);
 
         DorvexSDK.ShowPrivacySettings();
-        app.consent.Dismiss(new Platform.Consent.ConsentUserResponse(Platform.Consent.ConsentInteraction.DenyAll, SdkApp.AllConsents(false)));
-        sdk.host.Step();
+        app.consent.Dismiss(new Platform.Consent.ConsentUserResponse(Platform.Consent.ConsentInteraction.DenyAll, SdkLaunch.AllConsents(false)));
+        host.Step();
 
         Assert.Equal(1, ready);
-        Assert.Equal(new[] { "True", "False" }, app.mediation.calls.Where(call => call.name == "SetHasUserConsent").Select(call => call.arguments));
+        Assert.Equal(new object?[] { true, false }, app.mediation.CallsOf("SetHasUserConsent").Select(call => call.arguments[0]));
         Assert.Equal(new object?[] { true, true, false }, app.analytics.CallsOf("SetAnalyticsCollectionEnabled").Select(call => call.arguments[0]));
         Assert.Equal(1, app.mediation.CountCalls("Initialize"));
         Assert.Single(app.analytics.CallsOf("CheckAndFixDependencies"));
@@ -64,7 +68,7 @@ public sealed class PlatformManagerTests : IDisposable
     [Fact]
     public void ASecondLevelStartIsOneWarningAndOneAnalyticsStart()
     {
-        app.Launch(hostApp: null);
+        Launch();
 
         DorvexSDK.NotifyGameStart(1);
         DorvexSDK.NotifyGameStart(1);
@@ -76,20 +80,20 @@ public sealed class PlatformManagerTests : IDisposable
     [Fact]
     public void ALevelEndWithoutAStartWarnsAndNeitherLogsNorSaves()
     {
-        app.Launch(hostApp: null);
-        File.Delete(sdk.savePath);
+        Launch();
+        File.Delete(fixture!.savePath);
 
         DorvexSDK.NotifyGameEnd(0, false);
 
-        Assert.Single(sdk.host.logs, entry => entry.level == LogLevel.Warning && entry.message == "Dorvex : DorvexManager : NotifyGameEnd : No game is ongoing");
+        Assert.Single(host.logs, entry => entry.level == LogLevel.Warning && entry.message == "Dorvex : DorvexManager : NotifyGameEnd : No game is ongoing");
         Assert.DoesNotContain("game_end", app.analyticsEvents);
-        Assert.False(File.Exists(sdk.savePath));
+        Assert.False(File.Exists(fixture!.savePath));
     }
 
     [Fact]
     public void AHostAppWithoutTheGuidGivesNoBackendAndItsEventReachesAnalyticsOnceAfterConsent()
     {
-        app.Launch(hostApp: (SdkApp.UserID, ""));
+        Launch(hostApp: (SdkLaunch.UserID, ""));
 
         Assert.False(app.manager.UseDorvexFeatures);
         Assert.False(app.manager.Backend!.IsInitialized);
@@ -104,28 +108,28 @@ public sealed class PlatformManagerTests : IDisposable
     [Fact]
     public void WithTheHostAppTheBackendGetsTheGuidAndNothingOfItIsLogged()
     {
-        app.LaunchWithHostApp();
+        Launch(hostApp: SdkLaunch.HostApp);
 
         Assert.True(app.manager.UseDorvexFeatures);
-        Assert.Equal((SdkApp.UserID, SdkApp.UserGUID), (app.manager.UserID, app.manager.UserGUID));
+        Assert.Equal((SdkLaunch.UserID, SdkLaunch.UserGUID), (app.manager.UserID, app.manager.UserGUID));
         Assert.True(app.manager.Backend!.IsInitialized);
         Assert.Contains("Dorvex : DorvexManager : CheckDorvexFeatures : Features available", app.Lines);
-        Assert.DoesNotContain(app.Lines, line => line.Contains(SdkApp.UserGUID, StringComparison.Ordinal));
+        Assert.DoesNotContain(app.Lines, line => line.Contains(SdkLaunch.UserGUID, StringComparison.Ordinal));
     }
 
     [Fact]
     public void ThirtySecondsOfLevelTimeGiveOnePingAndTimeAtHomeAddsNothing()
     {
-        app.LaunchWithHostApp();
+        Launch(hostApp: SdkLaunch.HostApp);
 
         DorvexSDK.NotifyGameStart(1);
-        sdk.host.StepFor(20);
+        host.StepFor(20);
         DorvexSDK.NotifyGameEnd(0, false);
-        sdk.host.StepFor(40);
+        host.StepFor(40);
         DorvexSDK.NotifyGameStart(1);
-        sdk.host.StepFor(9.9f);
+        host.StepFor(9.9f);
         Assert.Equal(0, app.pings);
-        sdk.host.StepFor(0.2f);
+        host.StepFor(0.2f);
 
         Assert.Equal(1, app.pings);
     }
@@ -133,12 +137,12 @@ public sealed class PlatformManagerTests : IDisposable
     [Fact]
     public void AStalledFrameAdvancesTheTimersByTheMaximumFrameTimeOnly()
     {
-        app.LaunchWithHostApp();
+        Launch(hostApp: SdkLaunch.HostApp);
         DorvexSDK.NotifyGameStart(1);
         float before = app.manager.secondsBeforePing!.Value;
 
-        sdk.host.frameSeconds = 2f;
-        sdk.host.Step();
+        host.frameSeconds = 2f;
+        host.Step();
 
         Assert.Equal(before - Time.maximumDeltaTime, app.manager.secondsBeforePing!.Value, 3);
     }
@@ -146,15 +150,15 @@ public sealed class PlatformManagerTests : IDisposable
     [Fact]
     public void AnAdvertPingsAtOnceAndTheNextTimedPingComesAFullPeriodLater()
     {
-        app.LaunchWithHostApp();
+        Launch(hostApp: SdkLaunch.HostApp);
         DorvexSDK.NotifyGameStart(1);
-        sdk.host.StepFor(20);
+        host.StepFor(20);
 
         app.WatchRewarded(() => { });
         Assert.Equal(1, app.pings);
-        sdk.host.StepFor(29.8f);
+        host.StepFor(29.8f);
         Assert.Equal(1, app.pings);
-        sdk.host.StepFor(0.3f);
+        host.StepFor(0.3f);
 
         Assert.Equal(2, app.pings);
     }
@@ -165,21 +169,21 @@ public sealed class PlatformManagerTests : IDisposable
     [InlineData(31, ResumeCause.ADS, 1)]
     public void AReturnToTheAppIsPlacedOnlyWhenTheUserComesBackAfterTheCooldown(int secondsLater, ResumeCause cause, int placements)
     {
-        app.Launch(hostApp: null);
+        Launch();
         int placed = 0;
         DorvexSDK.SubscribeToAppResumePlacement(() => placed++);
         Return();
         Assert.Equal(1, placed);
 
-        sdk.host.AdvanceWallClock(TimeSpan.FromSeconds(secondsLater));
+        host.AdvanceWallClock(TimeSpan.FromSeconds(secondsLater));
         AppResumeManager.NotifyCause(cause);
         Return();
 
         Assert.Equal(placements, placed);
         void Return()
         {
-            sdk.host.RaiseFocus(false);
-            sdk.host.RaiseFocus(true);
+            host.RaiseFocus(false);
+            host.RaiseFocus(true);
         }
     }
 }

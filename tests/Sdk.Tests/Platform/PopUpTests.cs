@@ -4,12 +4,16 @@ using Engine;
 
 public sealed class PopUpTests : IDisposable
 {
-    private readonly SdkHost sdk = new();
-    private readonly SdkApp app;
+    private GameFixture? fixture;
 
-    public PopUpTests() => app = new SdkApp(sdk);
+    public void Dispose() => fixture?.Dispose();
 
-    public void Dispose() => sdk.Dispose();
+    private SdkLaunch app => fixture!.sdk;
+
+    private HeadlessHost host => fixture!.host;
+
+    private void Launch(Action<Newtonsoft.Json.Linq.JObject>? settings = null, (string id, string guid)? hostApp = null, int seed = 1) =>
+        fixture = GameFixture.Sdk(settings, hostApp, seed: seed);
 
     private PopUpManager popUps => app.manager.PopUp!;
     private GameObject balance => popUps.balanceUpdatePopUp!.gameObject;
@@ -21,29 +25,28 @@ public sealed class PopUpTests : IDisposable
     [InlineData(3)]
     public void AfterAnAdvertTheBalancePopUpOpensFiveToFourteenSecondsLaterForTwoSeconds(int seed)
     {
-        Engine.Random.InitState(seed);
-        app.LaunchWithHostApp();
+        Launch(hostApp: SdkLaunch.HostApp, seed: seed);
         app.WatchRewarded(() => { });
         double dismissed = Time.realtimeSinceStartup;
 
-        sdk.host.StepFor(4.9f);
+        host.StepFor(4.9f);
         Assert.False(balance.activeSelf);
-        Assert.True(sdk.host.StepUntil(() => balance.activeSelf, 60 * 10));
+        Assert.True(host.StepUntil(() => balance.activeSelf, 60 * 10));
         double opened = Time.realtimeSinceStartup - dismissed;
         Assert.InRange(opened, 5, 15);
         Assert.Equal(Math.Round(opened), opened, 1);
-        sdk.host.StepFor(PopUpManager.BALANCE_POP_UP_SHOW_TIME_SECONDS - 0.05f);
+        host.StepFor(PopUpManager.BALANCE_POP_UP_SHOW_TIME_SECONDS - 0.05f);
         Assert.True(balance.activeSelf);
-        Assert.True(sdk.host.StepUntil(() => !balance.activeSelf, 60));
+        Assert.True(host.StepUntil(() => !balance.activeSelf, 60));
     }
 
     [Fact]
     public void WithoutTheHostAppAnAdvertBringsNoBalancePopUp()
     {
-        app.Launch(hostApp: null);
+        Launch();
         app.WatchRewarded(() => { });
 
-        sdk.host.StepFor(16);
+        host.StepFor(16);
 
         Assert.False(balance.activeSelf);
     }
@@ -51,29 +54,29 @@ public sealed class PopUpTests : IDisposable
     [Fact]
     public void ReopeningDuringTheAutomaticClosingKeepsThePopUpOpen()
     {
-        app.LaunchWithHostApp();
+        Launch(hostApp: SdkLaunch.HostApp);
         popUps.ShowBalanceUpdatePopUp();
-        sdk.host.StepFor(PopUpManager.BALANCE_POP_UP_SHOW_TIME_SECONDS + 0.05f);
+        host.StepFor(PopUpManager.BALANCE_POP_UP_SHOW_TIME_SECONDS + 0.05f);
         Assert.Equal("Close", balance.GetComponent<ClipPlayer>()!.currentClipName);
 
         popUps.ShowBalanceUpdatePopUp();
-        sdk.host.StepFor(1);
+        host.StepFor(1);
 
         Assert.True(balance.activeSelf);
-        sdk.host.StepFor(1.5f);
+        host.StepFor(1.5f);
         Assert.False(balance.activeSelf);
     }
 
     [Fact]
     public void ReopeningAnOpenPopUpRestartsItsOpeningAndItsTimer()
     {
-        app.LaunchWithHostApp();
+        Launch(hostApp: SdkLaunch.HostApp);
         popUps.ShowBalanceUpdatePopUp();
-        sdk.host.StepFor(1.5f);
+        host.StepFor(1.5f);
 
         popUps.ShowBalanceUpdatePopUp();
         Assert.Equal("Open", balance.GetComponent<ClipPlayer>()!.currentClipName);
-        sdk.host.StepFor(1.9f);
+        host.StepFor(1.9f);
 
         Assert.True(balance.activeSelf);
         Assert.Equal("Open", balance.GetComponent<ClipPlayer>()!.currentClipName);
@@ -82,37 +85,37 @@ public sealed class PopUpTests : IDisposable
     [Fact]
     public void TheChangeGamePopUpComesAfterItsPlayTimeAndItsButtonOpensTheHostAppOnceClosed()
     {
-        app.LaunchWithHostApp(json => json["_Dorvex"]!["ChangeGamePopUpTimerMinutes"] = 0.1);
+        Launch(json => json["_Dorvex"]!["ChangeGamePopUpTimerMinutes"] = 0.1, SdkLaunch.HostApp);
         DorvexSDK.NotifyGameStart(1);
-        sdk.host.StepFor(5.9f);
+        host.StepFor(5.9f);
         Assert.False(changeGame.activeSelf);
-        sdk.host.StepFor(0.2f);
+        host.StepFor(0.2f);
         Assert.True(changeGame.activeSelf);
         Assert.Single(app.analyticsEvents, name => name == "show_game_change_popup");
-        sdk.host.StepFor(0.5f);
+        host.StepFor(0.5f);
 
-        Assert.True(sdk.host.Tap(((GameChangePopUp)popUps.changeGamePopUp!).openDorvexButton!));
-        Assert.Empty(sdk.host.openedUrls);
+        Assert.True(host.Tap(((GameChangePopUp)popUps.changeGamePopUp!).openDorvexButton!));
+        Assert.Empty(host.openedUrls);
         Assert.DoesNotContain("click_game_change_popup", app.analyticsEvents);
-        sdk.host.StepFor(0.3f);
+        host.StepFor(0.3f);
 
         Assert.False(changeGame.activeSelf);
         Assert.Single(app.analyticsEvents, name => name == "click_game_change_popup");
-        Assert.Equal(new[] { "https://dorvex.invalid/" }, sdk.host.openedUrls);
+        Assert.Equal(new[] { "https://dorvex.invalid/" }, host.openedUrls);
     }
 
     [Fact]
     public void ClosingTheChangeGamePopUpAnotherWayLogsNothingMoreAndOpensNothing()
     {
-        app.LaunchWithHostApp();
+        Launch(hostApp: SdkLaunch.HostApp);
         popUps.ShowChangeGamePopUp();
-        sdk.host.StepFor(0.5f);
+        host.StepFor(0.5f);
 
-        Assert.True(sdk.host.Tap(changeGame.GetComponentsInChildren<Engine.UI.Button>().Single(button => button.name == PopUpTemplates.LATER_BUTTON_NAME)));
-        sdk.host.StepFor(0.5f);
+        Assert.True(host.Tap(changeGame.GetComponentsInChildren<Engine.UI.Button>().Single(button => button.name == PopUpTemplates.LATER_BUTTON_NAME)));
+        host.StepFor(0.5f);
 
         Assert.False(changeGame.activeSelf);
         Assert.Equal(new[] { "show_game_change_popup" }, app.analyticsEvents.Where(name => name.Contains("popup", StringComparison.Ordinal)));
-        Assert.Empty(sdk.host.openedUrls);
+        Assert.Empty(host.openedUrls);
     }
 }

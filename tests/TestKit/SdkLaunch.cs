@@ -4,36 +4,41 @@ using Newtonsoft.Json.Linq;
 using Platform.Ads;
 using Platform.Analytics;
 using Platform.Consent;
+using Platform.JavaBridge;
 
 /// <summary>
 /// The app's start on a headless engine, as the app makes it: scene 0 (the platform manager, its
-/// services and the loading screen) over scripted stand-ins, consent answered by the consent service,
-/// the host app present with the user's ids, and scene 1 loaded once the SDK is ready.
+/// services and the loading screen) over scripted stand-ins (adverts that fill, a consent service that
+/// answers, the recording analytics, the phone's bridge reading a host-app file the launch writes),
+/// and scene 1 loaded once the SDK is ready.
 /// </summary>
-public sealed class SdkApp
+public sealed class SdkLaunch
 {
     public const string UserID = "48213";
     public const string UserGUID = "5d0c8a2e-7f41-4b3a-9e6d-1c2b3a4d5e6f";
     public const string GameSceneName = "Game";
     public static readonly DateTime Start = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
 
-    public SdkApp(SdkHost sdk)
+    /// <summary>The host app installed with the test user's ids.</summary>
+    public static readonly (string id, string guid) HostApp = (UserID, UserGUID);
+
+    public SdkLaunch(GameFixture fixture)
     {
-        this.sdk = sdk;
+        this.fixture = fixture;
         host.runtime.MakeCurrent();
         host.SetWallClock(Start);
-        host.runtime.AddService<IAdMediation>(mediation);
+        AdMediation.Install(mediation);
         mediation.SetLoadOutcome(AdFormat.Interstitial, AdLoadOutcome.Filled);
         mediation.SetLoadOutcome(AdFormat.Rewarded, AdLoadOutcome.Filled);
         ConsentSdk.Install(consent);
-        AnalyticsSdk.Install(analytics);
+        JavaBridges.Install(new DesktopJavaBridge());
     }
 
-    public SdkHost sdk { get; }
-    public HeadlessHost host => sdk.host;
+    public GameFixture fixture { get; }
+    public HeadlessHost host => fixture.host;
     public ScriptedAdMediation mediation { get; } = new();
     public ScriptedConsentManagement consent { get; } = new();
-    public RecordingAnalyticsSdk analytics { get; } = new();
+    public RecordingAnalyticsSdk analytics => fixture.analytics;
     public DorvexManager manager => DorvexManager.Instance!;
 
     /// <summary>The names of the events that reached the analytics SDK, in order.</summary>
@@ -49,14 +54,14 @@ public sealed class SdkApp
     /// gives the host app's ids (null: not installed); <paramref name="consentGiven"/> is the user's
     /// answer for every service (null: the consent banner stays up, waiting).
     /// </summary>
-    public SdkApp Launch(Action<JObject>? settings = null, (string id, string guid)? hostApp = null, bool? consentGiven = true, Action? gameScene = null)
+    public SdkLaunch Launch(Action<JObject>? settings = null, (string id, string guid)? hostApp = null, bool? consentGiven = true, Action? gameScene = null)
     {
-        string hostAppFile = Path.Combine(sdk.dataFolder, "host-app.json");
+        string hostAppFile = Path.Combine(fixture.dataFolder, "host-app.json");
         if (hostApp is var (id, guid))
         {
             File.WriteAllText(hostAppFile, new JObject { ["user_id"] = id, ["user_guid"] = guid }.ToString());
         }
-        sdk.UseSettings(json =>
+        fixture.UseSettings(json =>
         {
             json["_JavaBridgeStandIn"]!["HostAppDataFile"] = hostAppFile;
             json["_Debug"]!["InApplogLevel"] = "VERBOSE";
@@ -68,15 +73,13 @@ public sealed class SdkApp
         {
             consent.QueueReadyStatus(new ConsentReadyStatus(false, AllConsents(given)));
         }
-        host.runtime.scenes.Register("Loading", () => DorvexSceneBuilder.BuildLoadingScene("Ember Turret"));
+        host.runtime.scenes.Register(LoadingScene.Name, LoadingScene.Build);
         host.runtime.scenes.Register(GameSceneName, gameScene ?? (() => new GameObject("Game")));
         host.runtime.scenes.LoadNow(0);
         host.StepUntil(() => SceneManager.GetActiveScene().name == GameSceneName, 120);
         return this;
     }
 
-    /// <summary>The launch with the host app present and the user's ids readable.</summary>
-    public SdkApp LaunchWithHostApp(Action<JObject>? settings = null) => Launch(settings, (UserID, UserGUID));
 
     /// <summary>The consent of every service the consent account knows, as the consent service reports it.</summary>
     public static IReadOnlyList<ServiceConsent> AllConsents(bool given)
