@@ -57,17 +57,28 @@ public sealed class GameFixture : IDisposable
     /// the host app installed with <paramref name="hostApp"/>'s ids (null: not installed), then the game's
     /// scene for a returning player once the SDK is ready.
     /// </summary>
-    public static GameFixture App(Action<JObject>? settings = null, (string id, string guid)? hostApp = null, bool? consentGiven = true, int seed = 1) =>
-        Launched(seed, settings, hostApp, consentGiven, () => GameScene.Build(), returning: true);
+    public static GameFixture App(Action<JObject>? settings = null, (string id, string guid)? hostApp = null, bool? consentGiven = true, int seed = 1,
+        IReadOnlyList<EnemyInWorld>? worlds = null) =>
+        Launched(seed, settings, hostApp, consentGiven, game: true, worlds);
 
     /// <summary>As <see cref="App"/>, with an empty scene in place of the game: the SDK on its own.</summary>
     public static GameFixture Sdk(Action<JObject>? settings = null, (string id, string guid)? hostApp = null, bool? consentGiven = true, int seed = 1) =>
-        Launched(seed, settings, hostApp, consentGiven, () => new GameObject(SdkLaunch.GameSceneName), returning: false);
+        Launched(seed, settings, hostApp, consentGiven, game: false, worlds: null);
 
-    private static GameFixture Launched(int seed, Action<JObject>? settings, (string id, string guid)? hostApp, bool? consentGiven, Action gameScene, bool returning)
+    /// <summary>The game's assets are read before the launch points the engine at its own copy of the SDK's settings.</summary>
+    private static GameFixture Launched(int seed, Action<JObject>? settings, (string id, string guid)? hostApp, bool? consentGiven, bool game,
+        IReadOnlyList<EnemyInWorld>? worlds)
     {
-        var fixture = new GameFixture(FixtureScene.None, seed, beforeStart: returning ? FinishTutorial : null);
+        var fixture = new GameFixture(FixtureScene.None, seed, beforeStart: game ? FinishTutorial : null);
+        Action gameScene = () => new GameObject(SdkLaunch.GameSceneName);
+        if (game)
+        {
+            GameAssets shipped = GameScene.ShippedAssets();
+            GameAssets assets = worlds == null ? shipped : shipped.WithWorlds(worlds);
+            gameScene = () => GameScene.Build(assets);
+        }
         fixture.launch = new SdkLaunch(fixture).Launch(settings, hostApp, consentGiven, gameScene);
+        fixture.Settle(0.5f);
         return fixture;
     }
 

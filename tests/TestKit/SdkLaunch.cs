@@ -50,7 +50,9 @@ public sealed class SdkLaunch
     public int pings => Lines.Count(line => line == "Dorvex : BackendManagerBase : Ping");
 
     /// <summary>
-    /// Builds scene 0 and lets the start run until the game's scene is loaded. <paramref name="hostApp"/>
+    /// Builds scene 0 and lets the start run until the game's scene is loaded. <paramref name="settings"/>
+    /// changes the SDK's settings as a settings file given to the app would (sections "_Debug", "_Dorvex"
+    /// and "_Backend" are there to be filled). <paramref name="hostApp"/>
     /// gives the host app's ids (null: not installed); <paramref name="consentGiven"/> is the user's
     /// answer for every service (null: the consent banner stays up, waiting).
     /// </summary>
@@ -61,14 +63,18 @@ public sealed class SdkLaunch
         {
             File.WriteAllText(hostAppFile, new JObject { ["user_id"] = id, ["user_guid"] = guid }.ToString());
         }
-        fixture.UseSettings(json =>
+        var changes = new JObject
         {
-            json["_JavaBridgeStandIn"]!["HostAppDataFile"] = hostAppFile;
-            json["_Debug"]!["InApplogLevel"] = "VERBOSE";
+            ["_JavaBridgeStandIn"] = new JObject { ["HostAppDataFile"] = hostAppFile },
             // Pings go to a dummy that answers them itself, unless a test points them at a real backend.
-            json["_Debug"]!["BackendVersion"] = "EDITOR";
-            settings?.Invoke(json);
-        });
+            ["_Debug"] = new JObject { ["InApplogLevel"] = "VERBOSE", ["BackendVersion"] = "EDITOR" },
+            ["_Dorvex"] = new JObject(),
+            ["_Backend"] = new JObject(),
+        };
+        settings?.Invoke(changes);
+        string overrideFile = Path.Combine(fixture.dataFolder, "sdk-settings.json");
+        File.WriteAllText(overrideFile, changes.ToString());
+        GameSettings.UseOverride(overrideFile);
         if (consentGiven is bool given)
         {
             consent.QueueReadyStatus(new ConsentReadyStatus(false, AllConsents(given)));
