@@ -1,5 +1,6 @@
 using App.Commands;
 using App.Scenes;
+using Dorvex.Internal.Games;
 using Engine;
 using Engine.Desktop;
 using Platform.Consent;
@@ -37,6 +38,7 @@ public static class GameLauncher
         var runtime = new Runtime(settings.ToEngineOptions(logToConsole));
         LaunchSettings.current = settings;
         runtime.Service<ConsentPrompt>().mode = settings.consent;
+        GameSettings.UseOverride(settings.sdkSettings);
         return runtime;
     }
 }

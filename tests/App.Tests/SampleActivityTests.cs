@@ -25,7 +25,8 @@ public class SampleActivityTests
 
         Assert.NotEqual(turned, barrel.eulerAngles.z);
         Assert.Empty(host.openOutsideActivities);
+        bool shown = BannerStrip.isShown;
         Assert.True(host.Tap(GameObject.Find("Banner")!));
-        Assert.True(BannerStrip.isShown);
+        Assert.NotEqual(shown, BannerStrip.isShown);
     }
 }

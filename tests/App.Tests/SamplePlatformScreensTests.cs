@@ -2,6 +2,7 @@ using App.Scenes;
 using Dorvex.Internal.Connection;
 using Dorvex.Internal.Rating;
 using Engine;
+using Platform.Consent;
 
 /// <summary>The SDK's own screens from the sample scene, opened and closed by taps.</summary>
 public sealed class SamplePlatformScreensTests : IDisposable
@@ -10,6 +11,7 @@ public sealed class SamplePlatformScreensTests : IDisposable
 
     public SamplePlatformScreensTests()
     {
+        host.runtime.Service<ConsentPrompt>().mode = ConsentPromptMode.Accept;
         SampleScene.Build();
         host.Step();
     }

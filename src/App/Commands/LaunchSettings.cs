@@ -5,7 +5,7 @@ namespace App.Commands;
 
 /// <summary>The options every command shares, as given on the command line.</summary>
 public sealed record LaunchSettings(string? dataFolder, string? languageCode, int? seed, bool editor, bool debug, bool offline = false,
-    ConsentPromptMode consent = ConsentPromptMode.Ask)
+    ConsentPromptMode consent = ConsentPromptMode.Ask, string? sdkSettings = null)
 {
     private static readonly LaunchSettings None = new(null, null, null, false, false);
 

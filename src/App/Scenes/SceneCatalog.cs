@@ -1,3 +1,4 @@
+using Dorvex.Internal.Games;
 using Engine;
 
 namespace App.Scenes;
@@ -10,5 +11,6 @@ public static class SceneCatalog
         scenes.Register(LoadingScene.Name, LoadingScene.Build);
         scenes.Register(GameScene.Name, () => GameScene.Build(Commands.LaunchSettings.current.debug));
         scenes.Register(SampleScene.Name, SampleScene.Build);
+        scenes.Register(DemoSceneBuilder.Name, () => DemoSceneBuilder.Build());
     }
 }
