@@ -65,6 +65,14 @@ public sealed class GameFixture : IDisposable
     public static GameFixture Sdk(Action<JObject>? settings = null, (string id, string guid)? hostApp = null, bool? consentGiven = true, int seed = 1) =>
         Launched(seed, settings, hostApp, consentGiven, game: false, worlds: null);
 
+    /// <summary>The SDK's demo scene over the scripted stand-ins, consent answered with <paramref name="consentGiven"/> (null: the banner stays up).</summary>
+    public static GameFixture Demo(bool? consentGiven = true)
+    {
+        var fixture = new GameFixture(FixtureScene.None);
+        fixture.launch = new SdkLaunch(fixture).LaunchDemo(consentGiven);
+        return fixture;
+    }
+
     /// <summary>The game's assets are read before the launch points the engine at its own copy of the SDK's settings.</summary>
     private static GameFixture Launched(int seed, Action<JObject>? settings, (string id, string guid)? hostApp, bool? consentGiven, bool game,
         IReadOnlyList<EnemyInWorld>? worlds)

@@ -58,6 +58,26 @@ public sealed class SdkLaunch
     /// </summary>
     public SdkLaunch Launch(Action<JObject>? settings = null, (string id, string guid)? hostApp = null, bool? consentGiven = true, Action? gameScene = null)
     {
+        Prepare(settings, hostApp, consentGiven);
+        host.runtime.scenes.Register(LoadingScene.Name, LoadingScene.Build);
+        host.runtime.scenes.Register(GameSceneName, gameScene ?? (() => new GameObject("Game")));
+        host.runtime.scenes.LoadNow(0);
+        host.StepUntil(() => SceneManager.GetActiveScene().name == GameSceneName, 120);
+        return this;
+    }
+
+    /// <summary>The SDK's demo scene as the app's only scene, with its own platform manager, over the same stand-ins.</summary>
+    public SdkLaunch LaunchDemo(bool? consentGiven = true)
+    {
+        Prepare(null, null, consentGiven);
+        host.runtime.scenes.Register(DemoSceneBuilder.Name, () => DemoSceneBuilder.Build());
+        host.runtime.scenes.LoadNow(0);
+        host.Step();
+        return this;
+    }
+
+    private void Prepare(Action<JObject>? settings, (string id, string guid)? hostApp, bool? consentGiven)
+    {
         string hostAppFile = Path.Combine(fixture.dataFolder, "host-app.json");
         if (hostApp is var (id, guid))
         {
@@ -79,13 +99,7 @@ public sealed class SdkLaunch
         {
             consent.QueueReadyStatus(new ConsentReadyStatus(false, AllConsents(given)));
         }
-        host.runtime.scenes.Register(LoadingScene.Name, LoadingScene.Build);
-        host.runtime.scenes.Register(GameSceneName, gameScene ?? (() => new GameObject("Game")));
-        host.runtime.scenes.LoadNow(0);
-        host.StepUntil(() => SceneManager.GetActiveScene().name == GameSceneName, 120);
-        return this;
     }
-
 
     /// <summary>The consent of every service the consent account knows, as the consent service reports it.</summary>
     public static IReadOnlyList<ServiceConsent> AllConsents(bool given)
