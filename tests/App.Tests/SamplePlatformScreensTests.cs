@@ -11,7 +11,8 @@ public sealed class SamplePlatformScreensTests : IDisposable
 
     public SamplePlatformScreensTests()
     {
-        host.runtime.Service<ConsentPrompt>().mode = ConsentPromptMode.Accept;
+        // The sample asks for consent at its first start; answered here so the sheet leaves the buttons free.
+        Runtime.Current.Service<ConsentPrompt>().mode = ConsentPromptMode.Accept;
         SampleScene.Build();
         host.Step();
     }

@@ -28,7 +28,7 @@ public static class SampleAds
         line.color = Color.white;
         Status status = line.gameObject.AddComponent<Status>();
         status.ads = ads;
-        ((RectTransform)status.transform).anchoredPosition = new Vector2(0, 330);
+        ((RectTransform)status.transform).anchoredPosition = new Vector2(0, 235);
         AddButton(canvas, RewardedButton, "Rewarded", -170, () => ads.TryShowRewarded(() => status.rewardsPaid++));
         AddButton(canvas, InterstitialButton, "Interstitial", 0, () => ads.TryShowInterstitial(true));
         AddButton(canvas, DebuggerButton, "Debugger", 170, ads.ShowDebugger);
@@ -38,7 +38,7 @@ public static class SampleAds
     private static void AddButton(Transform canvas, string name, string label, float x, Action click)
     {
         Button button = UIFactory.CreateButton(name, canvas, label, new Vector2(150, 44), new Color(0.25f, 0.5f, 0.85f), Color.white);
-        button.rectTransform.anchoredPosition = new Vector2(x, 380);
+        button.rectTransform.anchoredPosition = new Vector2(x, 390);
         button.onClick.AddListener(click);
     }
 

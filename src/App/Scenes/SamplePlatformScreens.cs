@@ -20,14 +20,14 @@ public static class SamplePlatformScreens
     {
         Transform canvas = UIFactory.CreateCanvas("Sample Platform Buttons", 20).transform;
         RatingManager? rating = null;
-        AddButton(canvas, "Rating", -90, 220).onClick.AddListener(() =>
+        AddButton(canvas, "Rating", -90, 340).onClick.AddListener(() =>
         {
             rating ??= RatingBuilder.Build<RatingManager>();
             rating.preRatingPopUp.Show();
         });
         ConnectionManager? monitor = null;
         Button networkBack = BuildNetworkBack();
-        AddButton(canvas, "Offline", 90, 220).onClick.AddListener(() =>
+        AddButton(canvas, "Offline", 90, 340).onClick.AddListener(() =>
         {
             monitor ??= ConnectionMonitorBuilder.Build();
             ReachabilityState reachability = Runtime.Current.Service<ReachabilityState>();

@@ -21,17 +21,23 @@ public sealed class SdkSimulation
 
     private SdkSimulation(AdvertViewer viewer) => this.viewer = viewer;
 
+    /// <summary>From the command line: the editor's variants or not, the answer to consent questions, the run's settings file.</summary>
+    public sealed record Options(bool editor, ConsentPromptMode consent, string? settingsFile)
+    {
+        public static Options From(LaunchSettings launch) => new(launch.editor, launch.consent, launch.sdkSettings);
+    }
+
     public int pings { get; private set; }
     public int adverts => viewer.adverts;
     public int rewards => viewer.rewards;
 
     /// <summary>Starts the app's scenes on <paramref name="host"/>; null, after a line on <paramref name="errors"/>, when the SDK does not become ready.</summary>
-    public static SdkSimulation? Start(HeadlessHost host, LaunchSettings launch, GameAssets assets, TextWriter errors)
+    public static SdkSimulation? Start(HeadlessHost host, Options options, GameAssets assets, TextWriter errors)
     {
         Runtime runtime = host.runtime;
-        runtime.Service<ApplicationState>().isEditor = launch.editor;
-        runtime.Service<ConsentPrompt>().mode = launch.consent == ConsentPromptMode.Ask ? ConsentPromptMode.Accept : launch.consent;
-        GameSettings.UseOverride(FillingAdverts(host.dataFolder, launch.sdkSettings));
+        runtime.Service<ApplicationState>().isEditor = options.editor;
+        runtime.Service<ConsentPrompt>().mode = options.consent == ConsentPromptMode.Ask ? ConsentPromptMode.Accept : options.consent;
+        GameSettings.UseOverride(FillingAdverts(host.dataFolder, options.settingsFile));
         WallClock.Set(DateTime.Now);
         var device = new GameObject("Simulated Player Device");
         GameObject.DontDestroyOnLoad(device);

@@ -47,7 +47,7 @@ public sealed class DesktopJavaBridge : DesktopStandIn<JavaBridgeStandInSettings
         (JavaClasses.Intent, "setAction") => Change(target!, intent => intent.action = (string?)args[0] ?? ""),
         (JavaClasses.Intent, "setType") => Change(target!, intent => intent.type = (string?)args[0] ?? ""),
         (JavaClasses.Intent, "putExtra") => Change(target!, intent => intent.extras[(string?)args[0] ?? ""] = (string?)args[1] ?? ""),
-        (JavaClasses.Intent, "createChooser") => references.Make(JavaClasses.Intent, new IntentState { chosen = (IntentState)((JavaObject)args[0]!).state!, chooserTitle = (string?)args[1] ?? "" }),
+        (JavaClasses.Intent, "createChooser") => references.Make(JavaClasses.Intent, new IntentState { chosen = (IntentState)((JavaObject)args[0]!).state! }),
         (JavaClasses.AdvertisingIdClient, "getAdvertisingIdInfo") => references.Make(JavaClasses.AdvertisingIdInfo),
         (JavaClasses.AdvertisingIdInfo, "getId") => settings.LimitAdTracking ? AdvertisingIdFile.Zeros : AdvertisingIdFile.ReadOrCreate(NewId),
         (JavaClasses.AdvertisingIdInfo, "isLimitAdTrackingEnabled") => settings.LimitAdTracking,
@@ -93,7 +93,7 @@ public sealed class DesktopJavaBridge : DesktopStandIn<JavaBridgeStandInSettings
     private static object? StartActivity(IntentState intent)
     {
         IntentState? shared = intent.chosen;
-        if (shared == null || shared.action != SendAction || !shared.extras.TryGetValue(TextExtra, out string? text))
+        if (shared == null || shared.action != SendAction || shared.type != "text/plain" || !shared.extras.TryGetValue(TextExtra, out string? text))
         {
             throw new JavaBridgeException("android.content.ActivityNotFoundException: no desktop activity handles this intent");
         }

@@ -7,5 +7,4 @@ internal sealed class IntentState
     public string type = "";
     public readonly Dictionary<string, string> extras = new();
     public IntentState? chosen;
-    public string chooserTitle = "";
 }

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Engine;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Platform.Ads;
 using Platform.Analytics;
 using Platform.Consent;
@@ -21,19 +22,19 @@ public sealed class GameSettings
     public const string SettingsResourceFolderPath = "Resources";
     public const string SettingsFilePath = SettingsResourceFolderPath + "/" + RESOURCE_NAME + ".json";
 
-    [JsonProperty] private string _GameSlug = "";
+    [JsonProperty(Required = Required.Always)] private string _GameSlug = "";
     [JsonProperty] private AdSettings _Ads = new();
     [JsonProperty] private DorvexSettings _Dorvex = new();
     [JsonProperty] private EditorSettings _Editor = new();
     [JsonProperty] private DebugSettings _Debug = new();
-    [JsonProperty] private BackendSettings _Backend = new();
-    [JsonProperty] private SaveSettings _Save = new();
+    [JsonProperty(Required = Required.Always)] private BackendSettings _Backend = new();
+    [JsonProperty(Required = Required.Always)] private SaveSettings _Save = new();
     // No defaults: a resource without one of these sections is refused.
     [JsonProperty] private AnalyticsStandInSettings? _AnalyticsStandIn = null;
     [JsonProperty] private ConsentStandInSettings? _ConsentStandIn = null;
     [JsonProperty] private JavaBridgeStandInSettings? _JavaBridgeStandIn = null;
-    [JsonProperty] private AdMediationStandInSettings? _AdMediationStandIn = null;
     [JsonProperty] private ReviewStandInSettings? _ReviewStandIn = null;
+    [JsonProperty] private AdMediationStandInSettings? _AdMediationStandIn = null;
 
     /// <summary>How many times the running engine read a resource file; once per run in the app.</summary>
     internal static int loadCount => Runtime.Current.Service<Held>().loadCount;
@@ -69,11 +70,12 @@ public sealed class GameSettings
     public static ConsentStandInSettings ConsentStandIn => Instance._ConsentStandIn!;
     /// <summary>The desktop Java bridge's settings, handed to it with every call into the phone.</summary>
     public static JavaBridgeStandInSettings JavaBridgeStandIn => Instance._JavaBridgeStandIn!;
-    /// <summary>The desktop ad-mediation SDK's settings, handed to it when the production ads service initialises.</summary>
-    public static AdMediationStandInSettings AdMediationStandIn => Instance._AdMediationStandIn!;
 
     /// <summary>The desktop review service's settings, handed to it when the rating prompt asks for a review.</summary>
     public static ReviewStandInSettings ReviewStandIn => Instance._ReviewStandIn!;
+
+    /// <summary>The desktop ad-mediation SDK's settings, handed to it when the production ads service initialises.</summary>
+    public static AdMediationStandInSettings AdMediationStandIn => Instance._AdMediationStandIn!;
 
     /// <summary>Loads the resource now (the app calls it at start-up); throws <see cref="GameSettingsException"/> when it is missing or unreadable.</summary>
     public static GameSettings Load() => Instance;
@@ -85,36 +87,54 @@ public sealed class GameSettings
 
     private static GameSettings CreateSettings(string path)
     {
-        GameSettings settings = Read(path);
         SettingsOverride? changes = SettingsOverride.Read();
-        changes?.ApplyTo(settings);
+        GameSettings settings = Read(path, changes);
         settings.Validate(place => changes?.FileOf(path, place) ?? path);
         return settings;
     }
 
-    private static GameSettings Read(string path)
+    /// <summary>The resource, checked, with the run's changes (checked the same way) put in.</summary>
+    private static GameSettings Read(string path, SettingsOverride? changes)
     {
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = Utf8Text.ReadFile(path);
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new GameSettingsException(path, "file", exception.Message, exception);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new GameSettingsException(path, "file", exception is FileNotFoundException or DirectoryNotFoundException ? "not found" : exception.Message, exception);
         }
+        JObject json = Parse(path, text);
+        GameSettingsShape.Check(path, json, typeof(GameSettings));
+        changes?.MergeInto(json);
         try
         {
-            var serializer = JsonSerializer.Create(new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error });
-            using var reader = new JsonTextReader(new StringReader(text));
-            GameSettings? settings = serializer.Deserialize<GameSettings>(reader);
-            return settings ?? throw new GameSettingsException(path, "line 1", "not a JSON object");
+            return json.ToObject<GameSettings>()!;
+        }
+        catch (JsonException exception)
+        {
+            throw new GameSettingsException(path, "line 1", FirstSentence(exception.Message), exception);
+        }
+    }
+
+    internal static JObject Parse(string path, string text)
+    {
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None, FloatParseHandling = FloatParseHandling.Double };
+            JToken root = JToken.ReadFrom(reader, new JsonLoadSettings { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error });
+            if (reader.Read())
+            {
+                throw new JsonReaderException("text after the end of the document");
+            }
+            return root as JObject ?? throw new GameSettingsException(path, "line 1", "not a JSON object");
         }
         catch (JsonReaderException exception)
-        {
-            throw new GameSettingsException(path, Place(exception.LineNumber, exception.LinePosition, exception.Path), FirstSentence(exception.Message), exception);
-        }
-        catch (JsonSerializationException exception)
         {
             throw new GameSettingsException(path, Place(exception.LineNumber, exception.LinePosition, exception.Path), FirstSentence(exception.Message), exception);
         }
@@ -123,16 +143,6 @@ public sealed class GameSettings
     /// <summary>Checks the settings; <paramref name="fileOf"/> names the file that set the value at a place.</summary>
     private void Validate(Func<string, string> fileOf)
     {
-        var sections = new (string name, object? value)[]
-        {
-            ("_GameSlug", _GameSlug), ("_Ads", _Ads), ("_Dorvex", _Dorvex), ("_Editor", _Editor),
-            ("_Debug", _Debug), ("_Backend", _Backend), ("_Save", _Save),
-        };
-        string? missing = sections.FirstOrDefault(section => section.value == null).name;
-        if (missing != null)
-        {
-            throw new GameSettingsException(fileOf(missing), missing, "is null");
-        }
         if (string.IsNullOrWhiteSpace(_GameSlug))
         {
             throw new GameSettingsException(fileOf("_GameSlug"), "_GameSlug", "the game slug is empty");
@@ -156,8 +166,8 @@ public sealed class GameSettings
         ("_AnalyticsStandIn", _AnalyticsStandIn),
         ("_ConsentStandIn", _ConsentStandIn),
         ("_JavaBridgeStandIn", _JavaBridgeStandIn),
-        ("_AdMediationStandIn", _AdMediationStandIn),
         ("_ReviewStandIn", _ReviewStandIn),
+        ("_AdMediationStandIn", _AdMediationStandIn),
     ];
 
     private void CheckStandInSections(Func<string, string> fileOf)
@@ -204,10 +214,10 @@ public sealed class GameSettings
         }
     }
 
-    internal static string Place(int line, int column, string? member) =>
+    private static string Place(int line, int column, string? member) =>
         $"line {line}, column {column}" + (string.IsNullOrEmpty(member) ? "" : $" ({member})");
 
-    internal static string FirstSentence(string message)
+    private static string FirstSentence(string message)
     {
         int end = message.IndexOf(". Path", StringComparison.Ordinal);
         return end < 0 ? message : message[..end];

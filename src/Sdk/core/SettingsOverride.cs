@@ -1,6 +1,4 @@
-using System.Reflection;
 using Engine;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Dorvex.Internal.Games;
@@ -8,16 +6,11 @@ namespace Dorvex.Internal.Games;
 /// <summary>
 /// A JSON file that holds only what a run changes in the settings resource (the development
 /// backend's address and key, say): each of its sections' members replaces the resource's, a value
-/// that is not an object replaces the whole field. The file is set per engine run.
+/// that is not a section replaces the whole field. It is checked as the resource is, except that it
+/// may leave anything out. The file is chosen per engine run.
 /// </summary>
 internal sealed class SettingsOverride
 {
-    private static readonly JsonSerializer Serializer = JsonSerializer.Create(new JsonSerializerSettings
-    {
-        MissingMemberHandling = MissingMemberHandling.Error,
-        ObjectCreationHandling = ObjectCreationHandling.Replace,
-    });
-
     private readonly JObject values;
 
     private SettingsOverride(string file, JObject values)
@@ -35,7 +28,7 @@ internal sealed class SettingsOverride
         set => Runtime.Current.Service<Chosen>().path = value == null ? null : Path.GetFullPath(value);
     }
 
-    /// <summary>The override of this run, read now; null without one. Throws <see cref="GameSettingsException"/> naming the file when it is unreadable.</summary>
+    /// <summary>The override of this run, read and checked now; null without one. Throws <see cref="GameSettingsException"/> naming the file.</summary>
     public static SettingsOverride? Read()
     {
         string? file = path;
@@ -46,64 +39,40 @@ internal sealed class SettingsOverride
         string text;
         try
         {
-            text = File.ReadAllText(file);
+            text = Utf8Text.ReadFile(file);
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new GameSettingsException(file, "file", exception.Message, exception);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new GameSettingsException(file, "file", exception is FileNotFoundException or DirectoryNotFoundException ? "not found" : exception.Message, exception);
         }
-        try
-        {
-            return JToken.Parse(text) is JObject values
-                ? new SettingsOverride(file, values)
-                : throw new GameSettingsException(file, "line 1", "not a JSON object");
-        }
-        catch (JsonReaderException exception)
-        {
-            throw new GameSettingsException(file, GameSettings.Place(exception.LineNumber, exception.LinePosition, exception.Path), GameSettings.FirstSentence(exception.Message), exception);
-        }
+        JObject values = GameSettings.Parse(file, text);
+        GameSettingsShape.Check(file, values, typeof(GameSettings), partial: true);
+        return new SettingsOverride(file, values);
     }
 
     /// <summary>The file to name for a fault at <paramref name="place"/> ("_Section.Member"): this one when it set that value.</summary>
     public string FileOf(string resourceFile, string place) => values.SelectToken(place) != null ? file : resourceFile;
 
-    public void ApplyTo(GameSettings settings)
+    public void MergeInto(JObject resource)
     {
         foreach (JProperty section in values.Properties())
         {
-            FieldInfo field = SectionField(section.Name);
-            try
+            if (section.Value is JObject members && resource[section.Name] is JObject shipped)
             {
-                object? current = field.GetValue(settings);
-                if (section.Value is JObject members && current != null && current is not string)
+                foreach (JProperty member in members.Properties())
                 {
-                    using JsonReader reader = members.CreateReader();
-                    Serializer.Populate(reader, current);
-                }
-                else
-                {
-                    field.SetValue(settings, section.Value.ToObject(field.FieldType, Serializer));
+                    shipped[member.Name] = member.Value.DeepClone();
                 }
             }
-            catch (JsonSerializationException exception) when (exception.LineNumber > 0)
+            else
             {
-                string member = string.IsNullOrEmpty(exception.Path) ? section.Name : section.Name + "." + exception.Path;
-                throw new GameSettingsException(file, GameSettings.Place(exception.LineNumber, exception.LinePosition, member), GameSettings.FirstSentence(exception.Message), exception);
-            }
-            catch (Exception exception) when (exception is JsonException or ArgumentException)
-            {
-                var line = (IJsonLineInfo)section;
-                throw new GameSettingsException(file, GameSettings.Place(line.LineNumber, line.LinePosition, section.Name), GameSettings.FirstSentence(exception.Message), exception);
+                resource[section.Name] = section.Value.DeepClone();
             }
         }
-    }
-
-    private FieldInfo SectionField(string name)
-    {
-        FieldInfo? field = typeof(GameSettings).GetField(name, BindingFlags.Instance | BindingFlags.NonPublic);
-        return field != null && field.IsDefined(typeof(JsonPropertyAttribute))
-            ? field
-            : throw new GameSettingsException(file, name, "not a section of the settings resource");
     }
 
     private sealed class Chosen : IEngineService
