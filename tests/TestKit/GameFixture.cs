@@ -58,12 +58,12 @@ public sealed class GameFixture : IDisposable
     /// scene for a returning player once the SDK is ready.
     /// </summary>
     public static GameFixture App(Action<JObject>? settings = null, (string id, string guid)? hostApp = null, bool? consentGiven = true, int seed = 1,
-        IReadOnlyList<EnemyInWorld>? worlds = null) =>
-        Launched(seed, settings, hostApp, consentGiven, game: true, worlds);
+        IReadOnlyList<EnemyInWorld>? worlds = null, Action<HeadlessHost>? beforeStart = null) =>
+        Launched(seed, settings, hostApp, consentGiven, game: true, worlds, beforeStart);
 
     /// <summary>As <see cref="App"/>, with an empty scene in place of the game: the SDK on its own.</summary>
     public static GameFixture Sdk(Action<JObject>? settings = null, (string id, string guid)? hostApp = null, bool? consentGiven = true, int seed = 1) =>
-        Launched(seed, settings, hostApp, consentGiven, game: false, worlds: null);
+        Launched(seed, settings, hostApp, consentGiven, game: false, worlds: null, beforeStart: null);
 
     /// <summary>The SDK's demo scene over the scripted stand-ins, consent answered with <paramref name="consentGiven"/> (null: the banner stays up).</summary>
     public static GameFixture Demo(bool? consentGiven = true)
@@ -75,9 +75,16 @@ public sealed class GameFixture : IDisposable
 
     /// <summary>The game's assets are read before the launch points the engine at its own copy of the SDK's settings.</summary>
     private static GameFixture Launched(int seed, Action<JObject>? settings, (string id, string guid)? hostApp, bool? consentGiven, bool game,
-        IReadOnlyList<EnemyInWorld>? worlds)
+        IReadOnlyList<EnemyInWorld>? worlds, Action<HeadlessHost>? beforeStart)
     {
-        var fixture = new GameFixture(FixtureScene.None, seed, beforeStart: game ? FinishTutorial : null);
+        var fixture = new GameFixture(FixtureScene.None, seed, beforeStart: host =>
+        {
+            if (game)
+            {
+                FinishTutorial(host);
+            }
+            beforeStart?.Invoke(host);
+        });
         Action gameScene = () => new GameObject(SdkLaunch.GameSceneName);
         if (game)
         {
