@@ -31,6 +31,12 @@ public static class DemoSceneBuilder
     public static Demo Build()
     {
         DorvexSceneBuilder.Build();
+        return BuildScreen();
+    }
+
+    /// <summary>The demo screen alone, for a scene that has its platform manager already.</summary>
+    public static Demo BuildScreen()
+    {
         Canvas canvas = UIFactory.CreateCanvas("Demo Screen");
         Image background = UIFactory.CreateImage("Background", canvas.transform, SdkScreenKit.Background, Vector2.zero);
         background.rectTransform.StretchToParent();
