@@ -142,6 +142,7 @@ public sealed class ScreenTour : Behaviour
         }
         yield return null;
         yield return Shot(shot);
+        editorPrivacy.privacyPopUp.Hide();
         prompt.mode = launchMode;
     }
 
