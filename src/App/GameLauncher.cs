@@ -39,7 +39,7 @@ public static class GameLauncher
     public static int? StartWindowRuntime(LaunchSettings settings, out Runtime runtime)
     {
         runtime = new Runtime(settings.ToEngineOptions(logToDataFolder: false));
-        LaunchSettings.current = settings;
+        Configure(runtime, settings);
         if (StartupCheck.RefusalBeforeWindow() is int refusal)
         {
             return refusal;
@@ -52,9 +52,15 @@ public static class GameLauncher
     public static Runtime CreateRuntime(LaunchSettings settings, bool logToConsole = true)
     {
         var runtime = new Runtime(settings.ToEngineOptions(logToConsole));
+        Configure(runtime, settings);
+        return runtime;
+    }
+
+    /// <summary>What the command line sets in a new runtime: its settings, the answer to consent questions and the SDK's settings file.</summary>
+    private static void Configure(Runtime runtime, LaunchSettings settings)
+    {
         LaunchSettings.current = settings;
         runtime.Service<ConsentPrompt>().mode = settings.consent;
         GameSettings.UseOverride(settings.sdkSettings);
-        return runtime;
     }
 }
