@@ -56,11 +56,12 @@ public static class GameLauncher
         return runtime;
     }
 
-    /// <summary>What the command line sets in a new runtime: its settings, the answer to consent questions and the SDK's settings file.</summary>
+    /// <summary>What the command line sets in a new runtime: its settings, the answer to consent questions, the stand-ins it asks for and the SDK's settings file.</summary>
     private static void Configure(Runtime runtime, LaunchSettings settings)
     {
         LaunchSettings.current = settings;
         runtime.Service<ConsentPrompt>().mode = settings.consent;
+        settings.InstallStandIns();
         GameSettings.UseOverride(settings.sdkSettings);
     }
 }

@@ -28,6 +28,7 @@ public sealed class DesktopAdMediationTests : IDisposable
         events.rewardedLoadFailed += (id, error) => heard.Add(FormattableString.Invariant($"load failed {id} {error.code}"));
         events.rewardedDisplayed += (id, _) => heard.Add("displayed " + id);
         events.rewardedDisplayFailed += (id, error, _) => heard.Add(FormattableString.Invariant($"display failed {id} {error.code}"));
+        events.rewardedClicked += (id, _) => heard.Add("clicked " + id);
         events.rewardedReceivedReward += (id, _, _) => heard.Add("reward " + id);
         events.rewardedHidden += (id, _) => heard.Add("hidden " + id);
         events.interstitialHidden += (id, _) => heard.Add("hidden " + id);
@@ -61,8 +62,8 @@ public sealed class DesktopAdMediationTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, new[] { "displayed rewarded-c", "focus False", "focus True", "reward rewarded-c", "hidden rewarded-c" })]
-    [InlineData(false, new[] { "displayed rewarded-c", "focus False", "focus True", "hidden rewarded-c" })]
+    [InlineData(true, new[] { "displayed rewarded-c", "focus False", "clicked rewarded-c", "focus True", "reward rewarded-c", "hidden rewarded-c" })]
+    [InlineData(false, new[] { "displayed rewarded-c", "focus False", "clicked rewarded-c", "focus True", "hidden rewarded-c" })]
     public void ARewardedVideoPausesTheAppAndAnswersOnceTheFocusIsBack(bool watchToEnd, string[] expected)
     {
         Loaded("rewarded-c");
@@ -73,6 +74,7 @@ public sealed class DesktopAdMediationTests : IDisposable
         AdvertScreen screen = GameObject.FindObjectOfType<AdvertScreen>()!;
         Assert.True(screen.closeButton.gameObject.activeInHierarchy);
         Assert.Equal("Reward in 3 s", screen.countdownText);
+        Assert.True(host.Tap(screen));
         Assert.False(sdk.IsRewardedReady("rewarded-c"));
         if (watchToEnd)
         {

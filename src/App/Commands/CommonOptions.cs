@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Engine.Desktop;
+using Platform.Ads;
 using Platform.Consent;
 
 namespace App.Commands;
@@ -65,6 +66,13 @@ public sealed class CommonOptions
         Recursive = true,
     };
 
+    public Option<AdsStandInMode?> ads { get; } = new("--ads")
+    {
+        Description = "How the desktop advert stand-in behaves: fill (every advert loads and shows), fail (no advert loads) or slow (long loading)",
+        HelpName = "fill|fail|slow",
+        Recursive = true,
+    };
+
     public Option<string?> sdkSettings { get; } = new("--sdk-settings")
     {
         Description = "A JSON file whose sections and members change the SDK's shipped settings for this run (a development backend, say)",
@@ -94,6 +102,7 @@ public sealed class CommonOptions
         command.Add(offline);
         consent.AcceptOnlyFromAmong("accept", "deny", "ask");
         command.Add(consent);
+        command.Add(ads);
         command.Add(sdkSettings);
     }
 
@@ -112,6 +121,7 @@ public sealed class CommonOptions
         result.GetValue(debug),
         result.GetValue(offline),
         Enum.Parse<ConsentPromptMode>(result.GetValue(consent) ?? "ask", ignoreCase: true),
+        result.GetValue(ads),
         result.GetValue(sdkSettings));
 
     public DesktopOptions ReadWindow(ParseResult result) => GameWindow.Options() with

@@ -28,8 +28,8 @@ public static class SampleAds
         line.color = Color.white;
         Status status = line.gameObject.AddComponent<Status>();
         status.ads = ads;
-        ((RectTransform)status.transform).anchoredPosition = new Vector2(0, 235);
-        AddButton(canvas, RewardedButton, "Rewarded", -170, () => ads.TryShowRewarded(() => status.rewardsPaid++));
+        ((RectTransform)status.transform).anchoredPosition = new Vector2(0, 252);
+        AddButton(canvas, RewardedButton, "Rewarded", -170, () => ads.TryShowRewarded(status.PayReward));
         AddButton(canvas, InterstitialButton, "Interstitial", 0, () => ads.TryShowInterstitial(true));
         AddButton(canvas, DebuggerButton, "Debugger", 170, ads.ShowDebugger);
         return ads;
@@ -38,7 +38,7 @@ public static class SampleAds
     private static void AddButton(Transform canvas, string name, string label, float x, Action click)
     {
         Button button = UIFactory.CreateButton(name, canvas, label, new Vector2(150, 44), new Color(0.25f, 0.5f, 0.85f), Color.white);
-        button.rectTransform.anchoredPosition = new Vector2(x, 390);
+        button.rectTransform.anchoredPosition = new Vector2(x, 290);
         button.onClick.AddListener(click);
     }
 
@@ -47,6 +47,12 @@ public static class SampleAds
     {
         public AdsManagerBase? ads;
         public int rewardsPaid;
+
+        public void PayReward()
+        {
+            rewardsPaid++;
+            Debug.Log(FormattableString.Invariant($"Sample: reward paid ({rewardsPaid})"));
+        }
 
         protected override void Update() => GetComponent<Text>()!.text = string.Format(CultureInfo.InvariantCulture,
             "Rewarded ready: {0}   Interstitial ready: {1}   Rewards paid: {2}",

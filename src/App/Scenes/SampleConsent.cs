@@ -18,10 +18,10 @@ public static class SampleConsent
         PrivacyManagerDummy editorPrivacy = PrivacyTemplates.BuildEditor();
         Transform canvas = UIFactory.CreateCanvas("Sample Consent Buttons", 20).transform;
         Button sheet = UIFactory.CreateButton("Consent", canvas, "Consent", new Vector2(150, 44), new Color(0.3f, 0.35f, 0.45f), Color.white);
-        sheet.rectTransform.anchoredPosition = new Vector2(-90, 280);
+        sheet.rectTransform.anchoredPosition = new Vector2(-90, 390);
         sheet.onClick.AddListener(privacy.ShowConsentUI);
         Button popUp = UIFactory.CreateButton("Editor Consent", canvas, "Editor pop-up", new Vector2(150, 44), new Color(0.3f, 0.35f, 0.45f), Color.white);
-        popUp.rectTransform.anchoredPosition = new Vector2(90, 280);
+        popUp.rectTransform.anchoredPosition = new Vector2(90, 390);
         bool editorStarted = false;
         popUp.onClick.AddListener(() =>
         {

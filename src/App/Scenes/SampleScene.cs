@@ -25,9 +25,9 @@ public static class SampleScene
         AddRewards();
         SampleInterface.Build(PlayMusic());
         SampleActivity.BuildButtons();
-        SampleAds.Build();
         SampleConsent.Build();
         SamplePlatformScreens.BuildButtons();
+        SampleAds.Build();
     }
 
     private static void AddCamera()

@@ -1,7 +1,6 @@
 using App.Commands;
 using Dorvex.Internal.Games;
 using Engine;
-using Newtonsoft.Json.Linq;
 using Platform.Ads;
 using Platform.Consent;
 
@@ -37,7 +36,8 @@ public sealed class SdkSimulation
         Runtime runtime = host.runtime;
         runtime.Service<ApplicationState>().isEditor = options.editor;
         runtime.Service<ConsentPrompt>().mode = options.consent == ConsentPromptMode.Ask ? ConsentPromptMode.Accept : options.consent;
-        GameSettings.UseOverride(FillingAdverts(host.dataFolder, options.settingsFile));
+        GameSettings.UseOverride(options.settingsFile);
+        AdMediation.Install(new DesktopAdMediation(AdsStandInMode.Fill));
         WallClock.Set(DateTime.Now);
         var device = new GameObject("Simulated Player Device");
         GameObject.DontDestroyOnLoad(device);
@@ -60,22 +60,5 @@ public sealed class SdkSimulation
             backend.OnPingSend += () => simulation.pings++;
         }
         return simulation;
-    }
-
-    /// <summary>A settings file of the run: the launch's own (if any) with the desktop adverts always filling and always displaying.</summary>
-    private static string FillingAdverts(string folder, string? launchFile)
-    {
-        JObject changes = launchFile == null ? new JObject() : JObject.Parse(File.ReadAllText(launchFile));
-        if (changes["_AdMediationStandIn"] is not JObject adverts)
-        {
-            adverts = new JObject();
-            changes["_AdMediationStandIn"] = adverts;
-        }
-        adverts["FillRate"] = 1.0;
-        adverts["DisplayFailureRate"] = 0.0;
-        string file = Path.Combine(folder, "simulation-sdk-settings.json");
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(file, changes.ToString());
-        return file;
     }
 }

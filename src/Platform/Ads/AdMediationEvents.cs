@@ -26,10 +26,12 @@ public sealed class AdMediationEvents
 
     public event Action<string, AdInfo>? bannerLoaded;
     public event Action<string, AdError>? bannerLoadFailed;
-    public event Action<string, AdInfo>? bannerClicked;
     public event Action<string, AdInfo>? bannerRevenuePaid;
-    public event Action<string, AdInfo>? bannerExpanded;
-    public event Action<string, AdInfo>? bannerCollapsed;
+
+    // The desktop's banner strip takes no taps, so its banners are never clicked, expanded or collapsed.
+    public event Action<string, AdInfo>? bannerClicked { add { } remove { } }
+    public event Action<string, AdInfo>? bannerExpanded { add { } remove { } }
+    public event Action<string, AdInfo>? bannerCollapsed { add { } remove { } }
 
     internal void RaiseInitialized(MediationConfiguration configuration) => initialized?.Invoke(configuration);
 
@@ -39,8 +41,9 @@ public sealed class AdMediationEvents
     internal void RaiseLoadFailed(AdFormat format, string adUnitId, AdError error) =>
         Pick(format, bannerLoadFailed, interstitialLoadFailed, rewardedLoadFailed)?.Invoke(adUnitId, error);
 
+    /// <summary>A full-screen advert was tapped; banners are never.</summary>
     internal void RaiseClicked(AdFormat format, AdInfo info) =>
-        Pick(format, bannerClicked, interstitialClicked, rewardedClicked)?.Invoke(info.adUnitId, info);
+        Pick(format, null, interstitialClicked, rewardedClicked)?.Invoke(info.adUnitId, info);
 
     /// <summary>Interstitials have no revenue event.</summary>
     internal void RaiseRevenuePaid(AdFormat format, AdInfo info) =>
@@ -58,9 +61,6 @@ public sealed class AdMediationEvents
 
     internal void RaiseReceivedReward(AdInfo info, AdReward reward) => rewardedReceivedReward?.Invoke(info.adUnitId, reward, info);
 
-    internal void RaiseBannerExpanded(AdInfo info) => bannerExpanded?.Invoke(info.adUnitId, info);
-
-    internal void RaiseBannerCollapsed(AdInfo info) => bannerCollapsed?.Invoke(info.adUnitId, info);
 
     private static T? Pick<T>(AdFormat format, T? banner, T? interstitial, T? rewarded) where T : Delegate => format switch
     {

@@ -33,12 +33,17 @@ public sealed class AdvertScreen : Behaviour
 
     private double elapsed => Time.realtimeSinceStartup - openedAt;
 
-    /// <summary>Opens the advert; <paramref name="closed"/> hears, when the player closes it, whether it was watched to the end.</summary>
-    public static AdvertScreen Open(AdFormat format, string adUnitId, string waterfall, float seconds, Action<bool> closed)
+    /// <summary>
+    /// Opens the advert; <paramref name="clicked"/> hears each tap on the advert itself, and <paramref name="closed"/>,
+    /// when the player closes it, whether it was watched to the end.
+    /// </summary>
+    public static AdvertScreen Open(AdFormat format, string adUnitId, string waterfall, float seconds, Action clicked, Action<bool> closed)
     {
         OutsideActivity activity = Application.OpenOutside(OutsideActivityKind.Activity, "Test Advert");
         Transform root = activity.root.transform;
-        UIFactory.CreatePanel("Backdrop", root, Backdrop);
+        Button body = UIFactory.CreatePanel("Backdrop", root, Backdrop).gameObject.AddComponent<Button>();
+        body.transition = SelectableTransition.None;
+        body.onClick.AddListener(clicked);
         AddLine(root, "Title", "TEST ADVERT", 44, 260).bold = true;
         AddLine(root, "Format", format == AdFormat.Rewarded ? "Rewarded video" : "Interstitial", 30, 180);
         AddLine(root, "Ad Unit", "Ad unit: " + adUnitId, 22, 110);

@@ -171,7 +171,8 @@ public sealed class DesktopAdMediation : DesktopStandIn<AdMediationStandInSettin
             return;
         }
         unit.loadState = "showing";
-        AdvertScreen.Open(format, adUnitId, active.WaterfallOf(adUnitId), seconds, watched => Closed(format, unit, info, watched));
+        AdvertScreen.Open(format, adUnitId, active.WaterfallOf(adUnitId), seconds,
+            () => events.RaiseClicked(format, info), watched => Closed(format, unit, info, watched));
         Answer(0, () =>
         {
             events.RaiseDisplayed(format, info);

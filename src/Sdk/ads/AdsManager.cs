@@ -7,6 +7,8 @@ namespace Dorvex.Internal.Ads;
 /// <summary>The production ads service: the rules of the base over the ad-mediation SDK's ad units.</summary>
 public sealed class AdsManager : AdsManagerBase
 {
+    private static readonly DXClassLogger log = new("AdsManager");
+
     public MaxSDKManager? max;
     [NotCopied] private MaxSDKManager.AdIDs? completeWaterfall;
     [NotCopied] private MaxSDKManager.AdIDs? limitedWaterfall;
@@ -26,11 +28,11 @@ public sealed class AdsManager : AdsManagerBase
         base.Init(settings, userID);
         AdMediation.Connect(GameSettings.AdMediationStandIn);
         completeWaterfall = SetUpWaterfall(settings.BannerID, settings.InterstitialID, settings.RewardedID,
-            "AdsManager : SetUpCompleteWaterfall : Waterfall has missing adunit ids");
+            "SetUpCompleteWaterfall");
         if (settings.EnabledRestrictedWaterfall)
         {
             limitedWaterfall = SetUpWaterfall(settings.RestrictedBannerID, settings.RestrictedInterstitialID, settings.RestrictedRewardedID,
-                "AdsManager : SetUpRestrictedWaterfall : Waterfall has missing adunit ids");
+                "SetUpRestrictedWaterfall");
         }
         if (!string.IsNullOrEmpty(userID))
         {
@@ -74,11 +76,11 @@ public sealed class AdsManager : AdsManagerBase
     }
 
     /// <summary>Empty ids are logged and still used.</summary>
-    private static MaxSDKManager.AdIDs SetUpWaterfall(string bannerID, string interstitialID, string rewardedID, string missingError)
+    private static MaxSDKManager.AdIDs SetUpWaterfall(string bannerID, string interstitialID, string rewardedID, string operation)
     {
         if (string.IsNullOrEmpty(bannerID) || string.IsNullOrEmpty(interstitialID) || string.IsNullOrEmpty(rewardedID))
         {
-            DXLogger.LogError(missingError);
+            log.LogError(operation, "Waterfall has missing adunit ids");
         }
         return new MaxSDKManager.AdIDs(bannerID, interstitialID, rewardedID);
     }

@@ -11,6 +11,8 @@ namespace Dorvex.Internal.Ads;
 /// </summary>
 public abstract class AdsManagerBase : Behaviour
 {
+    private static readonly DXClassLogger log = new("AdsManagerBase");
+
     private const string WATERFALL_TIMER_KEY = "RestrictedWaterfallTimer";
     private const float COUNTER_RESET_HOURS = 24;
 
@@ -67,10 +69,10 @@ public abstract class AdsManagerBase : Behaviour
         }
         StartCoroutine(InterstitialCooldown());
         isInit = true;
-        DXLogger.LogExtended(Format("AdsManagerBase : Init : Limited waterfall = {0} ", isLimitedWaterfall));
+        log.LogExtended("Init", Format("Limited waterfall = {0} ", isLimitedWaterfall));
     }
 
-    public virtual void SetUserConsent(bool on) => DXLogger.LogVerbose(Format("AdsManagerBase : SetUSerConsent : {0}", on));
+    public virtual void SetUserConsent(bool on) => log.LogVerbose("SetUSerConsent", Format("{0}", on));
 
     /// <summary>Opens the ad-mediation SDK's debugging screen; nothing in the base.</summary>
     public virtual void ShowDebugger()
@@ -83,10 +85,10 @@ public abstract class AdsManagerBase : Behaviour
     /// </summary>
     public void TryShowInterstitial(bool showPreInterstitialScreen)
     {
-        DXLogger.LogExtended("AdsManagerBase : TryShowInterstitial");
+        log.LogExtended("TryShowInterstitial");
         if (!isInit)
         {
-            DXLogger.LogWarning("AdsManagerBase : TryShowInterstitial : Can't show interstitial before Init");
+            log.LogWarning("TryShowInterstitial", "Can't show interstitial before Init");
             return;
         }
         if (requestRoutine != null)
@@ -99,21 +101,22 @@ public abstract class AdsManagerBase : Behaviour
     /// <summary>Shows a rewarded advert if allowed; <paramref name="callback"/> runs once the user has earned the reward.</summary>
     public void TryShowRewarded(Action? callback)
     {
-        DXLogger.LogExtended("AdsManagerBase : TryShowRewarded");
+        log.LogExtended("TryShowRewarded");
         if (!isInit)
         {
-            DXLogger.LogWarning("AdsManagerBase : TryShowRewarded : Can't show rewarded before Init");
+            log.LogWarning("TryShowRewarded", "Can't show rewarded before Init");
             return;
         }
         if (!canShowRewarded)
         {
-            DXLogger.Log(Format("AdsManagerBase : TryShowRewarded : Can't show rewarded: cooldown={0} |  limit={1}/{2}",
+            log.Log("TryShowRewarded", Format("Can't show rewarded: cooldown={0} |  limit={1}/{2}",
                 isRewardedCooldown, rewardedWatchedToday.Value, settings!.MaximumRewardedPerDay));
             return;
         }
         if (!isRewardedLoaded)
         {
-            DXLogger.Log("AdsMAnagerBase : TryShowRewarded : No rewarded loaded");
+            // The published line spells the class this way.
+            DXLogger.Log(DXClassLogger.Line("AdsMAnagerBase", "TryShowRewarded", "No rewarded loaded"));
             return;
         }
         ShowRewarded(callback);
@@ -131,24 +134,24 @@ public abstract class AdsManagerBase : Behaviour
     protected virtual void SwitchToLimitedWaterfall()
     {
         isLimitedWaterfall = true;
-        DXLogger.LogExtended("AdsManagerBase : Switch to limited waterfall");
+        log.LogExtended("Switch to limited waterfall");
     }
 
     protected virtual void SwitchToCompleteWaterfall()
     {
         isLimitedWaterfall = false;
-        DXLogger.LogExtended("AdsManagerBase : Switch to complete waterfall");
+        log.LogExtended("Switch to complete waterfall");
     }
 
     protected virtual void ShowInterstitial()
     {
-        DXLogger.LogExtended("AdsManagerBase : ShowInterstitial");
+        log.LogExtended("ShowInterstitial");
         OnAdDisplayed?.Invoke();
     }
 
     protected virtual void ShowRewarded(Action? callback)
     {
-        DXLogger.LogExtended("AdsManagerBase : ShowRewarded");
+        log.LogExtended("ShowRewarded");
         RewardedRewardCallback = callback;
         OnAdDisplayed?.Invoke();
     }
@@ -200,14 +203,14 @@ public abstract class AdsManagerBase : Behaviour
         bool takesOverScreen = isPreScreenHeldByRequest;
         if (!canShowInterstitial)
         {
-            DXLogger.Log(Format("AdsManagerBase : TryShowInterstitial : Can't show interstitial: cooldown={0} | limit={1}/{2}",
+            log.Log("TryShowInterstitial", Format("Can't show interstitial: cooldown={0} | limit={1}/{2}",
                 isInterstialCooldown, interstitialWatchedToday.Value, settings!.MaximumInterstitialPerDay));
             ReleasePreScreen();
             yield break;
         }
         if (!isInterstitialLoaded)
         {
-            DXLogger.Log("AdsManagerBase : TryShowInterstitial : No interstitial Loaded");
+            log.Log("TryShowInterstitial", "No interstitial Loaded");
             ReleasePreScreen();
             yield break;
         }
@@ -225,7 +228,7 @@ public abstract class AdsManagerBase : Behaviour
         isPreScreenHeldByRequest = false;
         if (!isInterstitialLoaded)
         {
-            DXLogger.Log("AdsManagerBase : TryShowInterstitial : No interstitial Loaded");
+            log.Log("TryShowInterstitial", "No interstitial Loaded");
             isShowingPreInterScreen = false;
             HidePreInterstitialScreen();
             yield break;

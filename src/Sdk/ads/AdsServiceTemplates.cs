@@ -20,9 +20,9 @@ public static class AdsServiceTemplates
         var holder = new GameObject("MaxSDKManager");
         holder.transform.SetParent(root.transform, false);
         MaxSDKManager max = holder.AddComponent<MaxSDKManager>();
-        max.banner = AddUnit<MaxSDKBanner>(holder, "Banner");
-        max.interstitial = AddUnit<MaxSDKInterstitial>(holder, "Interstitial");
-        max.rewarded = AddUnit<MaxSDKRewarded>(holder, "Rewarded");
+        max.banner = AddUnit<MaxSDKBanner>(holder, "MaxSDKBanner");
+        max.interstitial = AddUnit<MaxSDKInterstitial>(holder, "MaxSDKInterstitial");
+        max.rewarded = AddUnit<MaxSDKRewarded>(holder, "MaxSDKRewarded");
         AdsManager ads = root.AddComponent<AdsManager>();
         ads.max = max;
         ads.preInterstitialScreen = BuildPreInterstitialScreen(root.transform);

@@ -37,7 +37,8 @@ public abstract class MaxSDKAD : Behaviour
     {
         if (string.IsNullOrEmpty(ID))
         {
-            DXLogger.LogError("MaxSDKAd : Load : Can't load ad without ID");
+            // The published line spells the class this way.
+            DXLogger.LogError(DXClassLogger.Line("MaxSDKAd", "Load", "Can't load ad without ID"));
         }
     }
 

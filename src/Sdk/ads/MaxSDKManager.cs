@@ -21,8 +21,6 @@ public sealed partial class MaxSDKManager : Behaviour
     public MaxSDKInterstitial Interstitial => interstitial!;
     public MaxSDKRewarded Rewarded => rewarded!;
 
-    /// <summary>The ids in force: those the units use, or will start with once the SDK is ready.</summary>
-    internal AdIDs? currentAdIDs => adIDs;
 
     private static IAdMediation sdk => AdMediation.service;
 

@@ -8,6 +8,8 @@ using Platform.Ads;
 /// <summary>A headless engine with the production ads service over the scripted ad-mediation SDK, on a fixed wall clock.</summary>
 public sealed class AdsRig : IDisposable
 {
+    private int logMark;
+
     public static readonly DateTime Start = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
 
     /// <summary>The banner's background colour.</summary>
@@ -32,6 +34,8 @@ public sealed class AdsRig : IDisposable
     public GameObject preScreen => ads.preInterstitialScreen!;
 
     public IEnumerable<string> Lines => host.logs.Select(entry => entry.message);
+
+    public IEnumerable<string> NewLines => Lines.Skip(logMark);
 
     /// <summary>Ad settings with both waterfalls' ids, changed by <paramref name="change"/>.</summary>
     public static AdSettings Settings(Action<JObject>? change = null)
@@ -67,15 +71,12 @@ public sealed class AdsRig : IDisposable
         return this;
     }
 
+    /// <summary>Forgets the events and log lines so far: <see cref="NewLines"/> starts here.</summary>
     public void Clear()
     {
         events.Clear();
-        LogMark = host.logs.Count;
+        logMark = host.logs.Count;
     }
-
-    public int LogMark { get; private set; }
-
-    public IEnumerable<string> NewLines => Lines.Skip(LogMark);
 
     public int Shows(AdFormat format) => mediation.CountCalls(format == AdFormat.Interstitial ? "ShowInterstitial" : "ShowRewarded");
 

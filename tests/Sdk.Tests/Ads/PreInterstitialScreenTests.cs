@@ -1,4 +1,6 @@
 using Dorvex.Internal;
+using Engine;
+using Engine.UI;
 using Platform.Ads;
 
 public sealed class PreInterstitialScreenTests : IDisposable
@@ -91,5 +93,18 @@ public sealed class PreInterstitialScreenTests : IDisposable
         Assert.Equal(0, SaveManager.Get("Ads_InterstitialWatched", 0));
         rig.host.Step(2);
         Assert.True(rig.ads.isInterstitialAvailable);
+    }
+
+    [Fact]
+    public void TheScreenCatchesTheTapsMeantForTheGameBeneath()
+    {
+        Button beneath = UIFactory.CreateButton("Upgrade", UIFactory.CreateCanvas("Game", 10).transform, "Upgrade", new Vector2(200, 60), Color.white, Color.black);
+        int clicks = 0;
+        beneath.onClick.AddListener(() => clicks++);
+
+        rig.ads.TryShowInterstitial(true);
+
+        Assert.False(rig.host.Tap(beneath));
+        Assert.Equal(0, clicks);
     }
 }

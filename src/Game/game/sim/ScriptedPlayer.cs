@@ -4,9 +4,9 @@ using Engine.UI;
 
 /// <summary>
 /// Plays the real game scene through a headless host as a player would: the home screen's battle
-/// button, in-battle upgrades by a policy, and the result screen's claim. A player who watches
-/// rewarded adverts takes every one offered (the coin offer, the revive, the doubled claim) when
-/// the SDK has one; otherwise there is no revive.
+/// button, in-battle upgrades by a policy, the result screen's claim and, by the policy, factory
+/// shopping with the banked gold. A player who watches rewarded adverts takes every one offered (the
+/// coin offer, the revive, the doubled claim) when the SDK has one; otherwise there is no revive.
 /// </summary>
 public sealed class ScriptedPlayer
 {
@@ -23,15 +23,15 @@ public sealed class ScriptedPlayer
     private readonly HeadlessHost host;
     private readonly UpgradePolicy policy;
     private int balancedTurn;
+    private bool shoppedBeforeFirstRun;
+    private int upgradesBought;
+    private long coinSpent;
 
     /// <summary>The battle speed the player sets with the speed button at each run start: 1, 1.5 or 2.</summary>
     public float speed { get; init; } = 1f;
 
     /// <summary>Takes the rewarded adverts the game offers; something else (the viewer of the adverts) must close them.</summary>
     public bool watchesRewardedAdverts { get; init; }
-
-    /// <summary>Rewarded adverts asked for by the player's presses.</summary>
-    public int rewardedPresses { get; private set; }
 
     public ScriptedPlayer(HeadlessHost host, UpgradePolicy policy)
     {
@@ -41,21 +41,27 @@ public sealed class ScriptedPlayer
 
     private static GameManager Game => GameManager.instance;
 
-    /// <summary>Plays one run in world <paramref name="worldIndex"/> (from 0) from the home screen to the claim.</summary>
+    /// <summary>
+    /// Plays one run in world <paramref name="worldIndex"/> (from 0) from the home screen to the claim,
+    /// then spends the banked gold in the factory when the policy says so.
+    /// </summary>
     public RunResult PlayRun(int worldIndex)
     {
         long startFrame = host.runtime.frameCount;
-        host.StepUntil(() => Game.currentState == GameManager.GAME_STATE.HOME_MENU && Game.uiManager.homeView.isShow, 600);
-        if (policy.factory)
+        WaitForHome();
+        if (policy.factory && !shoppedBeforeFirstRun)
         {
+            // Gold a player already had when the first run starts.
             SpendGoldInFactory();
         }
+        shoppedBeforeFirstRun = true;
+        upgradesBought = 0;
+        coinSpent = 0;
         Game.currentWorld = worldIndex;
         PressBattle();
         OpenEveryTab();
         SetSpeed();
-        int maxFrames = (int)(MAX_RUN_SECONDS / host.frameSeconds);
-        long endFrame = host.runtime.frameCount + maxFrames;
+        long endFrame = host.runtime.frameCount + (int)(MAX_RUN_SECONDS / host.frameSeconds);
         do
         {
             Fight(endFrame);
@@ -74,7 +80,23 @@ public sealed class ScriptedPlayer
             result.Claim();
         }
         host.StepFor(1.2f);
-        return new RunResult(worldIndex, won, wave, kills, bosses, gold, gems, host.runtime.frameCount - startFrame);
+        int goldBanked = Game.currentGold;
+        int gemsBanked = Game.currentGem;
+        int factoryBought = 0;
+        if (policy.factory)
+        {
+            WaitForHome();
+            factoryBought = SpendGoldInFactory();
+        }
+        return new RunResult(worldIndex, won, wave, kills, bosses, gold, gems, host.runtime.frameCount - startFrame)
+        {
+            coinSpent = coinSpent,
+            upgradesBought = upgradesBought,
+            goldBanked = goldBanked,
+            gemsBanked = gemsBanked,
+            factoryBought = factoryBought,
+            factoryLevels = FactoryLevels(),
+        };
     }
 
     private int AdvertWaitFrames => (int)(ADVERT_WAIT_SECONDS / host.frameSeconds);
@@ -125,10 +147,21 @@ public sealed class ScriptedPlayer
         {
             return false;
         }
-        rewardedPresses++;
         press();
         return true;
     }
+
+    /// <summary>Every factory level of the four upgrade lines and every set unlocked.</summary>
+    public static int FactoryLevels()
+    {
+        DataManager data = Game.dataManager;
+        int levels = data.turretAttackUpgradeData.Concat(data.turretHpUpgradeData).Concat(data.turretCoinUpgradeData)
+            .Concat(data.turretSatelliteUpgradeData).Sum(line => line.baseLevel);
+        return levels + Game.turretUnlockAtkLevel + Game.turretUnlockHpLevel + Game.turretUnlockResourceLevel + Game.turretUnlockAlliesLevel;
+    }
+
+    private void WaitForHome() =>
+        host.StepUntil(() => Game.currentState == GameManager.GAME_STATE.HOME_MENU && Game.uiManager.homeView.isShow, 600);
 
     private void PressBattle()
     {
@@ -171,7 +204,13 @@ public sealed class ScriptedPlayer
             {
                 return;
             }
+            int coinBefore = Game.currentCoin;
             row.upgradeBtn.onClick.Invoke();
+            if (Game.currentCoin < coinBefore)
+            {
+                coinSpent += coinBefore - Game.currentCoin;
+                upgradesBought++;
+            }
         }
     }
 
@@ -204,15 +243,16 @@ public sealed class ScriptedPlayer
         return null;
     }
 
-    /// <summary>Buys the cheapest factory level or set unlock while the banked gold covers it.</summary>
-    private void SpendGoldInFactory()
+    /// <summary>Buys the cheapest factory level or set unlock while the banked gold covers it; returns how many it bought.</summary>
+    private int SpendGoldInFactory()
     {
         FactoryView factory = Game.uiManager.factoryView;
         factory.ClickDefenseTab();
         factory.ClickResourceTab();
         factory.ClickAlliesTab();
         factory.ClickAtkTab();
-        for (int bought = 0; bought < 500; bought++)
+        int bought = 0;
+        for (; bought < 500; bought++)
         {
             var offers = new List<(int price, Action buy)>();
             foreach (UpgradeItem row in factory.attackItemList.Concat(factory.hpItemList).Concat(factory.resourceItemList).Concat(factory.alliesItemList))
@@ -230,10 +270,11 @@ public sealed class ScriptedPlayer
             (int price, Action buy) best = offers.Where(o => o.price <= Game.currentGold).OrderBy(o => o.price).FirstOrDefault();
             if (best.buy == null)
             {
-                return;
+                return bought;
             }
             best.buy();
         }
+        return bought;
     }
 
     private static void AddUnlock(List<(int price, Action buy)> offers, List<ItemLock> sets, int level, Action unlock)

@@ -36,7 +36,7 @@ public sealed class ScreenTour : Behaviour
         "06-board-resource.png", "07-board-allies.png", "08-revive.png", "09-result.png", "10-factory.png",
         "11-store.png", "12-reward.png", "13-settings.png", "14-consent-sheet.png", "15-consent-options.png",
         "16-consent-pop-up.png", "17-rating-pre-pop-up.png", "18-review-sheet.png", "19-no-connection.png",
-        "20-loading-screen.png", "21-change-game-pop-up.png", "22-balance-pop-up.png", "23-demo.png",
+        "24-loading-screen.png", "25-change-game-pop-up.png", "26-balance-pop-up.png", "27-demo.png",
     };
 
     public static ScreenTour Begin(GameManager game)
