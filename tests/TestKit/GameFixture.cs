@@ -62,8 +62,9 @@ public sealed class GameFixture : IDisposable
         Launched(seed, settings, hostApp, consentGiven, game: true, worlds, beforeStart);
 
     /// <summary>As <see cref="App"/>, with an empty scene in place of the game: the SDK on its own.</summary>
-    public static GameFixture Sdk(Action<JObject>? settings = null, (string id, string guid)? hostApp = null, bool? consentGiven = true, int seed = 1) =>
-        Launched(seed, settings, hostApp, consentGiven, game: false, worlds: null, beforeStart: null);
+    public static GameFixture Sdk(Action<JObject>? settings = null, (string id, string guid)? hostApp = null, bool? consentGiven = true, int seed = 1,
+        Action<HeadlessHost>? beforeStart = null) =>
+        Launched(seed, settings, hostApp, consentGiven, game: false, worlds: null, beforeStart);
 
     /// <summary>The SDK's demo scene over the scripted stand-ins, consent answered with <paramref name="consentGiven"/> (null: the banner stays up).</summary>
     public static GameFixture Demo(bool? consentGiven = true)

@@ -66,6 +66,24 @@ public sealed class PlatformManagerTests : IDisposable
     }
 
     [Fact]
+    public void InTheEditorEveryAutomaticServiceIsItsDummyAndTheHostAppIsSimulatedWithTheEditorsIds()
+    {
+        fixture = GameFixture.Sdk(json => json["_Debug"]!["BackendVersion"] = "PRODUCTION", beforeStart: run =>
+        {
+            run.runtime.Service<ApplicationState>().isEditor = true;
+            run.runtime.Service<Platform.Consent.ConsentPrompt>().mode = Platform.Consent.ConsentPromptMode.Accept;
+        });
+
+        Assert.True(DorvexSDK.IsReady);
+        Assert.IsType<Dorvex.Internal.Privacy.PrivacyManagerDummy>(app.manager.Privacy);
+        Assert.IsType<Dorvex.Internal.Ads.AdsManagerDummy>(app.manager.Ads);
+        Assert.IsType<AnalyticsManagerDummy>(app.manager.Analytics);
+        Assert.IsType<BackendManager>(app.manager.Backend);
+        Assert.True(app.manager.UseDorvexFeatures);
+        Assert.Equal((GameSettings.Editor.SimulatedUserID, GameSettings.Editor.SimulatedUserGUID), (app.manager.UserID, app.manager.UserGUID));
+    }
+
+    [Fact]
     public void ASecondLevelStartIsOneWarningAndOneAnalyticsStart()
     {
         Launch();
