@@ -65,6 +65,7 @@ public sealed class SimulateCommand : ICommandDefinition
                 debug = parse.GetValue(common.debug),
                 commandLine = "EmberTurret " + string.Join(' ', parse.Tokens.Select(token => token.Value)),
                 sdk = parse.GetValue(sdk) ? SdkSimulation.Options.From(common.ReadShared(parse)) : null,
+                sdkSettings = parse.GetValue(common.sdkSettings),
             };
             bool showProgress = !parse.GetValue(quiet) && !Console.IsErrorRedirected;
             return Run(options, Console.Out, Console.Error, showProgress);

@@ -19,6 +19,8 @@ public sealed record SimulateOptions(int world, int seed, int runs, string speed
     /// <summary>With --sdk: how the SDK runs beside each player.</summary>
     public SdkSimulation.Options? sdk { get; init; }
 
+    public string? sdkSettings { get; init; }
+
     /// <summary>The request to play; null after one line on <paramref name="errors"/> naming what is wrong.</summary>
     public SimulationRequest? Validate(TextWriter errors)
     {
@@ -47,6 +49,7 @@ public sealed record SimulateOptions(int world, int seed, int runs, string speed
             reportDir = reportDir,
             commandLine = commandLine,
             sdk = sdk,
+            sdkSettings = sdkSettings,
         };
     }
 

@@ -20,10 +20,10 @@ public sealed class SdkSimulation
 
     private SdkSimulation(AdvertViewer viewer) => this.viewer = viewer;
 
-    /// <summary>From the command line: the editor's variants or not, the answer to consent questions, the run's settings file.</summary>
-    public sealed record Options(bool editor, ConsentPromptMode consent, string? settingsFile)
+    /// <summary>From the command line: the editor's variants or not, and the answer to consent questions.</summary>
+    public sealed record Options(bool editor, ConsentPromptMode consent)
     {
-        public static Options From(LaunchSettings launch) => new(launch.editor, launch.consent, launch.sdkSettings);
+        public static Options From(LaunchSettings launch) => new(launch.editor, launch.consent);
     }
 
     public int pings { get; private set; }
@@ -36,7 +36,6 @@ public sealed class SdkSimulation
         Runtime runtime = host.runtime;
         runtime.Service<ApplicationState>().isEditor = options.editor;
         runtime.Service<ConsentPrompt>().mode = options.consent == ConsentPromptMode.Ask ? ConsentPromptMode.Accept : options.consent;
-        GameSettings.UseOverride(options.settingsFile);
         AdMediation.Install(new DesktopAdMediation(AdsStandInMode.Fill));
         WallClock.Set(DateTime.Now);
         var device = new GameObject("Simulated Player Device");

@@ -50,7 +50,7 @@ public sealed class SimulatedPlayer
             }
         };
         host.dataFolder = dataFolder;
-        GameSettings.UseOverride(request.sdk?.settingsFile);
+        GameSettings.UseOverride(request.sdkSettings);
         GameAssets assets = CheckedAssets(output);
         BuildScenes(host, assets, output);
         host.Step();

@@ -82,7 +82,7 @@ public sealed class SimulationRun
                 errors.WriteLine($"[{entry.level}] {entry.message}");
             }
         };
-        GameSettings.UseOverride(request.sdk?.settingsFile);
+        GameSettings.UseOverride(request.sdkSettings);
         if (!StartupCheck.Run(errors))
         {
             return ExitCodes.BrokenAsset;
