@@ -4,6 +4,7 @@ using Dorvex.Internal.Connection;
 using Dorvex.Internal.Privacy;
 using Dorvex.Internal.Rating;
 using Engine;
+using Platform.JavaBridge;
 
 namespace Dorvex.Internal.Games;
 
@@ -200,7 +201,7 @@ public class DorvexManager : SingletonBehaviour<DorvexManager>
             var accessor = new DXProviderAccessor();
             return (accessor.GetUserID(), accessor.GetUserGUID());
         }
-        catch (Exception exception) when (exception is not OutOfMemoryException)
+        catch (JavaBridgeException)
         {
             return null;
         }

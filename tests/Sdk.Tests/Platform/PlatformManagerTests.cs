@@ -108,10 +108,18 @@ public sealed class PlatformManagerTests : IDisposable
         Assert.False(File.Exists(fixture!.savePath));
     }
 
-    [Fact]
-    public void AHostAppWithoutTheGuidGivesNoBackendAndItsEventReachesAnalyticsOnceAfterConsent()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHostAppWhoseIdsCannotBeReadGivesNoBackendAndItsEventReachesAnalyticsOnceAfterConsent(bool damagedData)
     {
-        Launch(hostApp: (SdkLaunch.UserID, ""));
+        Launch(json =>
+        {
+            if (damagedData)
+            {
+                File.WriteAllText((string)json["_JavaBridgeStandIn"]!["HostAppDataFile"]!, "{ \"user_id\": ");
+            }
+        }, hostApp: (SdkLaunch.UserID, ""));
 
         Assert.False(app.manager.UseDorvexFeatures);
         Assert.False(app.manager.Backend!.IsInitialized);
