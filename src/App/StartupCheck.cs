@@ -53,7 +53,7 @@ public static class StartupCheck
         return null;
     }
 
-    /// <summary>Loads the first scene (the build's scene 0 unless named); 1, after one line on <paramref name="errors"/>, when its set-up lacks a template.</summary>
+    /// <summary>Loads the first scene (the build's scene 0 unless named); the broken-asset exit code, after one line on <paramref name="errors"/>, when its set-up lacks a template.</summary>
     public static int? LoadFirstScene(Runtime runtime, string? name, TextWriter errors)
     {
         try
@@ -71,7 +71,7 @@ public static class StartupCheck
         catch (SceneSetupException broken)
         {
             errors.WriteLine($"Broken scene set-up at {broken.place}: {broken.reason}");
-            return 1;
+            return ExitCodes.BrokenAsset;
         }
     }
 
