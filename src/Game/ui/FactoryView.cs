@@ -79,12 +79,22 @@ public sealed class FactoryView : BaseView
         UpdateAlliesData();
     }
 
+    public override void ShowView()
+    {
+        base.ShowView();
+        UpdateTextInBar();
+    }
+
+    /// <summary>
+    /// The turret as the next run starts it, from the lines' values: the turret itself still holds the
+    /// last run's in-battle values until a run reloads it.
+    /// </summary>
     public void UpdateTextInBar()
     {
-        GameManager game = GameManager.instance;
-        attackValueTxt.text = Loc.Single(game.turretController.attack);
-        hpValueTxt.text = Loc.Single(game.turretController.HPMax);
-        attackSpeedValueTxt.text = Loc.Single((float)game.dataManager.turretAttackUpgradeData[2].currentValue);
+        DataManager data = GameManager.instance.dataManager;
+        attackValueTxt.text = Loc.Single(data.Value(UpgradeItemModel.TYPE.ATK, 0));
+        hpValueTxt.text = Loc.Single(Mathf.RoundToInt(data.Value(UpgradeItemModel.TYPE.HP, 0)));
+        attackSpeedValueTxt.text = Loc.Single(data.Value(UpgradeItemModel.TYPE.ATK, 2));
     }
 
     public void ActiveView(CanvasGroup group, bool isActive) => TabSet.Show(group, isActive);

@@ -93,4 +93,37 @@ public sealed class FactoryTests
         Assert.False(scene.ui.factoryView.unlockResourceName.transform.parent!.gameObject.activeSelf);
         Assert.Equal(last, scene.game.turretUnlockResourceLevel);
     }
+
+    [Fact]
+    public void AfterARunWithBattleUpgradesTheSummaryShowsTheBaseValuesAgain()
+    {
+        using var scene = GameFixture.Returning(beforeStart: _ =>
+        {
+            PlayerPrefs.SetInt("FirstData", 1);
+            PlayerPrefs.SetInt("RemainRetrive", 0);
+        });
+        scene.Settle();
+        FactoryView factory = scene.ui.factoryView;
+        string[] before = { factory.attackValueTxt.text, factory.hpValueTxt.text, factory.attackSpeedValueTxt.text };
+        scene.StartRun();
+        MainBoard board = scene.ui.gameView.mainBoard;
+        scene.game.currentCoin = 10_000;
+        board.ClickAtkTab();
+        Assert.True(scene.Tap(board.attackItemList[0].upgradeBtn));
+        board.ClickDefenseTab();
+        Assert.True(scene.Tap(board.hpItemList[0].upgradeBtn));
+        Assert.NotEqual(before[1], board.hpValueTxt.text);
+
+        scene.turret.Die();
+        Assert.True(scene.StepUntil(() => GameFixture.IsShown(scene.ui.resultView)));
+        Assert.True(scene.Tap(scene.ui.resultView.receiveRewardTxt));
+        scene.Settle();
+        scene.ui.homeTab.ChooseFactory();
+        scene.Settle();
+        scene.game.currentGold = 10_000;
+        factory.ClickResourceTab();
+        Assert.True(scene.Tap(factory.resourceItemList[0].upgradeBtn));
+
+        Assert.Equal(before, new[] { factory.attackValueTxt.text, factory.hpValueTxt.text, factory.attackSpeedValueTxt.text });
+    }
 }
