@@ -51,8 +51,17 @@ public sealed class FactoryView : BaseView
 
     protected override void Start() => InitView();
 
+    /// <summary>While the factory shows, each unlock button dims when the banked gold does not cover its price; it stays pressable so a short press still raises the notice.</summary>
     protected override void Update()
     {
+        if (canvasGroup.alpha <= 0f)
+        {
+            return;
+        }
+        foreach (UpgradeItemModel.TYPE type in Groups)
+        {
+            MarkUnlockReach(type);
+        }
     }
 
     public override void InitView()
@@ -138,6 +147,30 @@ public sealed class FactoryView : BaseView
     public void UnlockResource() => Unlock(UpgradeItemModel.TYPE.COIN);
 
     public void UnlockAllies() => Unlock(UpgradeItemModel.TYPE.SATELLITE);
+
+    private static readonly UpgradeItemModel.TYPE[] Groups = Enum.GetValues<UpgradeItemModel.TYPE>();
+
+    private void MarkUnlockReach(UpgradeItemModel.TYPE type)
+    {
+        UpgradeGroup group = UpgradeGroup.Of(type);
+        int next = group.unlockLevel + 1;
+        if (next < group.sets.Count && UnlockButtonLook(type) is ButtonLook look)
+        {
+            look.outOfReach = GameManager.instance.currentGold < group.sets[next].unlockPrice;
+        }
+    }
+
+    private ButtonLook? UnlockButtonLook(UpgradeItemModel.TYPE type)
+    {
+        Text label = type switch
+        {
+            UpgradeItemModel.TYPE.ATK => unlockAtkText,
+            UpgradeItemModel.TYPE.HP => unlockHpText,
+            UpgradeItemModel.TYPE.COIN => unlockResourceText,
+            _ => unlockAlliesText,
+        };
+        return label.transform.parent!.GetComponent<ButtonLook>();
+    }
 
     private void SwitchTab(UpgradeItemModel.TYPE chosen)
     {

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 public sealed class BattleHudTests
 {
@@ -157,5 +158,24 @@ public sealed class BattleHudTests
         Assert.Equal("7", scene.ui.gameView.coinTxt.text);
         Assert.Equal("120", scene.ui.gameView.goldTxt.text);
         Assert.Equal(int.MaxValue.ToString(), scene.ui.gameView.gemTxt.text);
+    }
+
+    [Fact]
+    public void EveryCurrencyCounterHoldsTheLargestAmountOnOneLine()
+    {
+        using var scene = GameFixture.Returning();
+        (scene.game.currentCoin, scene.game.currentGold, scene.game.currentGem, scene.game.currentCrystal) = (int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue);
+        scene.ui.gameView.RefreshCurrencyText();
+        scene.host.Step();
+
+        Text[] counters = scene.host.runtime.liveObjects.Select(o => o.GetComponent<Text>()).OfType<Text>()
+            .Where(text => text.text == int.MaxValue.ToString()).ToArray();
+        Assert.Equal(7, counters.Length);
+        ITextMeasurer measurer = TextMeasure.Of(scene.host.runtime);
+        Assert.All(counters, counter =>
+        {
+            Assert.Single(counter.GetLines());
+            Assert.True(measurer.LineWidth(counter.text, counter.fittedFontSize, counter.bold) <= counter.rectTransform.rect.width);
+        });
     }
 }

@@ -126,4 +126,27 @@ public sealed class FactoryTests
 
         Assert.Equal(before, new[] { factory.attackValueTxt.text, factory.hpValueTxt.text, factory.attackSpeedValueTxt.text });
     }
+
+    [Fact]
+    public void ButtonsOutOfReachDimAsAWholeAndKeepTheirPriceReadable()
+    {
+        using var scene = GameFixture.Returning();
+        scene.ui.homeTab.ChooseFactory();
+        scene.Settle();
+        FactoryView factory = scene.ui.factoryView;
+        Text[] prices = { factory.attackItemList[0].priceUpdateTxt, factory.unlockAtkPrice };
+        ButtonLook LookOf(Text price) => price.transform.parent!.GetComponent<ButtonLook>()!;
+
+        foreach (Text price in prices)
+        {
+            Assert.True(LookOf(price).isDimmed);
+            Assert.True(Contrast.Ratio(price.displayColor, LookOf(price).fill.displayColor) >= Contrast.READABLE);
+        }
+        Assert.True(scene.Tap(LookOf(factory.unlockAtkPrice).button));
+        Assert.Equal(LocalizationManager.GetText("ALERT_LACK_GOLD"), scene.ui.notiView.contentTxt.text);
+
+        scene.game.currentGold = 100_000;
+        scene.host.Step();
+        Assert.All(prices, price => Assert.False(LookOf(price).isDimmed));
+    }
 }

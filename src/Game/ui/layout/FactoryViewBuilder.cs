@@ -55,6 +55,7 @@ internal static class FactoryViewBuilder
         Text name = UiKit.Label("Set Name", card, 64f, 12f, 296f, 32f, UiKit.LABEL, TextAnchor.MiddleLeft, UiColors.gold, bold: true);
         Text description = UiKit.Label("Set Description", card, 64f, 46f, 296f, 82f, UiKit.SMALL, TextAnchor.UpperLeft, UiColors.muted);
         Button button = UiKit.Button("Unlock Button", card, 370f, 22f, 126f, 96f, UiColors.ember, unlock);
+        UiKit.DimsOutOfReach(button);
         Text label = UiKit.Label("Label", button.transform, 6f, 8f, 114f, 30f, 18, TextAnchor.MiddleCenter, UiColors.dark, bold: true);
         UiKit.Icon("Gold", button.transform, 12f, 50f, 30f, UiArt.Gold);
         Text price = UiKit.Label("Price", button.transform, 46f, 44f, 74f, 42f, UiKit.LABEL, TextAnchor.MiddleLeft, UiColors.dark, bold: true);

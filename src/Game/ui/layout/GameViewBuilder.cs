@@ -30,15 +30,24 @@ internal static class GameViewBuilder
     }
 
     /// <summary>One currency counter of the top bar, in one of its four slots.</summary>
-    private static Text Counter(Transform root, string name, int slot, Sprite icon) => Counter(root, name, 12f + slot * 130f, 122f, icon);
+    private static Text Counter(Transform root, string name, int slot, Sprite icon) => Counter(root, name, 8f + slot * 131f, 128f, icon);
 
-    /// <summary>A currency counter: a pill with an icon and the amount.</summary>
+    /// <summary>
+    /// A currency counter: a pill with an icon and the amount, on one line that shrinks to fit up to
+    /// the largest amount a counter holds.
+    /// </summary>
     public static Text Counter(Transform root, string name, float x, float width, Sprite icon)
     {
         Image pill = UiKit.Box(name + " Counter", root, x, 10f, width, 40f, UiColors.barBack, UiArt.Pill);
-        UiKit.Icon("Icon", pill.transform, 6f, 6f, 28f, icon);
-        return UiKit.Label("Amount", pill.transform, 38f, 0f, width - 42f, 40f, UiKit.LABEL, TextAnchor.MiddleLeft, bold: true, content: "0");
+        UiKit.Icon("Icon", pill.transform, 6f, 7f, 26f, icon);
+        Text amount = UiKit.Label("Amount", pill.transform, 35f, 0f, width - 41f, 40f, UiKit.LABEL, TextAnchor.MiddleLeft, bold: true, content: "0");
+        amount.wrap = false;
+        amount.minFontSize = COUNTER_MIN_FONT;
+        return amount;
     }
+
+    /// <summary>The smallest size a counter shrinks to; ten digits still fit at it.</summary>
+    public const int COUNTER_MIN_FONT = 12;
 
     private static void BuildWave(GameView view, Transform root)
     {

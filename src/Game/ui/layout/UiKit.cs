@@ -145,6 +145,18 @@ internal static class UiKit
         return Label("Label", button.transform, left, 0f, w - left - 10f, h, size, TextAnchor.MiddleCenter, textColor ?? UiColors.dark, bold: true);
     }
 
+    /// <summary>Makes <paramref name="button"/> dim as a whole, label kept readable, while it is out of reach.</summary>
+    public static ButtonLook DimsOutOfReach(Button button)
+    {
+        ColorBlock colors = button.colors;
+        colors.disabledColor = colors.normalColor;
+        button.colors = colors;
+        var look = button.gameObject.AddComponent<ButtonLook>();
+        look.button = button;
+        look.fill = button.GetComponent<Image>()!;
+        return look;
+    }
+
     /// <summary>A bar that shows a share from 0 to 1; the player cannot drag it.</summary>
     public static Slider Bar(string name, Transform parent, float x, float y, float w, float h, Color fill)
     {

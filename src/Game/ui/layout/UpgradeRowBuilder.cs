@@ -28,6 +28,7 @@ internal static class UpgradeRowBuilder
         item.priceUpdateTxt = UiKit.IconButton("Upgrade", row, width - buttonWidth - 8f, 8f, buttonWidth, HEIGHT - 16f, UiColors.ember,
             price, item.ProcessUpgradeItem, 18);
         item.upgradeBtn = item.priceUpdateTxt.transform.parent!.GetComponent<Button>()!;
+        UiKit.DimsOutOfReach(item.upgradeBtn);
         return item;
     }
 }
