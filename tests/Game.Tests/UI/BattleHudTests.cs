@@ -178,4 +178,41 @@ public sealed class BattleHudTests
             Assert.True(measurer.LineWidth(counter.text, counter.fittedFontSize, counter.bold) <= counter.rectTransform.rect.width);
         });
     }
+
+    [Theory]
+    [InlineData("Wave Backing")]
+    [InlineData("Setting Button")]
+    [InlineData("Speed Button")]
+    [InlineData("Revive Counter")]
+    [InlineData("Revive Timer")]
+    [InlineData("HP Strip")]
+    public void TheHudLeavesEveryPathFromASpawnPointToTheTurretInSight(string panel)
+    {
+        const float enemyHalfWidth = 25f;
+        using var scene = GameFixture.Returning();
+        scene.StartRun();
+        Rect rect = scene.host.runtime.liveObjects.Single(o => o.name == panel).GetComponent<RectTransform>()!.screenRect;
+        Camera camera = Camera.main!;
+        Vector2 turret = camera.WorldToScreenPoint(scene.turret.transform.position);
+
+        Assert.All(BattleLayout.SpawnPoints(), spawn =>
+        {
+            Vector2 start = camera.WorldToScreenPoint(spawn);
+            Assert.True(Distance(rect, start, turret) >= enemyHalfWidth, $"{panel} covers the path from {start}");
+        });
+    }
+
+    /// <summary>The least distance from the segment to the rectangle, by sampling along the segment.</summary>
+    private static float Distance(Rect rect, Vector2 from, Vector2 to)
+    {
+        float least = float.MaxValue;
+        for (int step = 0; step <= 200; step++)
+        {
+            Vector2 p = Vector2.Lerp(from, to, step / 200f);
+            float dx = Math.Max(Math.Max(rect.xMin - p.x, 0f), p.x - rect.xMax);
+            float dy = Math.Max(Math.Max(rect.yMin - p.y, 0f), p.y - rect.yMax);
+            least = Math.Min(least, MathF.Sqrt(dx * dx + dy * dy));
+        }
+        return least;
+    }
 }
