@@ -193,7 +193,7 @@ public sealed class FactoryView : BaseView
         {
             ShowUnlock(type);
         }
-        ListFit.ToChildren(page.root);
+        FitList(page);
     }
 
     private void ShowUnlock(UpgradeItemModel.TYPE type)
@@ -211,7 +211,7 @@ public sealed class FactoryView : BaseView
         page.description.text = Loc.Text(first + "_SET_DES");
         page.price.text = Loc.Number(set.unlockPrice);
         page.buttonText.text = Loc.Text("UNLOCK");
-        ListFit.ToChildren(page.root);
+        FitList(page);
     }
 
     private void Unlock(UpgradeItemModel.TYPE type)
@@ -239,7 +239,14 @@ public sealed class FactoryView : BaseView
         {
             PageOf(type).UnlockPanel.SetActive(false);
         }
-        ListFit.ToChildren(PageOf(type).root);
+        FitList(PageOf(type));
+    }
+
+    /// <summary>The list takes the page's height once its group has no unlock panel left under it.</summary>
+    private static void FitList(FactoryPage page)
+    {
+        FactoryViewBuilder.SizeList(page.root, page.UnlockPanel.activeSelf);
+        ListFit.ToChildren(page.root);
     }
 
     private static void SetUnlockLevel(GameManager game, UpgradeItemModel.TYPE type, int level)

@@ -149,4 +149,28 @@ public sealed class FactoryTests
         scene.host.Step();
         Assert.All(prices, price => Assert.False(LookOf(price).isDimmed));
     }
+
+    [Fact]
+    public void AfterTheLastUnlockTheListTakesThePanelsPlaceAndShowsThatItScrolls()
+    {
+        using var scene = GameFixture.Returning(beforeStart: _ => PlayerPrefs.SetInt("Gold", 1_000_000));
+        scene.ui.homeTab.ChooseFactory();
+        scene.Settle();
+        var group = GroupOf(scene, UpgradeItemModel.TYPE.ATK);
+        var viewport = (RectTransform)group.rows[0].transform.parent!.parent!;
+        ScrollHint hint = viewport.GetComponent<ScrollHint>()!;
+        float before = viewport.sizeDelta.y;
+        scene.host.Step();
+        Assert.False(hint.isShown);
+
+        while (group.level() + 1 < group.sets.Count)
+        {
+            group.unlock();
+        }
+        scene.host.Step();
+
+        Assert.True(viewport.sizeDelta.y > before + 100f);
+        Assert.True(((RectTransform)group.rows[0].transform.parent!).sizeDelta.y > viewport.sizeDelta.y);
+        Assert.True(hint.isShown);
+    }
 }

@@ -4,7 +4,23 @@ using Engine.UI;
 /// <summary>The row template of an upgrade list: label, "current → next", and the buy button with its price.</summary>
 internal static class UpgradeRowBuilder
 {
+    /// <summary>Texts and the button keep their margins and icons stay centred when the list makes the row taller.</summary>
+    private static void FollowRowHeight(RectTransform row, UpgradeItem item)
+    {
+        foreach (Text text in new[] { item.itemName, item.currentValueTxt, item.nextValueTxt, item.priceUpdateTxt })
+        {
+            UiKit.FollowHeight(text.rectTransform);
+        }
+        UiKit.FollowMiddle((RectTransform)row.Find("Arrow")!);
+        var button = (RectTransform)item.upgradeBtn.transform;
+        UiKit.FollowMiddle((RectTransform)button.Find("Icon")!);
+        UiKit.FollowHeight(button);
+    }
+
     public const float HEIGHT = 64f;
+
+    /// <summary>The tallest a row grows to when a list has few rows and room to spare.</summary>
+    public const float MAX_HEIGHT = 104f;
 
     public static UpgradeItem Build(string name, Transform listRoot, UpgradeItem.TYPE type, float width)
     {
@@ -29,6 +45,7 @@ internal static class UpgradeRowBuilder
             price, item.ProcessUpgradeItem, 18);
         item.upgradeBtn = item.priceUpdateTxt.transform.parent!.GetComponent<Button>()!;
         UiKit.DimsOutOfReach(item.upgradeBtn);
+        FollowRowHeight(row, item);
         return item;
     }
 }
