@@ -2,6 +2,7 @@ using App.Commands;
 using App.Scenes;
 using Engine;
 using Engine.Desktop;
+using Platform.Consent;
 
 namespace App;
 
@@ -39,6 +40,7 @@ public static class GameLauncher
     {
         var runtime = new Runtime(settings.ToEngineOptions(logToConsole));
         LaunchSettings.current = settings;
+        runtime.Service<ConsentPrompt>().mode = settings.consent;
         return runtime;
     }
 }

@@ -1,6 +1,7 @@
 using App.Scenes;
 using Engine;
 using Engine.UI;
+using Platform.Consent;
 
 /// <summary>The sample scene's advert-like activity, tapped open and closed as a player would.</summary>
 public class SampleActivityTests
@@ -9,6 +10,7 @@ public class SampleActivityTests
     public void TheTestCardPausesTheBattleBeneathAndItResumesWhereItWas()
     {
         using var host = new HeadlessHost();
+        host.runtime.Service<ConsentPrompt>().mode = ConsentPromptMode.Accept;
         SampleScene.Build();
         host.Step(30);
         Transform barrel = GameObject.Find("Barrel")!.transform;

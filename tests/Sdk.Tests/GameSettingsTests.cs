@@ -63,6 +63,9 @@ public sealed class GameSettingsTests : IDisposable
         { "private key", "_Backend.ENCRYPTION_KEY=" + KeyPem(publicHalf: false, privateHalf: true), "_Backend.ENCRYPTION_KEY" },
         { "public and private key", "_Backend.ENCRYPTION_KEY=" + KeyPem(publicHalf: true, privateHalf: true), "_Backend.ENCRYPTION_KEY" },
         { "short save key", "_Save.AES_ENCRYPTION_KEY=AAAA", "_Save.AES_ENCRYPTION_KEY" },
+        { "short ruleset id", "_ConsentStandIn.RulesetId=Xk3pQ9", "_ConsentStandIn.RulesetId" },
+        { "template id with a space", "_ConsentStandIn.FirebaseTemplateId=fH7c TmzX8", "_ConsentStandIn.FirebaseTemplateId" },
+        { "template id twice", "_ConsentStandIn.AdjustTemplateId=bB3uK9-Lq", "_ConsentStandIn.AdjustTemplateId" },
     };
 
     [Theory]

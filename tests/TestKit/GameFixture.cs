@@ -3,6 +3,8 @@ using Engine;
 using Engine.UI;
 using Newtonsoft.Json.Linq;
 using Platform.Analytics;
+using Platform.JavaBridge;
+using Platform.Review;
 
 /// <summary>
 /// The running game for a test: a headless engine on a fresh data folder with the recording
@@ -21,6 +23,8 @@ public sealed class GameFixture : IDisposable
         this.seed = seed;
         host = new HeadlessHost(seed) { layoutEveryFrame = layoutEveryFrame };
         AnalyticsSdk.Install(analytics);
+        JavaBridges.Install(javaBridge);
+        InAppReview.Install(review);
         if (dataFolder != null)
         {
             host.dataFolder = dataFolder;
@@ -53,6 +57,12 @@ public sealed class GameFixture : IDisposable
 
     /// <summary>The analytics stand-in, recording every call the SDK makes.</summary>
     public RecordingAnalyticsSdk analytics { get; } = new();
+
+    /// <summary>The phone's Java bridge, recording every call (the host app is not installed unless a test answers so).</summary>
+    public RecordingJavaBridge javaBridge { get; } = new();
+
+    /// <summary>The store's review service, recording every call.</summary>
+    public RecordingInAppReview review { get; } = new();
 
     /// <summary>The game's controller: of the scene the fixture built, else of one a test loaded.</summary>
     public GameManager game => built ?? SingletonRegistry.Find<GameManager>() ?? throw new InvalidOperationException("No game scene runs");

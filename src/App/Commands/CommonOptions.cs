@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Engine.Desktop;
+using Platform.Consent;
 
 namespace App.Commands;
 
@@ -45,6 +46,14 @@ public sealed class CommonOptions
         Recursive = true,
     };
 
+    public Option<string> consent { get; } = new("--consent")
+    {
+        Description = "Consent questions: ask shows them; accept or deny answers them at once without showing anything",
+        HelpName = "accept|deny|ask",
+        DefaultValueFactory = _ => "ask",
+        Recursive = true,
+    };
+
     public Option<int?> frames { get; } = new("--frames")
     {
         Description = "Quit (saving as on close) after N drawn frames, exit code 0",
@@ -65,6 +74,8 @@ public sealed class CommonOptions
         command.Add(editor);
         command.Add(debug);
         command.Add(offline);
+        consent.AcceptOnlyFromAmong("accept", "deny", "ask");
+        command.Add(consent);
     }
 
     /// <summary>Adds --frames and --screenshot to a command that opens the window.</summary>
@@ -80,7 +91,8 @@ public sealed class CommonOptions
         result.GetValue(seed),
         result.GetValue(editor),
         result.GetValue(debug),
-        result.GetValue(offline));
+        result.GetValue(offline),
+        Enum.Parse<ConsentPromptMode>(result.GetValue(consent) ?? "ask", ignoreCase: true));
 
     public DesktopOptions ReadWindow(ParseResult result) => GameWindow.Options() with
     {

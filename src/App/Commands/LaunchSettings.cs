@@ -1,9 +1,11 @@
 using Engine;
+using Platform.Consent;
 
 namespace App.Commands;
 
 /// <summary>The options every command shares, as given on the command line.</summary>
-public sealed record LaunchSettings(string? dataFolder, string? languageCode, int? seed, bool editor, bool debug, bool offline = false)
+public sealed record LaunchSettings(string? dataFolder, string? languageCode, int? seed, bool editor, bool debug, bool offline = false,
+    ConsentPromptMode consent = ConsentPromptMode.Ask)
 {
     private static readonly LaunchSettings None = new(null, null, null, false, false);
 

@@ -5,7 +5,7 @@ namespace App.Scenes;
 /// <summary>
 /// A showcase of the window until the game's scenes take its place: the battlefield with the
 /// turret turning, enemies of every kind walking and striking, shots, sparks, floating numbers,
-/// the board of interface widgets, and an advert-like activity in front of it all.
+/// the board of interface widgets, an advert-like activity in front of it all, and the consent sheet.
 /// </summary>
 public static class SampleScene
 {
@@ -25,6 +25,8 @@ public static class SampleScene
         AddRewards();
         SampleInterface.Build(PlayMusic());
         SampleActivity.BuildButtons();
+        SampleConsent.Build();
+        SamplePlatformScreens.BuildButtons();
     }
 
     private static void AddCamera()

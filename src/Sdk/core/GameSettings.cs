@@ -2,6 +2,9 @@ using System.Security.Cryptography;
 using Engine;
 using Newtonsoft.Json;
 using Platform.Analytics;
+using Platform.Consent;
+using Platform.JavaBridge;
+using Platform.Review;
 using Platform.StandIns;
 
 namespace Dorvex.Internal.Games;
@@ -24,8 +27,11 @@ public sealed class GameSettings
     [JsonProperty] private DebugSettings _Debug = new();
     [JsonProperty] private BackendSettings _Backend = new();
     [JsonProperty] private SaveSettings _Save = new();
-    // No default: a resource without the section is refused.
+    // No defaults: a resource without one of these sections is refused.
     [JsonProperty] private AnalyticsStandInSettings? _AnalyticsStandIn = null;
+    [JsonProperty] private ConsentStandInSettings? _ConsentStandIn = null;
+    [JsonProperty] private JavaBridgeStandInSettings? _JavaBridgeStandIn = null;
+    [JsonProperty] private ReviewStandInSettings? _ReviewStandIn = null;
 
     /// <summary>How many times the running engine read a resource file; once per run in the app.</summary>
     internal static int loadCount => Runtime.Current.Service<Held>().loadCount;
@@ -55,6 +61,14 @@ public sealed class GameSettings
 
     /// <summary>The desktop analytics SDK's settings, handed to it when the analytics adapter initialises.</summary>
     public static AnalyticsStandInSettings AnalyticsStandIn => Instance._AnalyticsStandIn!;
+
+    /// <summary>The consent service account (ruleset and template ids) and the desktop consent SDK's timing, handed to it when the consent adapter initialises.</summary>
+    public static ConsentStandInSettings ConsentStandIn => Instance._ConsentStandIn!;
+    /// <summary>The desktop Java bridge's settings, handed to it with every call into the phone.</summary>
+    public static JavaBridgeStandInSettings JavaBridgeStandIn => Instance._JavaBridgeStandIn!;
+
+    /// <summary>The desktop review service's settings, handed to it when the rating prompt asks for a review.</summary>
+    public static ReviewStandInSettings ReviewStandIn => Instance._ReviewStandIn!;
 
     /// <summary>Loads the resource now (the app calls it at start-up); throws <see cref="GameSettingsException"/> when it is missing or unreadable.</summary>
     public static GameSettings Load() => Instance;
@@ -129,6 +143,9 @@ public sealed class GameSettings
     private (string name, IStandInSettings? section)[] StandInSections() =>
     [
         ("_AnalyticsStandIn", _AnalyticsStandIn),
+        ("_ConsentStandIn", _ConsentStandIn),
+        ("_JavaBridgeStandIn", _JavaBridgeStandIn),
+        ("_ReviewStandIn", _ReviewStandIn),
     ];
 
     private void CheckStandInSections(string path)

@@ -1,9 +1,13 @@
+using Engine;
+using Platform.Review;
+
 public sealed class ScreenTourTests
 {
     [Fact]
     public void TheTourTakesEveryPictureInOrderOnTheScreenItNames()
     {
         using var scene = new GameFixture();
+        InAppReview.Install(new DesktopInAppReview());
         ScreenTour tour = ScreenTour.Begin(scene.game);
         var taken = new List<(string name, bool expected)>();
         UIManager ui = scene.ui;
@@ -22,6 +26,12 @@ public sealed class ScreenTourTests
             ["11-store.png"] = () => GameFixture.IsShown(ui.storeView),
             ["12-reward.png"] = () => GameFixture.IsShown(ui.rewardView),
             ["13-settings.png"] = () => GameFixture.IsShown(ui.settingView),
+            ["14-consent-sheet.png"] = () => GameObject.Find("First Layer") != null && scene.host.openOutsideActivities.Count == 1,
+            ["15-consent-options.png"] = () => GameObject.Find("Options Page") != null,
+            ["16-consent-pop-up.png"] = () => GameObject.Find("Privacy Pop-Up") != null && GameObject.Find("Main Panel") != null,
+            ["17-rating-pre-pop-up.png"] = () => GameObject.Find("Rating Pre Pop Up") != null,
+            ["18-review-sheet.png"] = () => scene.host.openOutsideActivities.Count == 1,
+            ["19-no-connection.png"] = () => GameObject.Find("No Connection Screen") != null,
         };
 
         bool done = scene.host.StepUntil(() =>

@@ -47,6 +47,22 @@ public sealed class SettingsTests
         }
     }
 
+    [Fact]
+    public void ThePrivacyButtonIsCaptionedOnOneLineInEveryLanguage()
+    {
+        using var scene = GameFixture.Returning();
+        Dorvex.Internal.Games.PrivacyButton button = scene.ui.settingView.GetComponentInChildren<Dorvex.Internal.Games.PrivacyButton>()!;
+        Text caption = button.GetComponentInChildren<Text>()!;
+
+        foreach (string language in LocalizationManager.Languages)
+        {
+            LocalizationManager.SetLanguage(language);
+            scene.host.Step();
+            Assert.Equal(LocalizationManager.GetText("PRIVACY_TITLE"), caption.text);
+            Assert.True(caption.GetLines().Count == 1, $"{language}: \"{caption.text}\" breaks");
+        }
+    }
+
     [Theory]
     [InlineData("ChineseTraditional", "Chinese", 10)]
     [InlineData("Dutch", "Dutch", 0)]

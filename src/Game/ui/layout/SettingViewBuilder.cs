@@ -1,7 +1,8 @@
+using Dorvex.Internal.Games;
 using Engine;
 using Engine.UI;
 
-/// <summary>Lays out the settings card: volumes, vibration and alarm switches, language, review, quit and close.</summary>
+/// <summary>Lays out the settings card: volumes, vibration and alarm switches, language, review, privacy, quit and close.</summary>
 internal static class SettingViewBuilder
 {
     private const float ROW = 70f;
@@ -15,7 +16,7 @@ internal static class SettingViewBuilder
         SettingView view = UiKit.Screen<SettingView>("SettingView", canvas);
         Transform root = view.transform;
         UiKit.Dim(root);
-        Transform card = UiKit.Panel("Card", root, 36f, 160f, 468f, 640f).transform;
+        Transform card = UiKit.Panel("Card", root, 36f, 116f, 468f, 728f).transform;
         view.settingTxt = UiKit.Label("Title", card, 24f, 16f, 360f, 50f, UiKit.TITLE, TextAnchor.MiddleLeft, bold: true);
         Button close = UiKit.Button("Close Button", card, 404f, 16f, 48f, 48f, UiColors.slate, view.HideView);
         UiKit.Icon("Close", close.transform, 10f, 10f, 28f, UiArt.Icon(IconKind.Close));
@@ -38,6 +39,8 @@ internal static class SettingViewBuilder
         view.rateTxt = UiKit.IconButton("Review Button", card, 24f, y, 420f, 72f, UiColors.slate, UiArt.Icon(IconKind.Heart, UiColors.danger),
             view.Rate, 22, UiColors.text);
         y += 88f;
+        BuildPrivacyButton(card, y);
+        y += 88f;
         view.quitGameTxt = UiKit.IconButton("Quit Button", card, 24f, y, 420f, 72f, UiColors.ember, UiArt.Icon(IconKind.Home, UiColors.dark),
             view.QuitGame, 22);
         return view;
@@ -57,6 +60,15 @@ internal static class SettingViewBuilder
         UiKit.Icon("Knob", off.transform, 4f, 4f, 34f, UiArt.Circle, UiColors.muted);
         off.gameObject.SetActive(false);
         return (on.gameObject, off.gameObject);
+    }
+
+    /// <summary>Opens the consent settings of the platform SDK; its caption follows the language.</summary>
+    private static void BuildPrivacyButton(Transform card, float y)
+    {
+        Text caption = UiKit.IconButton("Privacy Button", card, 24f, y, 420f, 72f, UiColors.slate, UiArt.Icon(IconKind.Shield, UiColors.text),
+            null, 22, UiColors.text);
+        LocalizedLabel.Attach(caption, "PRIVACY_TITLE");
+        caption.transform.parent!.gameObject.AddComponent<PrivacyButton>();
     }
 
     private static void BuildLanguageRow(SettingView view, Transform card, float y)

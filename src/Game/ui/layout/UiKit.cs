@@ -133,8 +133,11 @@ internal static class UiKit
         return image;
     }
 
-    /// <summary>A rounded button bound to <paramref name="onClick"/>; it greys out while not interactable.</summary>
-    public static Button Button(string name, Transform parent, float x, float y, float w, float h, Color fill, Action onClick)
+    /// <summary>
+    /// A rounded button bound to <paramref name="onClick"/>; it greys out while not interactable. Without a
+    /// handler, a component on it (a privacy button) hooks its own.
+    /// </summary>
+    public static Button Button(string name, Transform parent, float x, float y, float w, float h, Color fill, Action? onClick)
     {
         RectTransform rect = Rect(name, parent, x, y, w, h);
         var image = rect.gameObject.AddComponent<Image>();
@@ -145,7 +148,10 @@ internal static class UiKit
         var button = rect.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
         button.colors = ButtonColors();
-        button.onClick.AddListener(onClick);
+        if (onClick != null)
+        {
+            button.onClick.AddListener(onClick);
+        }
         return button;
     }
 
@@ -159,7 +165,7 @@ internal static class UiKit
 
     /// <summary>A button with an icon at the left and a label beside it; returns the label.</summary>
     public static Text IconButton(string name, Transform parent, float x, float y, float w, float h, Color fill, Sprite icon,
-        Action onClick, int size = LABEL, Color? textColor = null, Color? iconTint = null)
+        Action? onClick, int size = LABEL, Color? textColor = null, Color? iconTint = null)
     {
         Button button = Button(name, parent, x, y, w, h, fill, onClick);
         float iconSize = Math.Min(h - 14f, 34f);

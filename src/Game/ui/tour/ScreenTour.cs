@@ -1,10 +1,19 @@
 using System.Collections;
+using Dorvex.Internal.Connection;
+using Dorvex.Internal.Games;
+using Dorvex.Internal.Privacy;
+using Dorvex.Internal.Rating;
 using Engine;
+using Engine.UI;
+using Platform.Consent;
+using Platform.Review;
 
 /// <summary>
 /// Walks a fresh game through every screen for a picture of each: tutorial step 1, home, a battle
-/// after 20 s, the main board's four tabs, revive, result, factory, store, the reward pop-up and the
-/// settings, forcing what a screen needs (gems, gold, a death). At each stop it names the picture in
+/// after 20 s, the main board's four tabs, revive, result, factory, store, the reward pop-up, the
+/// settings, the platform's consent sheet, its options page and the editor's consent pop-up, then the
+/// rating pre-pop-up, the store's review sheet and the no-connection screen, forcing what a screen
+/// needs (gems, gold, a death, a lost network). At each stop it names the picture in
 /// <see cref="pendingShot"/> and waits until the host has taken it.
 /// </summary>
 public sealed class ScreenTour : Behaviour
@@ -24,7 +33,8 @@ public sealed class ScreenTour : Behaviour
     {
         "01-tutorial-1.png", "02-home.png", "03-battle.png", "04-board-attack.png", "05-board-defence.png",
         "06-board-resource.png", "07-board-allies.png", "08-revive.png", "09-result.png", "10-factory.png",
-        "11-store.png", "12-reward.png", "13-settings.png",
+        "11-store.png", "12-reward.png", "13-settings.png", "14-consent-sheet.png", "15-consent-options.png",
+        "16-consent-pop-up.png", "17-rating-pre-pop-up.png", "18-review-sheet.png", "19-no-connection.png",
     };
 
     public static ScreenTour Begin(GameManager game)
@@ -87,8 +97,71 @@ public sealed class ScreenTour : Behaviour
         yield return new WaitForSeconds(1.2f);
         ui.settingView.ShowView();
         yield return new WaitForSeconds(FADE_WAIT);
-        yield return Shot(shot);
+        yield return Shot(shot++);
+
+        ui.settingView.HideView();
+        yield return ConsentShots(shot);
+        yield return PlatformScreens(shot + 3);
         finished = true;
+    }
+
+    /// <summary>
+    /// The consent questions are shown for their pictures even when the launch answers them itself;
+    /// each variant is started here, as the platform manager would, and asked again if it already has an answer.
+    /// </summary>
+    private IEnumerator ConsentShots(int shot)
+    {
+        ConsentPrompt prompt = Runtime.Current.Service<ConsentPrompt>();
+        ConsentPromptMode launchMode = prompt.mode;
+        prompt.mode = ConsentPromptMode.Ask;
+        PrivacyManager privacy = PrivacyTemplates.BuildProduction();
+        privacy.Init();
+        var consentSdk = (DesktopConsentManagement)ConsentSdk.Connect(GameSettings.ConsentStandIn);
+        yield return new WaitForSecondsRealtime(1f);
+        if (consentSdk.sheet == null)
+        {
+            privacy.ShowConsentUI();
+        }
+        ConsentSheet sheet = consentSdk.sheet!;
+        yield return null;
+        yield return Shot(shot++);
+
+        sheet.moreOptionsButton.onClick.Invoke();
+        yield return null;
+        yield return Shot(shot++);
+
+        sheet.saveButton.onClick.Invoke();
+        PrivacyManagerDummy editorPrivacy = PrivacyTemplates.BuildEditor();
+        editorPrivacy.Init();
+        if (!editorPrivacy.privacyPopUp!.gameObject.activeSelf)
+        {
+            editorPrivacy.ShowConsentUI();
+        }
+        yield return null;
+        yield return Shot(shot);
+        prompt.mode = launchMode;
+    }
+
+    /// <summary>The rating pre-pop-up, the review sheet its "Rate" opens, and the screen of a lost network.</summary>
+    private IEnumerator PlatformScreens(int shot)
+    {
+        RatingManager rating = RatingBuilder.Build<RatingManager>();
+        rating.preRatingPopUp.Show();
+        yield return null;
+        yield return Shot(shot++);
+
+        rating.preRatingPopUp.rateButton.onClick.Invoke();
+        yield return new WaitUntil(() => GameObject.Find(DesktopInAppReview.SheetName) != null);
+        yield return Shot(shot++);
+        GameObject.Find("Not now")!.GetComponent<Button>()!.onClick.Invoke();
+
+        ReachabilityState reachability = Runtime.Current.Service<ReachabilityState>();
+        NetworkReachability? before = reachability.overrideValue;
+        reachability.overrideValue = NetworkReachability.NotReachable;
+        ConnectionManager monitor = ConnectionMonitorBuilder.Build();
+        yield return new WaitUntil(() => monitor.isShowingNoConnectionScreen);
+        yield return Shot(shot);
+        reachability.overrideValue = before;
     }
 
     /// <summary>Asks for picture <paramref name="index"/> and waits until it is taken.</summary>

@@ -1,0 +1,77 @@
+using Engine;
+using Engine.Art;
+using Engine.UI;
+
+namespace Platform.Consent;
+
+/// <summary>
+/// The look of the consent screens, a light card as a consent provider draws it, apart from the
+/// game's own look: a dimmed screen, a card, titles, texts, buttons and labelled switches.
+/// Positions are the element's centre from its parent's centre, y up.
+/// </summary>
+public static class ConsentLayout
+{
+    public const int TITLE_SIZE = 26;
+    public const int BODY_SIZE = 18;
+
+    private static readonly Color CardColor = Color.FromHex("#FFFFFF");
+    private static readonly Color OutlineColor = Color.FromHex("#C9CFDA");
+    private static readonly Color InkColor = Color.FromHex("#1B2330");
+    private static readonly Color AccentColor = Color.FromHex("#1F6FEB");
+    private static readonly Color QuietColor = Color.FromHex("#E6EAF0");
+
+    /// <summary>A dark layer over the whole screen that catches the taps meant for what lies behind.</summary>
+    public static Image Dim(Transform parent)
+    {
+        Image dim = UIFactory.CreateImage("Dim", parent, new Color(0, 0, 0, 0.55f), Vector2.zero);
+        dim.rectTransform.StretchToParent();
+        return dim;
+    }
+
+    public static Image Card(string name, Transform parent, Vector2 centre, Vector2 size)
+    {
+        Image outline = UIFactory.CreateImage(name, parent, OutlineColor, size);
+        outline.rectTransform.anchoredPosition = centre;
+        Image fill = UIFactory.CreateImage("Fill", outline.transform, CardColor, size - new Vector2(4, 4));
+        fill.raycastTarget = false;
+        return outline;
+    }
+
+    public static Text Label(string name, Transform parent, string content, int fontSize, Vector2 centre, Vector2 size, TextAnchor alignment = TextAnchor.MiddleLeft)
+    {
+        Text text = UIFactory.CreateText(name, parent, content, fontSize, size, alignment);
+        text.color = InkColor;
+        text.rectTransform.anchoredPosition = centre;
+        return text;
+    }
+
+    /// <summary>A button; the primary one is drawn in the accent colour.</summary>
+    public static Button Button(string name, Transform parent, string label, Vector2 centre, Vector2 size, bool primary)
+    {
+        Button button = UIFactory.CreateButton(name, parent, label, size, primary ? AccentColor : QuietColor, primary ? CardColor : InkColor, BODY_SIZE);
+        ((RectTransform)button.transform).anchoredPosition = centre;
+        return button;
+    }
+
+    /// <summary>A square button with a cross.</summary>
+    public static Button CloseButton(Transform parent, Vector2 centre)
+    {
+        Button close = Button("Close Button", parent, "", centre, new Vector2(48, 48), primary: false);
+        Image cross = UIFactory.CreateImage("Cross", close.transform, Color.white, new Vector2(28, 28));
+        cross.sprite = SpriteFactory.Get("consent-cross", () => SpriteFactory.Paint("consent-cross", 48, 48, canvas => canvas.Fill(
+            (x, y) => Shapes.Union(Shapes.Segment(x, y, 10, 10, 38, 38), Shapes.Segment(x, y, 38, 10, 10, 38)) - 3.5f, InkColor)));
+        cross.raycastTarget = false;
+        return close;
+    }
+
+    /// <summary>A row of <paramref name="size"/> with a label on the left and an on/off switch on the right.</summary>
+    public static (RectTransform row, Text label, Toggle toggle) SwitchRow(string name, Transform parent, string label, Vector2 size)
+    {
+        RectTransform row = (RectTransform)UIFactory.Create(name, parent).transform;
+        row.sizeDelta = size;
+        Text text = Label("Label", row, label, BODY_SIZE, new Vector2(-40, 0), new Vector2(size.x - 80, size.y));
+        Toggle toggle = UIFactory.CreateToggle("Switch", row, new Vector2(44, 44), QuietColor, AccentColor);
+        ((RectTransform)toggle.transform).anchoredPosition = new Vector2(size.x / 2 - 30, 0);
+        return (row, text, toggle);
+    }
+}

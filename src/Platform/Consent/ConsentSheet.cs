@@ -1,0 +1,108 @@
+using Engine;
+using Engine.UI;
+
+namespace Platform.Consent;
+
+/// <summary>
+/// The consent banner as a bottom sheet in front of the app: "Accept all", "Deny all" and "More
+/// options", whose page has one labelled switch per service and "Save". Its close button reports
+/// that the user made no choice. Every way out closes the sheet and reports the response once.
+/// </summary>
+public sealed class ConsentSheet
+{
+    private const float SCREEN_HEIGHT = 960f;
+    private static readonly Vector2 ButtonSize = new(460, 60);
+
+    private readonly OutsideActivity activity;
+    private readonly IReadOnlyList<ServiceConsent> current;
+    private readonly List<(string templateId, Toggle toggle)> switches = new();
+
+    private ConsentSheet(OutsideActivity activity, IReadOnlyList<(string name, string templateId)> services, IReadOnlyList<ServiceConsent> current)
+    {
+        this.activity = activity;
+        this.current = current;
+        ConsentLayout.Dim(activity.root.transform);
+        firstLayer = BuildFirstLayer(activity.root.transform);
+        optionsPage = BuildOptionsPage(activity.root.transform, services);
+        optionsPage.SetActive(false);
+    }
+
+    /// <summary>Called once with the user's response; the sheet is closed by then.</summary>
+    public Action<ConsentUserResponse>? onResponse { get; set; }
+
+    public GameObject firstLayer { get; }
+    public GameObject optionsPage { get; }
+    public Button acceptAllButton { get; private set; } = null!;
+    public Button denyAllButton { get; private set; } = null!;
+    public Button moreOptionsButton { get; private set; } = null!;
+    public Button closeButton { get; private set; } = null!;
+    public Button saveButton { get; private set; } = null!;
+    public IReadOnlyList<Toggle> serviceSwitches => switches.Select(entry => entry.toggle).ToArray();
+    public bool isOpen => activity.isOpen;
+
+    /// <summary>Opens the sheet as a dialog in front of the app; the switches start from <paramref name="current"/>.</summary>
+    public static ConsentSheet Open(IReadOnlyList<(string name, string templateId)> services, IReadOnlyList<ServiceConsent> current) =>
+        new(Application.OpenOutside(OutsideActivityKind.Dialog, "Consent"), services, current);
+
+    private GameObject BuildFirstLayer(Transform root)
+    {
+        Transform sheet = BottomSheet("First Layer", root, 420f);
+        ConsentLayout.Label("Title", sheet, "We value your privacy", ConsentLayout.TITLE_SIZE, new Vector2(-20, 165), new Vector2(440, 40));
+        ConsentLayout.Label("Body", sheet,
+            "We and our partners use data to show adverts and to measure how the game is played. Accept all, deny all, or choose per service.",
+            ConsentLayout.BODY_SIZE, new Vector2(0, 85), new Vector2(460, 100), TextAnchor.UpperLeft);
+        closeButton = ConsentLayout.CloseButton(sheet, new Vector2(230, 165));
+        acceptAllButton = ConsentLayout.Button("Accept All Button", sheet, "Accept all", new Vector2(0, -15), ButtonSize, primary: true);
+        denyAllButton = ConsentLayout.Button("Deny All Button", sheet, "Deny all", new Vector2(0, -90), ButtonSize, primary: false);
+        moreOptionsButton = ConsentLayout.Button("More Options Button", sheet, "More options", new Vector2(0, -165), ButtonSize, primary: false);
+        acceptAllButton.onClick.AddListener(() => Respond(ConsentInteraction.AcceptAll, _ => true));
+        denyAllButton.onClick.AddListener(() => Respond(ConsentInteraction.DenyAll, _ => false));
+        moreOptionsButton.onClick.AddListener(ShowOptions);
+        closeButton.onClick.AddListener(() => Finish(new ConsentUserResponse(ConsentInteraction.NoInteraction, current)));
+        return sheet.gameObject;
+    }
+
+    private GameObject BuildOptionsPage(Transform root, IReadOnlyList<(string name, string templateId)> services)
+    {
+        float height = 200f + services.Count * 70f;
+        Transform sheet = BottomSheet("Options Page", root, height);
+        float top = height / 2f;
+        ConsentLayout.Label("Title", sheet, "Choose per service", ConsentLayout.TITLE_SIZE, new Vector2(-20, top - 40), new Vector2(440, 40));
+        Button close = ConsentLayout.CloseButton(sheet, new Vector2(230, top - 40));
+        close.onClick.AddListener(() => Finish(new ConsentUserResponse(ConsentInteraction.NoInteraction, current)));
+        for (int i = 0; i < services.Count; i++)
+        {
+            (string name, string templateId) = services[i];
+            (RectTransform row, _, Toggle toggle) = ConsentLayout.SwitchRow(name + " Row", sheet, name, new Vector2(460, 60));
+            row.anchoredPosition = new Vector2(0, top - 105 - i * 70);
+            toggle.isOn = current.Any(consent => consent.templateId == templateId && consent.status);
+            switches.Add((templateId, toggle));
+        }
+        saveButton = ConsentLayout.Button("Save Button", sheet, "Save", new Vector2(0, -top + 50), ButtonSize, primary: true);
+        saveButton.onClick.AddListener(() => Respond(ConsentInteraction.Granular, toggle => toggle.isOn));
+        return sheet.gameObject;
+    }
+
+    private void ShowOptions()
+    {
+        firstLayer.SetActive(false);
+        optionsPage.SetActive(true);
+    }
+
+    private void Respond(ConsentInteraction interaction, Func<Toggle, bool> status) =>
+        Finish(new ConsentUserResponse(interaction, switches.Select(entry => new ServiceConsent(entry.templateId, status(entry.toggle))).ToArray()));
+
+    private void Finish(ConsentUserResponse response)
+    {
+        if (!activity.isOpen)
+        {
+            return;
+        }
+        activity.Close();
+        onResponse?.Invoke(response);
+    }
+
+    /// <summary>A card across the screen's width, resting on its bottom edge.</summary>
+    private static Transform BottomSheet(string name, Transform root, float height) =>
+        ConsentLayout.Card(name, root, new Vector2(0, (height - SCREEN_HEIGHT) / 2f), new Vector2(540, height)).transform;
+}

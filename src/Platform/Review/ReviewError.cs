@@ -1,0 +1,8 @@
+namespace Platform.Review;
+
+public enum ReviewError
+{
+    None,
+    ServiceUnavailable,
+    InvalidRequest,
+}

@@ -1,0 +1,50 @@
+using Engine;
+using Engine.UI;
+
+namespace Dorvex.Internal.Connection;
+
+/// <summary>Builds the connection monitor with its no-connection screen, which covers the whole app (loading screen included) and takes every tap.</summary>
+public static class ConnectionMonitorBuilder
+{
+    public const string ScreenName = "No Connection Screen";
+
+    /// <summary>The monitor with its screen under it, woken once the screen is set; it starts checking at its first frame.</summary>
+    public static ConnectionManager Build(Transform? parent = null)
+    {
+        var holder = new GameObject(nameof(ConnectionManager));
+        holder.SetActive(false);
+        if (parent != null)
+        {
+            holder.transform.SetParent(parent, false);
+        }
+        ConnectionManager monitor = holder.AddComponent<ConnectionManager>();
+        monitor.noConnectionScreen = BuildScreen(holder.transform);
+        holder.SetActive(true);
+        return monitor;
+    }
+
+    public static GameObject BuildScreen(Transform? parent = null)
+    {
+        GameObject canvas = Overlay.Create(ScreenName, OverlayBand.NoConnection);
+        canvas.SetActive(false);
+        if (parent != null)
+        {
+            canvas.transform.SetParent(parent, false);
+        }
+        Image shade = UIFactory.CreateImage("Shade", canvas.transform, SdkScreenKit.Background.WithAlpha(0.94f), Vector2.zero);
+        shade.rectTransform.StretchToParent();
+        Image icon = UIFactory.CreateImage("Icon", canvas.transform, SdkScreenKit.Alert, new Vector2(96, 96));
+        icon.sprite = SdkScreenKit.Cross(96);
+        icon.rectTransform.anchoredPosition = new Vector2(0, 110);
+        AddText(canvas.transform, "Title", "No connection", SdkScreenKit.TITLE, 20);
+        AddText(canvas.transform, "Body", "Check your network. The game goes on as soon as it is back.", SdkScreenKit.LABEL, -50);
+        return canvas;
+    }
+
+    private static void AddText(Transform parent, string name, string content, int size, float y)
+    {
+        Text text = UIFactory.CreateText(name, parent, content, size, new Vector2(420, 80));
+        text.color = SdkScreenKit.Ink;
+        text.rectTransform.anchoredPosition = new Vector2(0, y);
+    }
+}

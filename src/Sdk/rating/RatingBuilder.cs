@@ -1,0 +1,42 @@
+using Engine;
+using Engine.UI;
+
+namespace Dorvex.Internal.Rating;
+
+/// <summary>Builds the rating prompt: its manager with the pre-pop-up under it, hidden over the game until shown.</summary>
+public static class RatingBuilder
+{
+    public const string PopUpName = "Rating Pre Pop Up";
+
+    /// <summary>A rating manager of variant <typeparamref name="T"/> with its pre-pop-up, woken once both are set.</summary>
+    public static T Build<T>(Transform? parent = null) where T : RatingManagerBase, new()
+    {
+        var holder = new GameObject(typeof(T).Name);
+        holder.SetActive(false);
+        if (parent != null)
+        {
+            holder.transform.SetParent(parent, false);
+        }
+        T manager = holder.AddComponent<T>();
+        manager.preRatingPopUp = BuildPrePopUp(holder.transform);
+        holder.SetActive(true);
+        return manager;
+    }
+
+    /// <summary>The pre-pop-up in the pop-up band, hidden: a card asking for a rating, "Later" and "Rate".</summary>
+    public static RatingPrePopUp BuildPrePopUp(Transform? parent = null)
+    {
+        GameObject canvas = Overlay.Create(PopUpName, OverlayBand.PopUps);
+        canvas.SetActive(false);
+        if (parent != null)
+        {
+            canvas.transform.SetParent(parent, false);
+        }
+        RectTransform card = SdkScreenKit.Card(canvas.transform, new Vector2(440, 320), "Enjoying Ember Turret?",
+            "A few stars in the store help the turret reach new players. It only takes a moment.");
+        var popUp = canvas.AddComponent<RatingPrePopUp>();
+        popUp.postponeButton = SdkScreenKit.CardButton(card, "Later", "Later", -105, 180, primary: false);
+        popUp.rateButton = SdkScreenKit.CardButton(card, "Rate", "Rate", 105, 180, primary: true);
+        return popUp;
+    }
+}
