@@ -234,12 +234,22 @@ public sealed class FactoryView : BaseView
         AudioManager.Play(a => a.upgradeSfx);
         game.SubGold(price);
         SetUnlockLevel(game, type, next);
+        UpgradeItem[] shownBefore = PageOf(type).rows.Where(row => row.gameObject.activeSelf).ToArray();
         LoadGroup(type);
+        FadeInNewRows(PageOf(type).rows, shownBefore);
         if (next + 1 >= group.sets.Count)
         {
             PageOf(type).UnlockPanel.SetActive(false);
         }
         FitList(PageOf(type));
+    }
+
+    private static void FadeInNewRows(List<UpgradeItem> rows, UpgradeItem[] shownBefore)
+    {
+        foreach (UpgradeItem row in rows.Where(row => row.gameObject.activeSelf && !shownBefore.Contains(row)))
+        {
+            row.GetComponent<Appear>()?.Play();
+        }
     }
 
     /// <summary>The list takes the page's height once its group has no unlock panel left under it.</summary>

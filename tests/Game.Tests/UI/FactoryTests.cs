@@ -173,4 +173,28 @@ public sealed class FactoryTests
         Assert.True(((RectTransform)group.rows[0].transform.parent!).sizeDelta.y > viewport.sizeDelta.y);
         Assert.True(hint.isShown);
     }
+
+    [Fact]
+    public void APurchaseBeatsTheNewValueAndTheButtonAndAnUnlockFadesTheNewRowsIn()
+    {
+        using var scene = GameFixture.Returning(beforeStart: _ => PlayerPrefs.SetInt("Gold", 100_000));
+        scene.ui.homeTab.ChooseFactory();
+        scene.Settle();
+        FactoryView factory = scene.ui.factoryView;
+        UpgradeItem row = factory.attackItemList[0];
+
+        Assert.True(scene.Tap(row.upgradeBtn));
+        Assert.True(row.currentValueTxt.GetComponent<Beat>()!.isPlaying);
+        Assert.True(row.upgradeBtn.GetComponent<Beat>()!.isPlaying);
+        UpgradeItem[] before = factory.attackItemList.Where(r => r.gameObject.activeSelf).ToArray();
+        factory.UnlockAtk();
+
+        UpgradeItem[] added = factory.attackItemList.Where(r => r.gameObject.activeSelf).Except(before).ToArray();
+        Assert.NotEmpty(added);
+        Assert.All(added, r => Assert.True(r.GetComponent<Appear>()!.isPlaying));
+        Assert.All(before, r => Assert.False(r.GetComponent<Appear>()!.isPlaying));
+        scene.host.StepFor(Appear.SECONDS + 0.1f);
+        Assert.All(added, r => Assert.Equal(1f, r.GetComponent<CanvasGroup>()!.alpha));
+        Assert.Equal(Vector3.one, row.upgradeBtn.transform.localScale);
+    }
 }

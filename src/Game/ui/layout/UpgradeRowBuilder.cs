@@ -4,6 +4,17 @@ using Engine.UI;
 /// <summary>The row template of an upgrade list: label, "current → next", and the buy button with its price.</summary>
 internal static class UpgradeRowBuilder
 {
+    /// <summary>A purchase beats the new value and the button; an unlock fades the new row in.</summary>
+    private static void AddPurchaseEffects(RectTransform row, UpgradeItem item)
+    {
+        var value = item.currentValueTxt.gameObject.AddComponent<Beat>();
+        value.text = item.currentValueTxt;
+        value.flash = UiColors.next;
+        item.upgradeBtn.gameObject.AddComponent<Beat>();
+        var appear = row.gameObject.AddComponent<Appear>();
+        appear.group = row.gameObject.AddComponent<CanvasGroup>();
+    }
+
     /// <summary>Texts and the button keep their margins and icons stay centred when the list makes the row taller.</summary>
     private static void FollowRowHeight(RectTransform row, UpgradeItem item)
     {
@@ -46,6 +57,7 @@ internal static class UpgradeRowBuilder
         item.upgradeBtn = item.priceUpdateTxt.transform.parent!.GetComponent<Button>()!;
         UiKit.DimsOutOfReach(item.upgradeBtn);
         FollowRowHeight(row, item);
+        AddPurchaseEffects(row, item);
         return item;
     }
 }
