@@ -3,13 +3,11 @@ using Engine.UI;
 
 /// <summary>
 /// Draws a flying coin on the layer above every screen: its picture follows the coin's place in the
-/// world, frame by frame, and shows only while the coin flies.
+/// world, frame by frame, and shows only while the coin flies, from its first placed frame on.
 /// </summary>
 public sealed class ScreenCoin : Behaviour
 {
     public Image picture = null!;
-
-    protected override void OnEnable() => picture.gameObject.SetActive(true);
 
     protected override void OnDisable()
     {
@@ -28,5 +26,9 @@ public sealed class ScreenCoin : Behaviour
         }
         Vector3 screen = camera.WorldToScreenPoint(transform.position);
         picture.rectTransform.anchoredPosition = RectTransform.ScreenToCanvas(new Vector2(screen.x, screen.y));
+        if (!picture.gameObject.activeSelf)
+        {
+            picture.gameObject.SetActive(true);
+        }
     }
 }
