@@ -1,3 +1,4 @@
+using Engine;
 using Newtonsoft.Json.Linq;
 
 /// <summary>A broken shipped file stops the window start-up and the headless play before anything runs.</summary>
@@ -24,6 +25,7 @@ public class BrokenAssetTests
         new("world: a gap in the numbering", "worlds/World2.json", _ => null, "World2.json at file"),
         new("texts: missing", "Localization.csv", _ => null, "Localization.csv at file"),
         new("texts: bad header", "Localization.csv", text => "Id;EnumID;English" + text[text.IndexOf('\n')..], "Localization.csv at line 1"),
+        new("texts: header only", "Localization.csv", text => text[..text.IndexOf('\n')], "Localization.csv at file"),
         new("texts: a word id twice", "Localization.csv", text => text.TrimEnd() + "\n" + text.Split('\n')[1], "appears a second time"),
         new("platform settings: missing", "Resources/DorvexGameSettings.json", _ => null, "DorvexGameSettings.json at file"),
         new("platform settings: unknown key", "Resources/DorvexGameSettings.json", Json(root => root["_Sav"] = new JObject()), "_Sav"),
@@ -61,7 +63,7 @@ public class BrokenAssetTests
         foreach (string[] command in new[] { new[] { "--data-dir", data }, new[] { "simulate", "--world", "1", "--data-dir", data } })
         {
             AppRun run = app.Run(command);
-            Assert.True(run.exitCode == 1, run.ToString());
+            Assert.True(run.exitCode == ExitCodes.BrokenAsset, run.ToString());
             string message = Assert.Single(run.errorLines);
             Assert.Contains(Path.GetFileName(damage.file), message, StringComparison.Ordinal);
             Assert.Contains(damage.place, message, StringComparison.Ordinal);
@@ -81,9 +83,9 @@ public class BrokenAssetTests
         AppRun window = app.Run("--data-dir", data);
         AppRun play = app.Run("simulate", "--world", "1", "--data-dir", data);
 
-        Assert.True(window.exitCode == 2 && window.errors.Contains("No display", StringComparison.Ordinal), window.ToString());
+        Assert.True(window.exitCode == ExitCodes.NoDisplay && window.errors.Contains("No display", StringComparison.Ordinal), window.ToString());
         Assert.DoesNotContain("Broken asset", window.errors, StringComparison.Ordinal);
-        Assert.True(play.exitCode == 0, play.ToString());
+        Assert.True(play.exitCode == ExitCodes.Success, play.ToString());
         Assert.StartsWith("{\"world\":1,", play.output, StringComparison.Ordinal);
     }
 
@@ -96,7 +98,7 @@ public class BrokenAssetTests
 
         AppRun run = app.Run("tools", "parse-world", world);
 
-        Assert.True(run.exitCode == 1, run.ToString());
+        Assert.True(run.exitCode == ExitCodes.Failure, run.ToString());
         Assert.Contains("broken-world.json", run.errors, StringComparison.Ordinal);
     }
 

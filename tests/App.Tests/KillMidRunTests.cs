@@ -18,7 +18,7 @@ public class KillMidRunTests
             int milliseconds = random.Next(400, 3000);
             moments.Add(milliseconds);
             string when = $"kills after {string.Join(", ", moments)} ms";
-            using Process process = app.Start("simulate", "--world", "1", "--runs", "50", "--data-dir", data);
+            using Process process = app.Start("simulate", "--world", "1", "--runs", "50", "--play-in", data);
             Task drained = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
             var clock = Stopwatch.StartNew();
             while (clock.ElapsedMilliseconds < milliseconds)

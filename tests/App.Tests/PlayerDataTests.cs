@@ -22,7 +22,7 @@ public class PlayerDataTests
         string savePath = Path.Combine(data, "data.mnt");
         File.WriteAllBytes(savePath, saveFile);
 
-        AppRun run = app.Run("simulate", "--world", "1", "--data-dir", data);
+        AppRun run = app.Run("simulate", "--world", "1", "--play-in", data);
 
         Assert.True(run.exitCode == 0, $"{damage}: {run}");
         Assert.Single(run.errorLines, line => line.Contains("settings.json", StringComparison.Ordinal) && line.Contains("damaged", StringComparison.Ordinal));
@@ -44,9 +44,9 @@ public class PlayerDataTests
             Directory.CreateDirectory(data);
         }
 
-        AppRun first = app.Run("simulate", "--world", "1", "--data-dir", data);
+        AppRun first = app.Run("simulate", "--world", "1", "--play-in", data);
         Dictionary<string, int> afterFirst = PlayerData.Banked(data);
-        AppRun second = app.Run("simulate", "--world", "1", "--seed", "7", "--data-dir", data);
+        AppRun second = app.Run("simulate", "--world", "1", "--seed", "7", "--play-in", data);
         Dictionary<string, int> afterSecond = PlayerData.Banked(data);
 
         Assert.True(first.exitCode == 0 && second.exitCode == 0, $"{first}\n{second}");
@@ -58,5 +58,37 @@ public class PlayerDataTests
         Assert.Equal(afterFirst["Gold"] + PlayerData.Reached(second, "gold"), afterSecond["Gold"]);
         Assert.Equal(afterFirst["Gem"] + PlayerData.Reached(second, "gems"), afterSecond["Gem"]);
         Assert.Equal(Math.Max(afterFirst["BestWave"], PlayerData.Reached(second, "waves")), afterSecond["BestWave"]);
+    }
+
+    [Fact]
+    public void SimulateStartsFromACopyOfThePlayersFolderAndNeverWritesIt()
+    {
+        using var app = new AppCopy();
+        string data = app.NewDataFolder();
+        Directory.CreateDirectory(data);
+        File.WriteAllText(PlayerData.SettingsPath(data), "{\"Gold\": 16, \"Tut1\": 1, \"Tut2\": 1}");
+        DateTime written = File.GetLastWriteTimeUtc(PlayerData.SettingsPath(data));
+
+        AppRun run = app.Run("simulate", "--world", "1", "--data-dir", data);
+
+        Assert.True(run.exitCode == 0, run.ToString());
+        Assert.True(PlayerData.Reached(run, "gold") > 0, run.ToString());
+        Assert.Equal("{\"Gold\": 16, \"Tut1\": 1, \"Tut2\": 1}", File.ReadAllText(PlayerData.SettingsPath(data)));
+        Assert.Equal(written, File.GetLastWriteTimeUtc(PlayerData.SettingsPath(data)));
+        Assert.Single(Directory.GetFileSystemEntries(data));
+    }
+
+    [Theory]
+    [InlineData("--data-dir", "")]
+    [InlineData("simulate", "--world", "1", "--data-dir", " ")]
+    public void AnEmptyDataFolderIsRefusedWithAClearMessage(params string[] arguments)
+    {
+        using var app = new AppCopy();
+
+        AppRun run = app.Run(arguments);
+
+        Assert.True(run.exitCode != 0, run.ToString());
+        Assert.Contains("--data-dir needs a folder", run.errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.errors, StringComparison.Ordinal);
     }
 }

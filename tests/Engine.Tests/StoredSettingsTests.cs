@@ -36,8 +36,8 @@ public class StoredSettingsTests
         Assert.Equal(-1e20f, PlayerPrefs.GetFloat("Huge"));
         Assert.Equal("Zoë \"the\" 塔\nline two", PlayerPrefs.GetString("Name"));
         Assert.True(PlayerPrefs.HasKey("Empty"));
-        Assert.Equal(0f, PlayerPrefs.GetFloat("Gem"));
-        Assert.Equal(7, PlayerPrefs.GetInt("Tenth", 7));
+        Assert.Equal(42f, PlayerPrefs.GetFloat("Gem"));
+        Assert.Equal(3, PlayerPrefs.GetInt("Whole"));
         Assert.Equal(0, PlayerPrefs.GetInt("Missing"));
         Assert.False(PlayerPrefs.HasKey("Missing"));
     }
@@ -130,39 +130,119 @@ public class StoredSettingsTests
         Assert.Equal(1, PlayerPrefs.GetInt("Gold"));
     }
 
+    public static TheoryData<byte[]> UnreadableTexts => new()
+    {
+        // A byte that starts no UTF-8 character, in a value.
+        new byte[] { (byte)'{', (byte)'"', (byte)'G', (byte)'"', (byte)':', (byte)'"', 0xFF, (byte)'"', (byte)'}' },
+        // A cut two-byte character, in a key.
+        new byte[] { (byte)'{', (byte)'"', 0xC3, (byte)'"', (byte)':', (byte)'1', (byte)'}' },
+        Encoding.UTF8.GetBytes("{\"Gold\": 9, \"Name\": \"\\ud800\"}"),
+        Encoding.UTF8.GetBytes("{\"\\udc00\": 1, \"Gold\": 9}"),
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableTexts))]
+    public void TextsThatAreNotUnicodeAreDamageKeptAsideWhole(byte[] content)
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllBytes(SettingsPath(host), content);
+
+        Assert.Equal(0, PlayerPrefs.GetInt("Gold"));
+        host.Step();
+
+        string aside = Assert.Single(Directory.GetFiles(host.dataFolder, "settings.json.damaged-*"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        Assert.Single(host.logs, entry => entry.level == LogLevel.Warning && entry.message.Contains("damaged"));
+    }
+
     [Fact]
-    public void ALeftoverTemporaryFileFromAnInterruptedWriteIsIgnored()
+    public void ValuesOfAnotherTypeWithAPlainMeaningAreReadAsTheTypeAsked()
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllText(SettingsPath(host), "{\"Gold\": \"54321\", \"Gem\": 1000.0, \"ClaimTimer\": 90, \"RewardTimer\": \"12.5\"}");
+
+        Assert.Equal(54321, PlayerPrefs.GetInt("Gold"));
+        Assert.Equal(1000, PlayerPrefs.GetInt("Gem"));
+        Assert.Equal(90f, PlayerPrefs.GetFloat("ClaimTimer"));
+        Assert.Equal(12.5f, PlayerPrefs.GetFloat("RewardTimer"));
+        Assert.Empty(Directory.GetFiles(host.dataFolder, "settings.json.damaged-*"));
+    }
+
+    [Theory]
+    [InlineData("{\"Gold\": 5, \"Gem\": [1], \"World\": 3}")]
+    [InlineData("{\"Gold\": 5, \"Gem\": 99999999999, \"World\": 3}")]
+    [InlineData("{\"Gold\": 5, \"Gem\": 7, \"Gem\": 8, \"World\": 3}")]
+    [InlineData("{\"Gold\": 5, \"Gem\": \"lots\", \"World\": 3}")]
+    [InlineData("{\"Gold\": 5, \"Gem\": 2.5, \"World\": 3}")]
+    public void OneUnreadableEntryKeepsTheFileAsideWholeAndTheOtherEntries(string content)
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllText(SettingsPath(host), content);
+
+        int gem = PlayerPrefs.GetInt("Gem", -1);
+        Assert.Equal(5, PlayerPrefs.GetInt("Gold"));
+        Assert.Equal(3, PlayerPrefs.GetInt("World"));
+        Assert.NotEqual(2, gem);
+        string aside = Assert.Single(Directory.GetFiles(host.dataFolder, "settings.json.damaged-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Single(host.logs, entry => entry.level == LogLevel.Warning && entry.message.Contains("damaged"));
+
+        host.Step();
+        using var restarted = Restart(host.dataFolder);
+        Assert.Equal(5, PlayerPrefs.GetInt("Gold"));
+        Assert.Equal(3, PlayerPrefs.GetInt("World"));
+    }
+
+    [Fact]
+    public void ALinkStandingWhereATemporaryFileWentIsRemovedAndNeverWrittenThrough()
+    {
+        using var host = new HeadlessHost();
+        string victim = Path.Combine(host.dataFolder, "elsewhere.txt");
+        File.WriteAllText(victim, "untouched");
+        File.CreateSymbolicLink(SettingsPath(host) + ".tmp", victim);
+
+        PlayerPrefs.SetInt("Gold", 1);
+        host.Step();
+
+        Assert.Equal("untouched", File.ReadAllText(victim));
+        Assert.False(File.Exists(SettingsPath(host) + ".tmp"));
+        Assert.Contains("\"Gold\": 1", File.ReadAllText(SettingsPath(host)));
+    }
+
+    [Fact]
+    public void TemporaryFilesLeftByAKillAreIgnoredAndRemovedAtTheNextStart()
     {
         using var host = new HeadlessHost();
         File.WriteAllText(SettingsPath(host), "{\"Gold\": 12}");
         File.WriteAllText(SettingsPath(host) + ".tmp", "{\"Gold\": 99, \"Ge");
+        File.WriteAllText(SettingsPath(host) + ".0123456789abcdef0123456789abcdef.tmp", "{\"Gold\": 98");
 
         Assert.Equal(12, PlayerPrefs.GetInt("Gold"));
+        Assert.Single(Directory.GetFiles(host.dataFolder, "settings.json*"));
         PlayerPrefs.SetInt("Gem", 1);
         host.Step();
 
-        Assert.False(File.Exists(SettingsPath(host) + ".tmp"));
         Assert.Contains("\"Gold\": 12", File.ReadAllText(SettingsPath(host)));
     }
 
     [Fact]
-    public void AWriteThatCannotCompleteLeavesThePreviousFileWholeAndIsRetried()
+    public void AWriteThatCannotCompleteLeavesNoTemporaryFileIsToldOnceAndIsRetried()
     {
         using var host = new HeadlessHost();
-        PlayerPrefs.SetInt("Gold", 12);
-        host.Step();
-        string before = File.ReadAllText(SettingsPath(host));
-        // A folder where the temporary file should go makes every write fail before the rename.
-        Directory.CreateDirectory(SettingsPath(host) + ".tmp");
+        var told = new List<string>();
+        PlayerPrefs.writeFailed += told.Add;
+        // A folder where the file should be makes every rename fail.
+        Directory.CreateDirectory(Path.Combine(SettingsPath(host), "blocker"));
 
         PlayerPrefs.SetInt("Gold", 13);
         host.Step(3);
 
-        Assert.Equal(before, File.ReadAllText(SettingsPath(host)));
         Assert.Single(host.logs, entry => entry.level == LogLevel.Warning && entry.message.Contains("could not be written"));
+        Assert.Single(told);
+        Assert.Single(Directory.GetFileSystemEntries(host.dataFolder, "settings.json*"));
         Assert.Equal(13, PlayerPrefs.GetInt("Gold"));
 
-        Directory.Delete(SettingsPath(host) + ".tmp");
+        Directory.Delete(SettingsPath(host), recursive: true);
         host.Step();
         Assert.Contains("\"Gold\": 13", File.ReadAllText(SettingsPath(host)));
     }

@@ -42,20 +42,81 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", editor.SimulatedUserGUID);
     }
 
-    [Fact]
-    public void AResourceWithoutASaveKeyUsesTheDefaultKey()
+    public static TheoryData<string, string, string, string> ImpossibleValues => new()
     {
-        sdk.UseSettings(json => json.Remove("_Save"));
+        { "not a number", "\"BackendPingFrequenceSeconds\": 30.0", "\"BackendPingFrequenceSeconds\": NaN", "_Dorvex.BackendPingFrequenceSeconds (line" },
+        { "infinite", "\"MinimumDelayBetweenRewarded\": 15.0", "\"MinimumDelayBetweenRewarded\": Infinity", "_Ads.MinimumDelayBetweenRewarded" },
+        { "beyond a double", "\"HoursBeforeWaterfallTimerReset\": 12.0", "\"HoursBeforeWaterfallTimerReset\": 1e400", "_Ads.HoursBeforeWaterfallTimerReset" },
+        { "beyond a float", "\"ChangeGamePopUpTimerMinutes\": 25.0", "\"ChangeGamePopUpTimerMinutes\": 1e39", "_Dorvex.ChangeGamePopUpTimerMinutes" },
+        { "a 20-digit count", "\"MaximumRewardedPerDay\": 200", "\"MaximumRewardedPerDay\": 12345678901234567890", "_Ads.MaximumRewardedPerDay" },
+        { "a negative count", "\"MaximumInterstitialPerDay\": 1000", "\"MaximumInterstitialPerDay\": -1", "_Ads.MaximumInterstitialPerDay" },
+        { "a fraction for a count", "\"MaximumInterstitialPerDay\": 1000", "\"MaximumInterstitialPerDay\": 10.5", "_Ads.MaximumInterstitialPerDay" },
+        { "a text for a number", "\"MinimumDelayBetweenInterstitial\": 30.0", "\"MinimumDelayBetweenInterstitial\": \"30\"", "_Ads.MinimumDelayBetweenInterstitial" },
+        { "a number for a flag", "\"UseDebugBackendURL\": false", "\"UseDebugBackendURL\": 0", "_Debug.UseDebugBackendURL" },
+        { "a number for a choice", "\"AdsVersion\": \"AUTO\"", "\"AdsVersion\": 5", "_Debug.AdsVersion" },
+        { "a list for a choice", "\"EditorLogLevel\": \"NORMAL\"", "\"EditorLogLevel\": []", "_Debug.EditorLogLevel" },
+        { "a null ad id", "\"RewardedID\": \"desktop-rewarded\"", "\"RewardedID\": null", "_Ads.RewardedID" },
+        { "a key twice", "\"RewardedID\": \"desktop-rewarded\"", "\"RewardedID\": \"a\", \"RewardedID\": \"b\"", "RewardedID" },
+        { "a ping every frame", "\"BackendPingFrequenceSeconds\": 30.0", "\"BackendPingFrequenceSeconds\": 0", "_Dorvex.BackendPingFrequenceSeconds" },
+        { "a pop-up wait of no time", "\"ChangeGamePopUpTimerMinutes\": 25.0", "\"ChangeGamePopUpTimerMinutes\": 0", "_Dorvex.ChangeGamePopUpTimerMinutes" },
+        { "a negative cooldown", "\"MinimumDelayBetweenRewarded\": 15.0", "\"MinimumDelayBetweenRewarded\": -1", "_Ads.MinimumDelayBetweenRewarded" },
+    };
 
-        Assert.Equal(Convert.FromBase64String(SaveSettings.DEFAULT_AES_ENCRYPTION_KEY), GameSettings.Save.AesKey);
+    [Theory]
+    [MemberData(nameof(ImpossibleValues))]
+    public void AValueTheSdkCannotUseIsRefusedNamingItsField(string problem, string shipped, string broken, string place)
+    {
+        string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Resources", "DorvexGameSettings.json"));
+        Assert.Contains(shipped, text);
+        sdk.UseSettings(rawText: text.Replace(shipped, broken));
+
+        var failure = Assert.Throws<GameSettingsException>(() => GameSettings.Load());
+
+        Assert.True(failure.place.Contains(place, StringComparison.Ordinal), $"{problem}: {failure.Message}");
+        Assert.DoesNotContain('\n', failure.Message);
+    }
+
+    [Theory]
+    [InlineData("_Save")]
+    [InlineData("_Backend")]
+    [InlineData("_GameSlug")]
+    public void ASectionWithoutADefaultMustBeThere(string section)
+    {
+        sdk.UseSettings(json => json.Remove(section));
+
+        var failure = Assert.Throws<GameSettingsException>(() => GameSettings.Load());
+
+        Assert.Equal(section, failure.place);
+        Assert.Contains("no default", failure.reason);
+    }
+
+    [Fact]
+    public void ZeroKeepsItsMeaningAndSectionsWithDefaultsMayBeLeftOut()
+    {
+        sdk.UseSettings(json =>
+        {
+            json.Remove("_Dorvex");
+            json.Remove("_Editor");
+            JObject ads = (JObject)json["_Ads"]!;
+            ads["HoursBeforeWaterfallTimerReset"] = -1;
+            ads["MinimumDelayBetweenInterstitial"] = 0;
+            ads["MinimumDelayBetweenRewarded"] = 0;
+            ads["MaximumRewardedPerDay"] = 0;
+            ads.Remove("MinutesBeforeWaterfallSwitch");
+        });
+
+        Assert.Equal(30f, GameSettings.Dorvex.BackendPingFrequenceSeconds);
+        Assert.True(GameSettings.Editor.SimulateDorvexInstallation);
+        Assert.Equal((-1f, 0f, 0f, 0, 25f), (GameSettings.Ads.HoursBeforeWaterfallTimerReset, GameSettings.Ads.MinimumDelayBetweenInterstitial,
+            GameSettings.Ads.MinimumDelayBetweenRewarded, GameSettings.Ads.MaximumRewardedPerDay, GameSettings.Ads.MinutesBeforeWaterfallSwitch));
     }
 
     public static TheoryData<string, string?, string> BrokenResources => new()
     {
         { "missing", null, "file" },
         { "not JSON", "{ \"_GameSlug\": ", "line 1, column" },
-        { "unknown member", "{ \"_GameSlugg\": \"x\" }", "(_GameSlugg)" },
-        { "bad enumeration", "_Debug.AdsVersion=SOMETIMES", "(_Debug.AdsVersion)" },
+        { "unknown member", "{ \"_GameSlugg\": \"x\" }", "_GameSlugg" },
+        { "bad enumeration", "_Debug.AdsVersion=SOMETIMES", "_Debug.AdsVersion" },
         { "empty slug", "_GameSlug=", "_GameSlug" },
         { "trailing slash", "_Backend.BACKEND_URL=https://backend.example/", "_Backend.BACKEND_URL" },
         { "relative url", "_Backend.DEBUG_BACKEND_URL=127.0.0.1:5080", "_Backend.DEBUG_BACKEND_URL" },

@@ -149,21 +149,19 @@ public sealed class SaveManagerTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteKeepsThePreviousFileAndTheStoreInMemory()
+    public void AFailedWriteKeepsTheStoreInMemoryAndLeavesNoTemporaryFile()
     {
         SaveManager.Set("k", 1);
-        SaveManager.SaveOnDevice();
-        string before = File.ReadAllText(sdk.savePath);
-        Directory.CreateDirectory(sdk.savePath + ".tmp");
+        Directory.CreateDirectory(Path.Combine(sdk.savePath, "blocker"));
 
         SaveManager.Set("k", 2);
         SaveManager.SaveOnDevice();
 
-        Assert.Equal(before, File.ReadAllText(sdk.savePath));
         Assert.Contains(sdk.Errors, line => line.StartsWith("Dorvex : SaveManager : SaveOnDevice : Save file can't be written : ", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(sdk.savePath)!, "data.mnt*"));
         Assert.Equal(2, SaveManager.Get("k", 0));
 
-        Directory.Delete(sdk.savePath + ".tmp");
+        Directory.Delete(sdk.savePath, recursive: true);
         SaveManager.SaveOnDevice();
         Assert.Contains("\"k\":2", DecryptFile(sdk.savePath));
     }

@@ -14,6 +14,17 @@ public sealed class CommonOptions
         Recursive = true,
     };
 
+    public CommonOptions()
+    {
+        dataDir.Validators.Add(result =>
+        {
+            if (result.Tokens.Any(token => string.IsNullOrWhiteSpace(token.Value)))
+            {
+                result.AddError("--data-dir needs a folder: an empty path names none");
+            }
+        });
+    }
+
     public Option<string?> lang { get; } = new("--lang")
     {
         Description = "Language code used instead of the system's, e.g. fr, pt_BR, zh_TW",
@@ -36,7 +47,7 @@ public sealed class CommonOptions
 
     public Option<bool> debug { get; } = new("--debug")
     {
-        Description = "Enable the developer keys",
+        Description = "Enable the developer keys and show every log line on the console (by default only warnings and errors)",
         Recursive = true,
     };
 

@@ -19,7 +19,8 @@ public sealed record LaunchSettings(string? dataFolder, string? languageCode, in
         set => Runtime.Current.Service<Held>().settings = value;
     }
 
-    public EngineOptions ToEngineOptions(bool logToConsole = true) => new()
+    /// <summary>The engine's options; with <paramref name="logToDataFolder"/> false the caller opens the log file once the app may start.</summary>
+    public EngineOptions ToEngineOptions(bool logToConsole = true, bool logToDataFolder = true) => new()
     {
         seed = seed ?? Environment.TickCount,
         dataFolder = dataFolder,
@@ -27,7 +28,8 @@ public sealed record LaunchSettings(string? dataFolder, string? languageCode, in
         isEditor = editor,
         offline = offline,
         logToConsole = logToConsole,
-        logToDataFolder = true,
+        consoleShowsEverything = debug,
+        logToDataFolder = logToDataFolder,
     };
 
     private sealed class Held : IEngineService

@@ -17,15 +17,27 @@ public static class TourLauncher
         HelpName = "DIR",
     };
 
-    /// <summary>The exit code: 0 when every picture was saved, 1 when one could not be, 2 without a display.</summary>
+    /// <summary>The exit code (<see cref="ExitCodes"/>): success when every picture was saved, a failure when one could not be.</summary>
     public static int Run(LaunchSettings settings, string directory)
     {
         LaunchSettings tourSettings = settings with { dataFolder = settings.dataFolder ?? FreshDataFolder() };
-        Runtime runtime = GameLauncher.CreateRuntime(tourSettings);
-        if (StartupCheck.RefusalBeforeWindow() is int refusal)
+        if (GameLauncher.StartWindowRuntime(tourSettings, out Runtime runtime) is int refusal)
         {
             return refusal;
         }
+        try
+        {
+            return Walk(runtime, tourSettings, directory);
+        }
+        catch (WindowUnavailableException unavailable)
+        {
+            Console.Error.WriteLine(unavailable.Message);
+            return ExitCodes.NoDisplay;
+        }
+    }
+
+    private static int Walk(Runtime runtime, LaunchSettings tourSettings, string directory)
+    {
         string folder = Path.GetFullPath(directory);
         Directory.CreateDirectory(folder);
         GameManager game = GameScene.Build(tourSettings.debug);
@@ -42,7 +54,7 @@ public static class TourLauncher
                     if (!session.SaveCanvas(path))
                     {
                         Console.Error.WriteLine($"tour: could not save {path}");
-                        return 1;
+                        return ExitCodes.Failure;
                     }
                     Console.WriteLine(path);
                     saved++;
@@ -51,7 +63,7 @@ public static class TourLauncher
             }
             runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
         }
-        return saved == ScreenTour.ShotNames.Count ? 0 : 1;
+        return saved == ScreenTour.ShotNames.Count ? ExitCodes.Success : ExitCodes.Failure;
     }
 
     private static string FreshDataFolder() =>

@@ -26,7 +26,11 @@ public sealed class LocalizationState : IEngineService
         string content;
         try
         {
-            content = File.ReadAllText(filePath);
+            content = Utf8Text.ReadFile(filePath);
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new LocalizationFileException(filePath, 0, exception.Message, exception);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -20,8 +20,12 @@ internal static class SettingsFile
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    /// <summary>Reads the values; throws <see cref="InvalidDataException"/> naming the fault when the content is damaged.</summary>
-    public static Dictionary<string, StoredValue> Parse(ReadOnlyMemory<byte> content)
+    /// <summary>
+    /// Reads the values. Entries that hold no readable value (a list, a bool, a number out of range,
+    /// a key given twice) are left out and named in <see cref="SettingsContent.unreadable"/>; a file
+    /// that cannot be read at all throws <see cref="InvalidDataException"/> naming the fault.
+    /// </summary>
+    public static SettingsContent Parse(ReadOnlyMemory<byte> content)
     {
         ReadOnlySpan<byte> bom = Encoding.UTF8.Preamble;
         if (content.Span.StartsWith(bom))
@@ -32,6 +36,7 @@ internal static class SettingsFile
         {
             throw new InvalidDataException("the file is empty");
         }
+        Utf8Text.Decode(content.Span);
         JsonDocument document;
         try
         {
@@ -47,13 +52,38 @@ internal static class SettingsFile
             {
                 throw new InvalidDataException($"the top level is {document.RootElement.ValueKind}, not an object");
             }
-            var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-            foreach (JsonProperty property in document.RootElement.EnumerateObject())
+            try
             {
-                values[property.Name] = ReadValue(property);
+                return ReadEntries(document.RootElement);
             }
-            return values;
+            catch (InvalidOperationException exception)
+            {
+                // A key or a text escaping half of a surrogate pair has no text to give.
+                throw new InvalidDataException($"a text cannot be read: {exception.Message}");
+            }
         }
+    }
+
+    private static SettingsContent ReadEntries(JsonElement root)
+    {
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        var unreadable = new List<string>();
+        foreach (JsonProperty property in root.EnumerateObject())
+        {
+            if (values.ContainsKey(property.Name))
+            {
+                unreadable.Add($"\"{property.Name}\" is given twice");
+            }
+            else if (TryReadValue(property.Value, out StoredValue value, out string? fault))
+            {
+                values[property.Name] = value;
+            }
+            else
+            {
+                unreadable.Add($"\"{property.Name}\" {fault}");
+            }
+        }
+        return new SettingsContent(values, unreadable);
     }
 
     public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values)
@@ -96,27 +126,38 @@ internal static class SettingsFile
         return exponent < 0 ? text + ".0" : text.Insert(exponent, ".0");
     }
 
-    private static StoredValue ReadValue(JsonProperty property)
+    private static bool TryReadValue(JsonElement element, out StoredValue value, out string? fault)
     {
-        JsonElement element = property.Value;
+        value = default;
+        fault = null;
         switch (element.ValueKind)
         {
             case JsonValueKind.String:
-                return StoredValue.Of(element.GetString()!);
+                value = StoredValue.Of(element.GetString()!);
+                return true;
             case JsonValueKind.Number:
                 string raw = element.GetRawText();
                 if (raw.AsSpan().IndexOfAny('.', 'e', 'E') < 0)
                 {
-                    return element.TryGetInt32(out int whole)
-                        ? StoredValue.Of(whole)
-                        : throw new InvalidDataException($"the integer of \"{property.Name}\" is out of range");
+                    if (element.TryGetInt32(out int whole))
+                    {
+                        value = StoredValue.Of(whole);
+                        return true;
+                    }
+                    fault = "holds an integer out of range";
+                    return false;
                 }
                 float number = float.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture);
-                return float.IsFinite(number)
-                    ? StoredValue.Of(number)
-                    : throw new InvalidDataException($"the number of \"{property.Name}\" is out of range");
+                if (float.IsFinite(number))
+                {
+                    value = StoredValue.Of(number);
+                    return true;
+                }
+                fault = "holds a number out of range";
+                return false;
             default:
-                throw new InvalidDataException($"\"{property.Name}\" holds {element.ValueKind}, not a number or a text");
+                fault = $"holds {element.ValueKind}, not a number or a text";
+                return false;
         }
     }
 }

@@ -4,7 +4,9 @@ namespace Engine;
 /// The stored settings of one runtime. Read from the data folder on first use; written at the end
 /// of any frame in which a value changed, when the application pauses, loses focus or quits, and
 /// on <see cref="Save"/>. A damaged or unreadable file is kept aside under a new name, logged
-/// once, and play goes on from defaults.
+/// once, and play goes on from defaults; when only some entries cannot be read (or hold a value
+/// the game cannot read as the type it asks for), the whole file is kept aside and play goes on
+/// with the others. Nothing is written over a damaged file before it was kept aside.
 /// </summary>
 internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplicationEventListener
 {
@@ -13,6 +15,11 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
     private string? loadedFolder;
     private bool dirty;
     private bool writeFailureReported;
+    private bool keptAside;
+    private readonly DamagedFileGuard damagedFile = new();
+
+    /// <summary>Raised once per run of failed writes, when the settings could not be written: the game tells the player.</summary>
+    public event Action<string>? writeFailed;
 
     public void Attach(Runtime owner) => runtime = owner;
 
@@ -26,6 +33,37 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
         EnsureLoaded();
         return values.TryGetValue(key, out value);
     }
+
+    /// <summary>
+    /// The value read through <paramref name="convert"/>; <paramref name="defaultValue"/> when absent.
+    /// A value that does not convert is damage: the file is kept aside and the entry dropped.
+    /// </summary>
+    public T Read<T>(string key, T defaultValue, TryConvert<T> convert, string wanted)
+    {
+        if (!TryGet(key, out StoredValue stored))
+        {
+            return defaultValue;
+        }
+        if (convert(stored, out T value))
+        {
+            return value;
+        }
+        values.Remove(key);
+        dirty = true;
+        string fault = $"\"{key}\" holds {stored.kind} where {wanted} is read";
+        if (keptAside)
+        {
+            // The copy kept aside this run already holds the entry as it was read.
+            Debug.Log($"Stored settings: {fault}; the entry is dropped, its value stays in the copy kept aside");
+        }
+        else
+        {
+            KeepAside(Path.Combine(loadedFolder!, SettingsFile.FileName), fault, keptEntries: values.Count);
+        }
+        return defaultValue;
+    }
+
+    public delegate bool TryConvert<T>(StoredValue stored, out T value);
 
     public void Set(string key, StoredValue value)
     {
@@ -59,6 +97,11 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
             return;
         }
         string path = Path.Combine(loadedFolder, SettingsFile.FileName);
+        if (!damagedFile.ClearToWrite())
+        {
+            ReportWriteFailure(path, "the damaged file there could not be kept aside yet");
+            return;
+        }
         try
         {
             AtomicFile.Write(path, SettingsFile.Serialize(values));
@@ -67,12 +110,19 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            if (!writeFailureReported)
-            {
-                writeFailureReported = true;
-                Debug.LogWarning($"Stored settings could not be written to '{path}': {exception.Message}; the previous file is unchanged and the write is retried");
-            }
+            ReportWriteFailure(path, exception.Message);
         }
+    }
+
+    private void ReportWriteFailure(string path, string reason)
+    {
+        if (writeFailureReported)
+        {
+            return;
+        }
+        writeFailureReported = true;
+        Debug.LogWarning($"Stored settings could not be written to '{path}': {reason}; the previous file is unchanged and the write is retried");
+        writeFailed?.Invoke(reason);
     }
 
     public void OnEndOfFrame() => Save();
@@ -101,11 +151,13 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
         Save();
         loadedFolder = folder;
         dirty = false;
+        keptAside = false;
         values = Load(Path.Combine(folder, SettingsFile.FileName));
     }
 
-    private static Dictionary<string, StoredValue> Load(string path)
+    private Dictionary<string, StoredValue> Load(string path)
     {
+        AtomicFile.RemoveLeftovers(path);
         if (!File.Exists(path))
         {
             return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
@@ -113,7 +165,14 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
         string fault;
         try
         {
-            return SettingsFile.Parse(File.ReadAllBytes(path));
+            SettingsContent content = SettingsFile.Parse(File.ReadAllBytes(path));
+            if (content.unreadable.Count > 0)
+            {
+                // The readable entries are written back at once into a file of their own.
+                dirty = true;
+                KeepAside(path, Describe(content.unreadable), keptEntries: content.values.Count);
+            }
+            return content.values;
         }
         catch (InvalidDataException exception)
         {
@@ -127,16 +186,20 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
         return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
     }
 
-    private static void KeepAside(string path, string fault)
+    private static string Describe(IReadOnlyList<string> unreadable) =>
+        string.Join("; ", unreadable.Take(3)) + (unreadable.Count > 3 ? $"; and {unreadable.Count - 3} more unreadable entries" : "");
+
+    private void KeepAside(string path, string fault, int? keptEntries = null)
     {
-        try
+        string goingOn = keptEntries is int count ? $"going on with the {count} readable entries" : "starting from defaults";
+        if (damagedFile.KeepAside(path, out string? failure) is string aside)
         {
-            string aside = DamagedFile.KeepAside(path);
-            Debug.LogWarning($"Stored settings '{path}' are damaged ({fault}); kept aside as '{Path.GetFileName(aside)}', starting from defaults");
+            keptAside = true;
+            Debug.LogWarning($"Stored settings '{path}' are damaged ({fault}); kept aside as '{Path.GetFileName(aside)}', {goingOn}");
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        else
         {
-            Debug.LogWarning($"Stored settings '{path}' are damaged ({fault}) and could not be kept aside ({exception.Message}); starting from defaults");
+            Debug.LogWarning($"Stored settings '{path}' are damaged ({fault}) and could not be kept aside ({failure}); {goingOn}, and nothing is written over the file until it is kept aside");
         }
     }
 }

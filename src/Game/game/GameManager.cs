@@ -91,6 +91,7 @@ public class GameManager : Behaviour
 
     protected override void OnDestroy()
     {
+        PlayerPrefs.writeFailed -= ShowSaveFailure;
         SingletonRegistry.Unregister(this);
     }
 
@@ -98,6 +99,7 @@ public class GameManager : Behaviour
     {
         currentState = GAME_STATE.HOME_MENU;
         remainRetrive = 5;
+        PlayerPrefs.writeFailed += ShowSaveFailure;
         GetFirstData();
         LoadData();
         CheckSystemLang();
@@ -178,6 +180,15 @@ public class GameManager : Behaviour
             PlayerPrefs.SetInt("FirstData", 1);
         }
     }
+
+    /// <summary>Progress that cannot be written is said on screen, not only in the log: the writes go on being retried.</summary>
+    private void ShowSaveFailure(string reason)
+    {
+        ui.notiView.InitContent(SaveFailureText);
+        ui.notiView.ShowView();
+    }
+
+    public const string SaveFailureText = "Progress cannot be saved: the data folder cannot be written";
 
     public void LoadData()
     {

@@ -123,6 +123,8 @@ public sealed class HomeView : BaseView
         currentClaimTimer = 0f;
         ShowIdleAmounts(0f);
         isFull = false;
+        // Stored at once: a game killed after the claim must not find the bar full again.
+        SaveTimer();
     }
 
     public void SaveTimer() => PlayerPrefs.SetFloat("ClaimTimer", currentClaimTimer);

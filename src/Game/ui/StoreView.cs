@@ -92,6 +92,8 @@ public sealed class StoreView : BaseView
         GameManager.instance.MoreGems(FREE_GEMS);
         moreGemBtn.SetActive(false);
         ActiveTimer();
+        // Stored at once: a game killed after the claim must not offer the gems again.
+        SaveTimer();
     }
 
     public void OpenChest()

@@ -1,3 +1,4 @@
+using Dorvex.Internal.Games;
 using Newtonsoft.Json;
 
 namespace Dorvex.Internal;
@@ -13,10 +14,17 @@ public sealed class AdSettings
     [JsonProperty] public string RestrictedInterstitialID { get; private set; } = "";
     [JsonProperty] public string RestrictedRewardedID { get; private set; } = "";
 
-    public float MinutesBeforeWaterfallSwitch = 25;
+    [AtLeast(0)] public float MinutesBeforeWaterfallSwitch = 25;
+
+    /// <summary>0 or less: the waterfall timer never starts again by itself.</summary>
     public float HoursBeforeWaterfallTimerReset = 12;
-    public float MinimumDelayBetweenInterstitial = 30;
-    public float MinimumDelayBetweenRewarded = 15;
-    public int MaximumRewardedPerDay = 200;
-    public int MaximumInterstitialPerDay = 1000;
+
+    /// <summary>0: no cooldown.</summary>
+    [AtLeast(0)] public float MinimumDelayBetweenInterstitial = 30;
+
+    /// <summary>0: no cooldown.</summary>
+    [AtLeast(0)] public float MinimumDelayBetweenRewarded = 15;
+
+    [AtLeast(0)] public int MaximumRewardedPerDay = 200;
+    [AtLeast(0)] public int MaximumInterstitialPerDay = 1000;
 }

@@ -6,11 +6,11 @@ namespace Dorvex.Internal.Games;
 public sealed class BackendSettings
 {
     /// <summary>Absolute URL of the production backend, without a trailing slash.</summary>
-    [JsonProperty] public string BACKEND_URL { get; private set; } = "";
+    [JsonProperty(Required = Required.Always)] public string BACKEND_URL { get; private set; } = "";
 
     /// <summary>Absolute URL of the development backend (a local stand-in, for example), without a trailing slash.</summary>
-    [JsonProperty] public string DEBUG_BACKEND_URL { get; private set; } = "";
+    [JsonProperty(Required = Required.Always)] public string DEBUG_BACKEND_URL { get; private set; } = "";
 
     /// <summary>The backend's RSA-2048 public key as PEM text (PKCS#1 "RSA PUBLIC KEY").</summary>
-    [JsonProperty] public string ENCRYPTION_KEY { get; private set; } = "";
+    [JsonProperty(Required = Required.Always)] public string ENCRYPTION_KEY { get; private set; } = "";
 }

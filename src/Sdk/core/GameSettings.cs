@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Engine;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Platform.Analytics;
 using Platform.Consent;
 using Platform.JavaBridge;
@@ -20,13 +21,13 @@ public sealed class GameSettings
     public const string SettingsResourceFolderPath = "Resources";
     public const string SettingsFilePath = SettingsResourceFolderPath + "/" + RESOURCE_NAME + ".json";
 
-    [JsonProperty] private string _GameSlug = "";
+    [JsonProperty(Required = Required.Always)] private string _GameSlug = "";
     [JsonProperty] private AdSettings _Ads = new();
     [JsonProperty] private DorvexSettings _Dorvex = new();
     [JsonProperty] private EditorSettings _Editor = new();
     [JsonProperty] private DebugSettings _Debug = new();
-    [JsonProperty] private BackendSettings _Backend = new();
-    [JsonProperty] private SaveSettings _Save = new();
+    [JsonProperty(Required = Required.Always)] private BackendSettings _Backend = new();
+    [JsonProperty(Required = Required.Always)] private SaveSettings _Save = new();
     // No defaults: a resource without one of these sections is refused.
     [JsonProperty] private AnalyticsStandInSettings? _AnalyticsStandIn = null;
     [JsonProperty] private ConsentStandInSettings? _ConsentStandIn = null;
@@ -87,24 +88,41 @@ public sealed class GameSettings
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = Utf8Text.ReadFile(path);
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new GameSettingsException(path, "file", exception.Message, exception);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new GameSettingsException(path, "file", exception is FileNotFoundException or DirectoryNotFoundException ? "not found" : exception.Message, exception);
         }
+        JObject json = Parse(path, text);
+        GameSettingsShape.Check(path, json, typeof(GameSettings));
         try
         {
-            var serializer = JsonSerializer.Create(new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error });
-            using var reader = new JsonTextReader(new StringReader(text));
-            GameSettings? settings = serializer.Deserialize<GameSettings>(reader);
-            return settings ?? throw new GameSettingsException(path, "line 1", "not a JSON object");
+            return json.ToObject<GameSettings>()!;
+        }
+        catch (JsonException exception)
+        {
+            throw new GameSettingsException(path, "line 1", FirstSentence(exception.Message), exception);
+        }
+    }
+
+    private static JObject Parse(string path, string text)
+    {
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None, FloatParseHandling = FloatParseHandling.Double };
+            JToken root = JToken.ReadFrom(reader, new JsonLoadSettings { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error });
+            if (reader.Read())
+            {
+                throw new JsonReaderException("text after the end of the document");
+            }
+            return root as JObject ?? throw new GameSettingsException(path, "line 1", "not a JSON object");
         }
         catch (JsonReaderException exception)
-        {
-            throw new GameSettingsException(path, Place(exception.LineNumber, exception.LinePosition, exception.Path), FirstSentence(exception.Message), exception);
-        }
-        catch (JsonSerializationException exception)
         {
             throw new GameSettingsException(path, Place(exception.LineNumber, exception.LinePosition, exception.Path), FirstSentence(exception.Message), exception);
         }
@@ -112,16 +130,6 @@ public sealed class GameSettings
 
     private void Validate(string path)
     {
-        var sections = new (string name, object? value)[]
-        {
-            ("_GameSlug", _GameSlug), ("_Ads", _Ads), ("_Dorvex", _Dorvex), ("_Editor", _Editor),
-            ("_Debug", _Debug), ("_Backend", _Backend), ("_Save", _Save),
-        };
-        string? missing = sections.FirstOrDefault(section => section.value == null).name;
-        if (missing != null)
-        {
-            throw new GameSettingsException(path, missing, "is null");
-        }
         if (string.IsNullOrWhiteSpace(_GameSlug))
         {
             throw new GameSettingsException(path, "_GameSlug", "the game slug is empty");

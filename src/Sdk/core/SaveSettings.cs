@@ -8,7 +8,7 @@ public sealed class SaveSettings
     /// <summary>Used when the resource gives no key. Files written with one key cannot be read with another.</summary>
     public const string DEFAULT_AES_ENCRYPTION_KEY = "s4Gs81pRir3CjJ2+iZASXbR7kyCLSkUMBKHlpumbDFs=";
 
-    [JsonProperty] public string AES_ENCRYPTION_KEY { get; private set; } = DEFAULT_AES_ENCRYPTION_KEY;
+    [JsonProperty(Required = Required.Always)] public string AES_ENCRYPTION_KEY { get; private set; } = DEFAULT_AES_ENCRYPTION_KEY;
 
     [JsonIgnore] public byte[] AesKey { get; private set; } = Convert.FromBase64String(DEFAULT_AES_ENCRYPTION_KEY);
 

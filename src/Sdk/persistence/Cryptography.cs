@@ -60,7 +60,9 @@ public static class Cryptography
         return Convert.ToBase64String(file);
     }
 
-    /// <summary>False for text that is not Base64, is shorter than an IV and one block, or does not decrypt with this key.</summary>
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>False for text that is not Base64, is shorter than an IV and one block, or does not decrypt with this key into UTF-8 text.</summary>
     internal static bool TryDecrypt(string encryptedText, byte[] encryptionKey, out string text)
     {
         text = "";
@@ -83,10 +85,10 @@ public static class Cryptography
             using Aes aes = Aes.Create();
             aes.Key = encryptionKey;
             byte[] plain = aes.DecryptCbc(file.AsSpan(IV_BYTES), file.AsSpan(0, IV_BYTES), PaddingMode.PKCS7);
-            text = Encoding.UTF8.GetString(plain);
+            text = StrictUtf8.GetString(plain);
             return true;
         }
-        catch (CryptographicException)
+        catch (Exception exception) when (exception is CryptographicException or DecoderFallbackException)
         {
             return false;
         }

@@ -8,6 +8,8 @@ namespace Dorvex.Internal;
 /// </summary>
 public static class SaveManager
 {
+    public const string FileName = SaveStore.FileName;
+
     private static SaveStore Store => Runtime.Current.Service<SaveStore>();
 
     public static string savePath => Store.savePath;

@@ -15,15 +15,18 @@ namespace Dorvex.Internal;
 /// </summary>
 internal sealed class SaveStore : IEngineService, IApplicationEventListener
 {
+    public const string FileName = "data.mnt";
+
     private static readonly DXClassLogger log = new("SaveManager");
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private Dictionary<string, object?>? data;
+    private readonly DamagedFileGuard damagedFile = new();
 
     public string savePath { get; private set; } = "";
     public bool isInit => data != null;
 
-    public void Attach(Runtime runtime) => savePath = Application.persistentDataPath + "/data.mnt";
+    public void Attach(Runtime runtime) => savePath = Application.persistentDataPath + "/" + FileName;
 
     public void OnApplicationEvent(ApplicationEvent applicationEvent)
     {
@@ -69,6 +72,11 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         {
             return;
         }
+        if (!damagedFile.ClearToWrite())
+        {
+            log.LogError("SaveOnDevice", "Save file not written : the damaged file there could not be kept aside yet");
+            return;
+        }
         try
         {
             string json = JsonConvert.SerializeObject(data);
@@ -98,6 +106,7 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
 
     private Dictionary<string, object?> Load()
     {
+        AtomicFile.RemoveLeftovers(savePath);
         string text;
         try
         {
@@ -122,7 +131,8 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         }
         try
         {
-            return JsonConvert.DeserializeObject<Dictionary<string, object?>>(json) ?? throw new JsonSerializationException("null");
+            Dictionary<string, object?> loaded = JsonConvert.DeserializeObject<Dictionary<string, object?>>(json) ?? throw new JsonSerializationException("null");
+            return loaded.Values.Any(HoldsNonFiniteNumber) ? throw new JsonSerializationException("a number that is not finite") : loaded;
         }
         catch (JsonException)
         {
@@ -132,16 +142,23 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         }
     }
 
+    /// <summary>NaN and the infinities are no JSON numbers: a file holding one was not written by this store, and would not read back the same.</summary>
+    private static bool HoldsNonFiniteNumber(object? value) => value switch
+    {
+        double number => !double.IsFinite(number),
+        JToken token => token.SelectTokens("$..*").Prepend(token).Any(part => part.Type == JTokenType.Float && !double.IsFinite(part.Value<double>())),
+        _ => false,
+    };
+
     private void KeepDamagedFileAside()
     {
-        try
+        if (damagedFile.KeepAside(savePath, out string? failure) is string aside)
         {
-            string aside = DamagedFile.KeepAside(savePath);
             log.LogError("Load", "Damaged save file kept as " + Path.GetFileName(aside));
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        else
         {
-            log.LogError("Load", "Damaged save file can't be kept aside : " + exception.Message);
+            log.LogError("Load", "Damaged save file can't be kept aside, so nothing is written over it : " + failure);
         }
     }
 }

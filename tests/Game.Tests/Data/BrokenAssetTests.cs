@@ -19,6 +19,9 @@ public sealed class BrokenAssetTests : IDisposable
     [InlineData(World + "[{\"listEnemyTurn\": [{\"listUnit\": [\"two\"], \"minInterval\": 1, \"maxInterval\": 2, \"turnStartDelay\": 0}]}]" + WorldEnd, "listUnit[0] (line 1): \"two\" is not a count")]
     [InlineData(World + "[{\"listEnemyTurn\": [{\"listUnit\": [\"2000000000\"], \"minInterval\": 1, \"maxInterval\": 2, \"turnStartDelay\": 0}]}]" + WorldEnd, "listUnit[0] (line 1): 2000000000 units of one template")]
     [InlineData(World + "[{\"listEnemyTurn\": [{\"listUnit\": [\"1\"], \"maxInterval\": 2, \"turnStartDelay\": 0}]}]" + WorldEnd, "listEnemyTurn[0] (line 1): the field \"minInterval\" is missing")]
+    [InlineData(World + "[{\"listEnemyTurn\": [{\"listUnit\": [12345678901234567890], \"minInterval\": 1, \"maxInterval\": 2, \"turnStartDelay\": 0}]}]" + WorldEnd, "listUnit[0] (line 1): the count is out of the 32-bit range")]
+    [InlineData(World + "[{\"listEnemyTurn\": [{\"listUnit\": [\"1\"], \"minInterval\": 1, \"maxInterval\": 2, \"turnStartDelay\": 1e12}]}]" + WorldEnd, "turnStartDelay (line 1): a number from 0 to")]
+    [InlineData("{\"WorldsConfig\": {\"World2\": {\"worldStartDelay\": 99999999999999999999, \"startCoin\": 5, \"loopWave\": 0}, \"World1\": {\"listEnemyWave\": []}}}", "worldStartDelay (line 1): the number is out of the 32-bit range")]
     public void A_broken_world_file_is_refused_with_its_name_and_the_place(string content, string place)
     {
         string file = Path.Combine(root, "worlds", "World2.json");
@@ -49,6 +52,13 @@ public sealed class BrokenAssetTests : IDisposable
     [InlineData("TurretLockConfig.json", "\"CRIT_CHANCE\"", "\"CRIT_CHANCES\"", "\"CRIT_CHANCES\" is not a line of the group's turret list")]
     [InlineData("EnemyConfig.json", "\"atkType\": \"RANGE\"", "\"atkType\": \"MAGIC\"", "\"MAGIC\" is not MELEE or RANGE")]
     [InlineData("EnemyCommonConfig.json", "\"waveUpCoin\": 1", "\"waveUpCoin\": 1.5", "waveUpCoin (line 5): a whole number is expected")]
+    [InlineData("EnemyCommonConfig.json", "\"waveUpCoin\": 1", "\"waveUpCoin\": 12345678901234567890", "waveUpCoin (line 5): the number is out of the 32-bit range")]
+    [InlineData("TurretConfig.json", "\"startValue\": 10,", "\"startValue\": 123456789012345678901234567890,", "startValue (line 5): a number from 0 to")]
+    [InlineData("TurretConfig.json", "\"maxValue\": 100000,", "\"maxValue\": -1,", "maxValue (line 8): a number from 0 to")]
+    [InlineData("TurretConfig.json", "\"levelUpBase\": 2,", "\"levelUpBase\": -1e9,", "levelUpBase (line 6): a number from 0 to")]
+    [InlineData("TurretConfig.json", "\"startValue\": 10,", "\"startValue\": 1e300,", "startValue (line 5): a number from 0 to")]
+    [InlineData("EnemyConfig.json", "\"hp\": 25,", "\"hp\": 1e30,", "hp (line 7): a number from 0 to")]
+    [InlineData("EnemyConfig.json", "\"killGoldRate\": 0.08", "\"killGoldRate\": -0.5", "killGoldRate (line 13): a number from 0 to")]
     public void A_broken_configuration_file_is_refused_with_its_name_and_the_place(string name, string find, string replace, string problem)
     {
         string file = Path.Combine(root, "config", name);

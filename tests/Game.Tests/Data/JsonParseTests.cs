@@ -52,4 +52,15 @@ public sealed class JsonParseTests : IDisposable
         logs = host.logs.Skip(before).Select(entry => entry.message).ToList();
         return tool;
     }
+
+    [Theory]
+    [InlineData("99999999999")]
+    [InlineData("123456789012345678901234567890")]
+    public void Reading_stops_at_a_start_number_too_large_for_its_field(string number)
+    {
+        File.WriteAllText(file, "{\"WorldsConfig\": {\"World2\": {\"worldStartDelay\": " + number + ", \"startCoin\": 40, \"loopWave\": 0}, \"World1\": {\"listEnemyWave\": []}}}");
+        JsonParse.JsonParse tool = Read(out _, out _);
+
+        Assert.NotNull(tool.stoppedBecause);
+    }
 }

@@ -83,6 +83,22 @@ public sealed class HomeAndStoreTests
     }
 
     [Fact]
+    public void TimersClaimedJustBeforeAKillAreNotOfferedAgain()
+    {
+        using var scene = GameFixture.Returning(beforeStart: _ => PlayerPrefs.SetFloat("ClaimTimer", 1800f));
+        Assert.True(scene.Tap(scene.ui.homeView.claimTxt));
+        scene.ui.storeView.GetFreeGemsCB();
+        scene.host.Step();
+
+        // Killed: no pause, focus loss or quit reaches the game before the next start.
+        using var restarted = scene.Restart();
+        Assert.False(restarted.ui.homeView.isFull);
+        Assert.InRange(restarted.ui.homeView.currentClaimTimer, 0f, 0.1f);
+        Assert.True(restarted.ui.storeView.activeTimer);
+        Assert.False(restarted.ui.storeView.moreGemBtn.activeSelf);
+    }
+
+    [Fact]
     public void TheFreeGemsButtonDoesNothingWhileTheSdkIsNotReady()
     {
         using var scene = GameFixture.Returning();

@@ -150,4 +150,20 @@ public sealed class StartUpTests
         Assert.Equal(1, PlayerPrefs.GetInt("Tut3"));
         Assert.True(GameFixture.IsHidden(tutorial));
     }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenIsToldOnScreenOnceWhilePlayGoesOn()
+    {
+        using var scene = new GameFixture(beforeStart: host => Directory.CreateDirectory(Path.Combine(host.dataFolder, "settings.json", "blocker")));
+        scene.host.StepFor(0.1f);
+
+        Assert.Equal(GameManager.SaveFailureText, scene.ui.notiView.contentTxt.text);
+        Assert.True(scene.ui.notiView.canvasGroup.alpha > 0f);
+        scene.host.StepFor(2f);
+        scene.ui.notiView.contentTxt.text = "";
+        PlayerPrefs.SetInt("Gold", 3);
+        scene.host.StepFor(1f);
+        Assert.Equal("", scene.ui.notiView.contentTxt.text);
+        Assert.Equal(3, PlayerPrefs.GetInt("Gold"));
+    }
 }

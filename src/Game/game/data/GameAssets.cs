@@ -24,6 +24,12 @@ public sealed class GameAssets
     /// </summary>
     public const int MaxUnitsPerTemplate = 10000;
 
+    /// <summary>
+    /// The largest coefficient, stat or pause a balancing file may give. Far above any balancing, it
+    /// keeps the values the formulas build from them within what the battle can count and show.
+    /// </summary>
+    public const double MaxPlayableNumber = 1e9;
+
     private GameAssets(TurretConfig turretConfig, TurretLockConfig turretLockConfig, EnemyConfig enemyConfig,
         EnemyCommonConfig enemyCommonConfig, IReadOnlyList<EnemyInWorld> worlds)
     {
@@ -134,9 +140,9 @@ public sealed class GameAssets
         }
         var turn = new Turn
         {
-            minInterval = json.Float(turnObject, "minInterval"),
-            maxInterval = json.Float(turnObject, "maxInterval"),
-            turnStartDelay = json.Float(turnObject, "turnStartDelay"),
+            minInterval = Playable(json, turnObject, "minInterval", json.Float(turnObject, "minInterval")),
+            maxInterval = Playable(json, turnObject, "maxInterval", json.Float(turnObject, "maxInterval")),
+            turnStartDelay = Playable(json, turnObject, "turnStartDelay", json.Float(turnObject, "turnStartDelay")),
         };
         foreach (JToken unit in units)
         {
@@ -194,10 +200,10 @@ public sealed class GameAssets
             result[i] = new UpgradeItemData
             {
                 nameID = NotEmpty(json, line, "nameID"),
-                startValue = json.Double(line, "startValue"),
-                levelUpBase = json.Double(line, "levelUpBase"),
-                levelUpMulti = json.Double(line, "levelUpMulti"),
-                maxValue = json.Double(line, "maxValue"),
+                startValue = Playable(json, line, "startValue", json.Double(line, "startValue")),
+                levelUpBase = Playable(json, line, "levelUpBase", json.Double(line, "levelUpBase")),
+                levelUpMulti = Playable(json, line, "levelUpMulti", json.Double(line, "levelUpMulti")),
+                maxValue = Playable(json, line, "maxValue", json.Double(line, "maxValue")),
                 lvlupStartCoin = NotNegative(json, line, "lvlupStartCoin", json.Int(line, "lvlupStartCoin")),
                 lvlupBaseCoinPrice = NotNegative(json, line, "lvlupBaseCoinPrice", json.Int(line, "lvlupBaseCoinPrice")),
                 lvlupMultiCoinPrice = NotNegative(json, line, "lvlupMultiCoinPrice", json.Int(line, "lvlupMultiCoinPrice")),
@@ -264,14 +270,14 @@ public sealed class GameAssets
             {
                 enemyName = json.String(kind, "enemyName"),
                 atkType = ReadAttackType(json, kind),
-                atk = NotNegative(json, kind, "atk", json.Float(kind, "atk")),
+                atk = Playable(json, kind, "atk", json.Float(kind, "atk")),
                 hp = Positive(json, kind, "hp"),
-                moveSpeed = NotNegative(json, kind, "moveSpeed", json.Float(kind, "moveSpeed")),
+                moveSpeed = Playable(json, kind, "moveSpeed", json.Float(kind, "moveSpeed")),
                 atkSpeed = Positive(json, kind, "atkSpeed"),
-                atkRange = NotNegative(json, kind, "atkRange", json.Float(kind, "atkRange")),
+                atkRange = Playable(json, kind, "atkRange", json.Float(kind, "atkRange")),
                 baseKillCoin = NotNegative(json, kind, "baseKillCoin", json.Int(kind, "baseKillCoin")),
                 killGold = NotNegative(json, kind, "killGold", json.Int(kind, "killGold")),
-                killGoldRate = NotNegative(json, kind, "killGoldRate", json.Float(kind, "killGoldRate")),
+                killGoldRate = Playable(json, kind, "killGoldRate", json.Float(kind, "killGoldRate")),
             };
         }
         for (int k = 0; k < templateEnemyIds.Count; k++)
@@ -300,8 +306,8 @@ public sealed class GameAssets
         JObject root = json.Object(json.root);
         return new EnemyCommonConfig
         {
-            waveUpAtk = NotNegative(json, root, "waveUpAtk", json.Float(root, "waveUpAtk")),
-            waveUpHP = NotNegative(json, root, "waveUpHP", json.Float(root, "waveUpHP")),
+            waveUpAtk = Playable(json, root, "waveUpAtk", json.Float(root, "waveUpAtk")),
+            waveUpHP = Playable(json, root, "waveUpHP", json.Float(root, "waveUpHP")),
             waveCountForUpCoin = NotNegative(json, root, "waveCountForUpCoin", json.Int(root, "waveCountForUpCoin")),
             waveUpCoin = NotNegative(json, root, "waveUpCoin", json.Int(root, "waveUpCoin")),
         };
@@ -315,8 +321,17 @@ public sealed class GameAssets
 
     private static float Positive(StrictJson json, JObject owner, string key)
     {
-        float value = json.Float(owner, key);
+        float value = Playable(json, owner, key, json.Float(owner, key));
         return value > 0 ? value : throw json.Fail(json.Member(owner, key), "a number above 0 is expected");
+    }
+
+    /// <summary>From 0 to <see cref="MaxPlayableNumber"/>: growth, stats, chances and pauses are never negative.</summary>
+    private static T Playable<T>(StrictJson json, JObject owner, string key, T value) where T : System.Numerics.INumber<T>
+    {
+        T limit = T.CreateChecked(MaxPlayableNumber);
+        return value >= T.Zero && value <= limit
+            ? value
+            : throw json.Fail(json.Member(owner, key), $"a number from 0 to {MaxPlayableNumber:0} is expected");
     }
 
     private static T NotNegative<T>(StrictJson json, JObject owner, string key, T value) where T : System.Numerics.INumber<T>

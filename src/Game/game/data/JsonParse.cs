@@ -47,7 +47,7 @@ public class JsonParse : Behaviour
                 mWorld.listEnemyWave.Add(wave);
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or Newtonsoft.Json.JsonException or InvalidCastException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or Newtonsoft.Json.JsonException or InvalidCastException or OverflowException or ArgumentException)
         {
             stoppedBecause = e.Message;
             Debug.LogWarning("JsonParse stopped reading " + fileName + ": " + e.Message);

@@ -19,7 +19,11 @@ public sealed class StrictJson
         string text;
         try
         {
-            text = File.ReadAllText(file);
+            text = Engine.Utf8Text.ReadFile(file);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new AssetFileException(file, "file", e.Message);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -85,8 +89,9 @@ public sealed class StrictJson
         {
             throw Fail(value, "a whole number is expected");
         }
-        long number = value.Value<long>();
-        return number is < int.MinValue or > int.MaxValue ? throw Fail(value, "the number is out of the 32-bit range") : (int)number;
+        return value is JValue { Value: long number } && number is >= int.MinValue and <= int.MaxValue
+            ? (int)number
+            : throw Fail(value, "the number is out of the 32-bit range");
     }
 
     public double Double(JObject owner, string key)
@@ -96,7 +101,7 @@ public sealed class StrictJson
         {
             throw Fail(value, "a number is expected");
         }
-        double number = value.Value<double>();
+        double number = ((JValue)value).Value is System.Numerics.BigInteger huge ? (double)huge : value.Value<double>();
         return double.IsFinite(number) ? number : throw Fail(value, "a finite number is expected");
     }
 
@@ -112,7 +117,9 @@ public sealed class StrictJson
         string text = value.Type switch
         {
             JTokenType.String => (string)value!,
-            JTokenType.Integer => value.Value<long>().ToString(CultureInfo.InvariantCulture),
+            JTokenType.Integer => ((JValue)value).Value is long number
+                ? number.ToString(CultureInfo.InvariantCulture)
+                : throw Fail(value, "the count is out of the 32-bit range"),
             _ => throw Fail(value, "a count (a decimal integer) is expected"),
         };
         return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int count)
