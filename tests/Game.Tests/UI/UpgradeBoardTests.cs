@@ -164,7 +164,7 @@ public sealed class UpgradeBoardTests
     [Fact]
     public void EveryTabsRowsUseTheBoardsHeightUpToTheTallestRow()
     {
-        const float tallestRow = 104f;
+        const float tallestRow = 120f;
         using var scene = GameFixture.Returning();
         scene.StartRun();
         MainBoard board = scene.ui.gameView.mainBoard;

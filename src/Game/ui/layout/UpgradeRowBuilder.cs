@@ -31,7 +31,7 @@ internal static class UpgradeRowBuilder
     public const float HEIGHT = 64f;
 
     /// <summary>The tallest a row grows to when a list has few rows and room to spare.</summary>
-    public const float MAX_HEIGHT = 104f;
+    public const float MAX_HEIGHT = 120f;
 
     public static UpgradeItem Build(string name, Transform listRoot, UpgradeItem.TYPE type, float width)
     {
