@@ -57,6 +57,7 @@ public static class GameLauncher
         var runtime = new Runtime(settings.ToEngineOptions(logToConsole));
         LaunchSettings.current = settings;
         runtime.Service<ConsentPrompt>().mode = settings.consent;
+        settings.InstallStandIns();
         return runtime;
     }
 }
