@@ -15,7 +15,7 @@ internal static class UpgradeRowBuilder
         appear.group = row.gameObject.AddComponent<CanvasGroup>();
     }
 
-    /// <summary>Texts and the button keep their margins and icons stay centred when the list makes the row taller.</summary>
+    /// <summary>Texts keep their margins, and the button and icons their size, centred, when the list makes the row taller.</summary>
     private static void FollowRowHeight(RectTransform row, UpgradeItem item)
     {
         foreach (Text text in new[] { item.itemName, item.currentValueTxt, item.nextValueTxt, item.priceUpdateTxt })
@@ -25,7 +25,7 @@ internal static class UpgradeRowBuilder
         UiKit.FollowMiddle((RectTransform)row.Find("Arrow")!);
         var button = (RectTransform)item.upgradeBtn.transform;
         UiKit.FollowMiddle((RectTransform)button.Find("Icon")!);
-        UiKit.FollowHeight(button);
+        UiKit.FollowMiddle(button);
     }
 
     public const float HEIGHT = 64f;
