@@ -11,10 +11,11 @@ using Platform.Review;
 /// <summary>
 /// Walks a fresh game through every screen for a picture of each: tutorial step 1, home, the idle
 /// claim's flying coins, a battle after 20 s, tutorial step 2, the main board's four tabs after a
-/// purchase, revive, result, factory, tutorial step 4, a notice, the factory's attack group complete,
-/// store, the reward pop-up, the settings, tutorial step 3, the platform's consent sheet, its options page and the editor's consent pop-up, then the
-/// rating pre-pop-up, the store's review sheet and the no-connection screen, forcing what a screen
-/// needs (gems, gold, a death, a lost network). At each stop it names the picture in
+/// purchase, revive and its notice of too few gems, result, factory, tutorial step 4, a notice, the
+/// factory's attack group complete, store, the reward pop-up, the settings, tutorial step 3, the
+/// platform's consent sheet, its options page and the editor's consent pop-up, then the rating
+/// pre-pop-up, the store's review sheet and the no-connection screen, forcing what a screen needs
+/// (gems, gold, a death, a lost network). At each stop it names the picture in
 /// <see cref="pendingShot"/> and waits until the host has taken it.
 /// </summary>
 public sealed class ScreenTour : Behaviour
@@ -34,7 +35,7 @@ public sealed class ScreenTour : Behaviour
     public static readonly IReadOnlyList<string> ShotNames = new[]
     {
         "01-tutorial-1.png", "02-home.png", "02a-idle-claim.png", "03-battle.png", "03a-tutorial-2.png", "04-board-attack.png",
-        "05-board-defence.png", "06-board-resource.png", "07-board-allies.png", "08-revive.png", "09-result.png", "10-factory.png",
+        "05-board-defence.png", "06-board-resource.png", "07-board-allies.png", "08-revive.png", "08a-revive-notice.png", "09-result.png", "10-factory.png",
         "10a-tutorial-4.png", "10b-notice.png", "10c-factory-complete.png", "11-store.png", "12-reward.png", "13-settings.png",
         "13a-tutorial-3.png", "14-consent-sheet.png", "15-consent-options.png",
         "16-consent-pop-up.png", "17-rating-pre-pop-up.png", "18-review-sheet.png", "19-no-connection.png",
@@ -85,6 +86,12 @@ public sealed class ScreenTour : Behaviour
         game.turretController.Die();
         yield return new WaitUntil(() => ui.retriveView.isShow);
         yield return Shot(shot++);
+
+        game.currentGem = 0;
+        ui.retriveView.RetriveByGems();
+        yield return new WaitForSeconds(FADE_WAIT);
+        yield return Shot(shot++);
+        yield return new WaitUntil(() => ui.notiView.canvasGroup.alpha <= 0f);
 
         ui.retriveView.Exit();
         yield return new WaitUntil(() => ui.resultView.isShow);
