@@ -1,9 +1,12 @@
+using Dorvex.Games;
 using Engine;
 using Engine.UI;
 
 /// <summary>
 /// Plays the real game scene through a headless host as a player would: the home screen's battle
-/// button, in-battle upgrades by a policy, no revive, and the result screen's claim.
+/// button, in-battle upgrades by a policy, the result screen's claim and, by the policy, factory
+/// shopping with the banked gold. A player who watches rewarded adverts takes every one offered (the
+/// coin offer, the revive, the doubled claim) when the SDK has one; otherwise there is no revive.
 /// </summary>
 public sealed class ScriptedPlayer
 {
@@ -13,13 +16,22 @@ public sealed class ScriptedPlayer
     /// <summary>A run that has not ended after this many simulated seconds is stopped.</summary>
     public const float MAX_RUN_SECONDS = 4 * 3600f;
 
+    /// <summary>The longest the player waits for an advert's reward to show in the game.</summary>
+    public const float ADVERT_WAIT_SECONDS = 120f;
+
     private static readonly int[] AttackFirst = { 0, 2, 1, 7, 8 };
     private readonly HeadlessHost host;
     private readonly UpgradePolicy policy;
     private int balancedTurn;
+    private bool shoppedBeforeFirstRun;
+    private int upgradesBought;
+    private long coinSpent;
 
     /// <summary>The battle speed the player sets with the speed button at each run start: 1, 1.5 or 2.</summary>
     public float speed { get; init; } = 1f;
+
+    /// <summary>Takes the rewarded adverts the game offers; something else (the viewer of the adverts) must close them.</summary>
+    public bool watchesRewardedAdverts { get; init; }
 
     public ScriptedPlayer(HeadlessHost host, UpgradePolicy policy)
     {
@@ -29,22 +41,72 @@ public sealed class ScriptedPlayer
 
     private static GameManager Game => GameManager.instance;
 
-    /// <summary>Plays one run in world <paramref name="worldIndex"/> (from 0) from the home screen to the claim.</summary>
+    /// <summary>
+    /// Plays one run in world <paramref name="worldIndex"/> (from 0) from the home screen to the claim,
+    /// then spends the banked gold in the factory when the policy says so.
+    /// </summary>
     public RunResult PlayRun(int worldIndex)
     {
         long startFrame = host.runtime.frameCount;
-        host.StepUntil(() => Game.currentState == GameManager.GAME_STATE.HOME_MENU && Game.uiManager.homeView.isShow, 600);
-        if (policy.factory)
+        WaitForHome();
+        if (policy.factory && !shoppedBeforeFirstRun)
         {
+            // Gold a player already had when the first run starts.
             SpendGoldInFactory();
         }
+        shoppedBeforeFirstRun = true;
+        upgradesBought = 0;
+        coinSpent = 0;
         Game.currentWorld = worldIndex;
         PressBattle();
         OpenEveryTab();
         SetSpeed();
+        long endFrame = host.runtime.frameCount + (int)(MAX_RUN_SECONDS / host.frameSeconds);
+        do
+        {
+            Fight(endFrame);
+        }
+        while (Game.currentState == GameManager.GAME_STATE.GAME_OVER && Revived() && host.runtime.frameCount < endFrame);
+        bool won = Game.currentState == GameManager.GAME_STATE.WIN;
+        ResultView result = Game.uiManager.resultView;
+        host.StepUntil(() => result.isShow, 600);
+        int wave = Game.enemyGenerator.currentWave;
+        int kills = Game.currentKilledEnemy;
+        int bosses = Game.currentKilledBoss;
+        int gold = Game.goldInGame;
+        int gems = Game.gemsInGame;
+        if (!(TakeAdvert(result.ClaimX2) && host.StepUntil(() => !result.isShow, AdvertWaitFrames)))
+        {
+            result.Claim();
+        }
+        host.StepFor(1.2f);
+        int goldBanked = Game.currentGold;
+        int gemsBanked = Game.currentGem;
+        int factoryBought = 0;
+        if (policy.factory)
+        {
+            WaitForHome();
+            factoryBought = SpendGoldInFactory();
+        }
+        return new RunResult(worldIndex, won, wave, kills, bosses, gold, gems, host.runtime.frameCount - startFrame)
+        {
+            coinSpent = coinSpent,
+            upgradesBought = upgradesBought,
+            goldBanked = goldBanked,
+            gemsBanked = gemsBanked,
+            factoryBought = factoryBought,
+            factoryLevels = FactoryLevels(),
+        };
+    }
+
+    private int AdvertWaitFrames => (int)(ADVERT_WAIT_SECONDS / host.frameSeconds);
+
+    /// <summary>Plays while the turret stands, shopping by the policy and taking the coin offer.</summary>
+    private void Fight(long endFrame)
+    {
         float nextShopping = 0;
-        int maxFrames = (int)(MAX_RUN_SECONDS / host.frameSeconds);
-        for (int frame = 0; frame < maxFrames && Game.currentState == GameManager.GAME_STATE.PLAYING; frame++)
+        GameView hud = Game.uiManager.gameView;
+        while (host.runtime.frameCount < endFrame && Game.currentState == GameManager.GAME_STATE.PLAYING)
         {
             host.Step();
             if (policy.inBattle != UpgradePolicy.Choice.None && Time.time >= nextShopping)
@@ -52,28 +114,54 @@ public sealed class ScriptedPlayer
                 nextShopping = Time.time + SHOPPING_INTERVAL;
                 Shop();
             }
-        }
-        bool won = Game.currentState == GameManager.GAME_STATE.WIN;
-        ResultView result = Game.uiManager.resultView;
-        if (!won && Game.currentState == GameManager.GAME_STATE.GAME_OVER)
-        {
-            RetriveView revive = Game.uiManager.retriveView;
-            host.StepUntil(() => revive.isShow || result.isShow, 600);
-            if (revive.isShow)
+            if (hud.coinX4Random.activeSelf && TakeAdvert(hud.GetX4Gold))
             {
-                revive.Exit();
+                host.StepUntil(() => !hud.coinX4Random.activeSelf, AdvertWaitFrames);
             }
         }
-        host.StepUntil(() => result.isShow, 600);
-        int wave = Game.enemyGenerator.currentWave;
-        int kills = Game.currentKilledEnemy;
-        int bosses = Game.currentKilledBoss;
-        int gold = Game.goldInGame;
-        int gems = Game.gemsInGame;
-        result.Claim();
-        host.StepFor(1.2f);
-        return new RunResult(worldIndex, won, wave, kills, bosses, gold, gems, host.runtime.frameCount - startFrame);
     }
+
+    /// <summary>After a death: a revive by rewarded advert when one is offered and watched, else the way to the result.</summary>
+    private bool Revived()
+    {
+        RetriveView revive = Game.uiManager.retriveView;
+        ResultView result = Game.uiManager.resultView;
+        host.StepUntil(() => revive.isShow || result.isShow, 600);
+        if (!revive.isShow)
+        {
+            return false;
+        }
+        if (TakeAdvert(revive.RetriveByRewardVideo)
+            && host.StepUntil(() => Game.currentState == GameManager.GAME_STATE.PLAYING, AdvertWaitFrames))
+        {
+            return true;
+        }
+        revive.Exit();
+        return false;
+    }
+
+    /// <summary>Presses a rewarded button when the player watches adverts and one is ready; true when pressed.</summary>
+    private bool TakeAdvert(Action press)
+    {
+        if (!watchesRewardedAdverts || !DorvexSDK.IsRewardedAvailable)
+        {
+            return false;
+        }
+        press();
+        return true;
+    }
+
+    /// <summary>Every factory level of the four upgrade lines and every set unlocked.</summary>
+    public static int FactoryLevels()
+    {
+        DataManager data = Game.dataManager;
+        int levels = data.turretAttackUpgradeData.Concat(data.turretHpUpgradeData).Concat(data.turretCoinUpgradeData)
+            .Concat(data.turretSatelliteUpgradeData).Sum(line => line.baseLevel);
+        return levels + Game.turretUnlockAtkLevel + Game.turretUnlockHpLevel + Game.turretUnlockResourceLevel + Game.turretUnlockAlliesLevel;
+    }
+
+    private void WaitForHome() =>
+        host.StepUntil(() => Game.currentState == GameManager.GAME_STATE.HOME_MENU && Game.uiManager.homeView.isShow, 600);
 
     private void PressBattle()
     {
@@ -116,7 +204,13 @@ public sealed class ScriptedPlayer
             {
                 return;
             }
+            int coinBefore = Game.currentCoin;
             row.upgradeBtn.onClick.Invoke();
+            if (Game.currentCoin < coinBefore)
+            {
+                coinSpent += coinBefore - Game.currentCoin;
+                upgradesBought++;
+            }
         }
     }
 
@@ -149,15 +243,16 @@ public sealed class ScriptedPlayer
         return null;
     }
 
-    /// <summary>Buys the cheapest factory level or set unlock while the banked gold covers it.</summary>
-    private void SpendGoldInFactory()
+    /// <summary>Buys the cheapest factory level or set unlock while the banked gold covers it; returns how many it bought.</summary>
+    private int SpendGoldInFactory()
     {
         FactoryView factory = Game.uiManager.factoryView;
         factory.ClickDefenseTab();
         factory.ClickResourceTab();
         factory.ClickAlliesTab();
         factory.ClickAtkTab();
-        for (int bought = 0; bought < 500; bought++)
+        int bought = 0;
+        for (; bought < 500; bought++)
         {
             var offers = new List<(int price, Action buy)>();
             foreach (UpgradeItem row in factory.attackItemList.Concat(factory.hpItemList).Concat(factory.resourceItemList).Concat(factory.alliesItemList))
@@ -175,10 +270,11 @@ public sealed class ScriptedPlayer
             (int price, Action buy) best = offers.Where(o => o.price <= Game.currentGold).OrderBy(o => o.price).FirstOrDefault();
             if (best.buy == null)
             {
-                return;
+                return bought;
             }
             best.buy();
         }
+        return bought;
     }
 
     private static void AddUnlock(List<(int price, Action buy)> offers, List<ItemLock> sets, int level, Action unlock)
