@@ -18,7 +18,7 @@ public sealed class AppCopy : IDisposable
         {
             File.Copy(file, Path.Combine(root, Path.GetFileName(file)));
         }
-        CopyFolder(Path.Combine(built, "assets"), assets);
+        FolderCopy.Copy(Path.Combine(built, "assets"), assets);
     }
 
     public string root { get; }
@@ -86,19 +86,6 @@ public sealed class AppCopy : IDisposable
     {
         string name = Path.GetFileName(file);
         return name.EndsWith(".dll", StringComparison.Ordinal) || name.StartsWith("EmberTurret.", StringComparison.Ordinal);
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (string file in Directory.GetFiles(from))
-        {
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        }
-        foreach (string folder in Directory.GetDirectories(from))
-        {
-            CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
-        }
     }
 }
 
