@@ -88,10 +88,3 @@ public sealed class AppCopy : IDisposable
         return name.EndsWith(".dll", StringComparison.Ordinal) || name.StartsWith("EmberTurret.", StringComparison.Ordinal);
     }
 }
-
-public sealed record AppRun(int exitCode, string output, string errors)
-{
-    public string[] errorLines => errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-
-    public override string ToString() => $"exit {exitCode}\n--- stdout\n{output}\n--- stderr\n{errors}";
-}
