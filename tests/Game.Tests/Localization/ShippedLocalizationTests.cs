@@ -113,4 +113,18 @@ public sealed partial class ShippedLocalizationTests
 
     private static string[] Placeholders(string text) =>
         Placeholder().Matches(text).Select(match => match.Value).Order().ToArray();
+
+    [Theory]
+    [InlineData("German", "Sieg")]
+    [InlineData("Dutch", "zege")]
+    public void TheLinesThatCountKillsDoNotSpeakOfVictories(string language, string victory)
+    {
+        string[] lines = Sheet.TrimEnd('\n').Split('\n');
+        int column = Array.IndexOf(lines[0].Split(','), language);
+        string[] killLines = lines.Skip(1).Select(line => line.Split(','))
+            .Where(cells => cells[1].Contains("kill", StringComparison.OrdinalIgnoreCase)).Select(cells => cells[column]).ToArray();
+
+        Assert.NotEmpty(killLines);
+        Assert.All(killLines, text => Assert.DoesNotContain(victory, text, StringComparison.OrdinalIgnoreCase));
+    }
 }
