@@ -9,11 +9,10 @@ namespace App;
 /// <summary>Starts the engine with the command line's settings and runs the build's first scene in the window.</summary>
 public static class GameLauncher
 {
-    /// <summary>The exit code: 0 after a normal end, 1 when a shipped asset is broken, 2 without a display.</summary>
+    /// <summary>The exit code (<see cref="ExitCodes"/>).</summary>
     public static int RunWindow(LaunchSettings settings, DesktopOptions window, string? firstScene = null)
     {
-        Runtime runtime = CreateRuntime(settings);
-        if (StartupCheck.RefusalBeforeWindow() is int refusal)
+        if (StartWindowRuntime(settings, out Runtime runtime) is int refusal)
         {
             return refusal;
         }
@@ -35,12 +34,30 @@ public static class GameLauncher
         return exitCode;
     }
 
+    /// <summary>
+    /// A runtime for a command that opens the window, once the shipped assets passed their check and
+    /// the display answered; else the refusal's exit code, said on the error output, and nothing
+    /// written in the data folder (not even the log, which opens only after the checks).
+    /// </summary>
+    public static int? StartWindowRuntime(LaunchSettings settings, out Runtime runtime)
+    {
+        runtime = new Runtime(settings.ToEngineOptions(logToDataFolder: false));
+        LaunchSettings.current = settings;
+        if (StartupCheck.RefusalBeforeWindow() is int refusal)
+        {
+            return refusal;
+        }
+        runtime.Service<ApplicationState>().StartLogFile();
+        return null;
+    }
+
     /// <summary>A runtime set up from the command line's settings, current on this thread (headless commands use it too).</summary>
     public static Runtime CreateRuntime(LaunchSettings settings, bool logToConsole = true)
     {
         var runtime = new Runtime(settings.ToEngineOptions(logToConsole));
         LaunchSettings.current = settings;
         runtime.Service<ConsentPrompt>().mode = settings.consent;
+        settings.InstallStandIns();
         return runtime;
     }
 }

@@ -1,3 +1,3 @@
 using App.Commands;
 
-return AppCommandLine.Create().Parse(args).Invoke();
+return AppCommandLine.Run(args);

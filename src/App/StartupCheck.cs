@@ -37,19 +37,18 @@ public static class StartupCheck
     }
 
     /// <summary>
-    /// The exit code when the window must not open: 1 after a broken shipped asset, 2 without a
-    /// display (both said on the error output); null when it may.
+    /// The exit code when the window must not open: a broken shipped asset, or no display that
+    /// answers (both said on the error output); null when it may.
     /// </summary>
     public static int? RefusalBeforeWindow()
     {
         if (!Run(Console.Error))
         {
-            return 1;
+            return ExitCodes.BrokenAsset;
         }
-        if (!DisplayCheck.HasDisplay())
+        if (!DisplayCheck.CanOpenWindowOrSay(Console.Error))
         {
-            Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
-            return 2;
+            return ExitCodes.NoDisplay;
         }
         return null;
     }

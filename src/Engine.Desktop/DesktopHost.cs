@@ -22,17 +22,30 @@ public sealed class DesktopHost
     public double firstFrameSeconds { get; private set; }
 
     /// <summary>
-    /// The exit code: 0; 1 when the screenshot could not be saved or the loop failed (the failure is
-    /// logged and the quit event still raised, so the game saves); 2 without a display.
+    /// The exit code (<see cref="ExitCodes"/>): success; a failure when the screenshot could not be
+    /// saved or the loop failed (the failure is logged and the quit event still raised, so the game
+    /// saves); no display when the window did not open.
     /// </summary>
     public int Run()
     {
-        if (!DisplayCheck.HasDisplay())
+        if (!DisplayCheck.CanOpenWindowOrSay(Console.Error))
         {
-            Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
-            return 2;
+            return ExitCodes.NoDisplay;
         }
-        int exitCode = 0;
+        try
+        {
+            return RunInWindow();
+        }
+        catch (WindowUnavailableException unavailable)
+        {
+            Console.Error.WriteLine(unavailable.Message);
+            return ExitCodes.NoDisplay;
+        }
+    }
+
+    private int RunInWindow()
+    {
+        int exitCode = ExitCodes.Success;
         using (var session = new DesktopSession(runtime, options))
         {
             try
@@ -42,11 +55,11 @@ public sealed class DesktopHost
             catch (Exception exception)
             {
                 Debug.LogException(exception);
-                exitCode = 1;
+                exitCode = ExitCodes.Failure;
             }
             if (options.screenshotPath != null && !session.SaveCanvas(options.screenshotPath))
             {
-                exitCode = 1;
+                exitCode = ExitCodes.Failure;
             }
             runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
         }

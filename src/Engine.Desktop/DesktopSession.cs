@@ -27,7 +27,7 @@ public sealed class DesktopSession : IDisposable
     private bool focused = true;
     private bool minimized;
 
-    /// <summary>Opens the window; the caller has made sure a display exists (<see cref="DisplayCheck"/>).</summary>
+    /// <summary>Opens the window; the caller has asked <see cref="DisplayCheck"/> first (throws <see cref="WindowUnavailableException"/> when it still does not open).</summary>
     public DesktopSession(Runtime runtime, DesktopOptions options)
     {
         this.runtime = runtime;
@@ -197,6 +197,10 @@ public sealed class DesktopSession : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(screen.width, screen.height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowUnavailableException(DisplayCheck.MissingDisplayMessage);
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(screen.width / 4, screen.height / 4);
         int monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());

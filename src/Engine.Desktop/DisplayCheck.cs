@@ -1,14 +1,57 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Desktop;
 
-/// <summary>Whether a window can be opened: raylib crashes the process when no display exists, so ask first.</summary>
-public static class DisplayCheck
+/// <summary>
+/// Whether the window can open. The window library drives X11 only (under Wayland, through
+/// XWayland), and it crashes the process when the display it is given does not answer, so the X
+/// server is asked first.
+/// </summary>
+public static partial class DisplayCheck
 {
     public const string MissingDisplayMessage =
-        "No display: set DISPLAY (X11) or WAYLAND_DISPLAY to open the game's window, or run it under xvfb-run.";
+        "No display: the game's window needs an X11 display that answers on DISPLAY (XWayland under Wayland); or run it under xvfb-run.";
 
-    public static bool HasDisplay(Func<string, string?>? environment = null)
+    /// <summary>Whether the X server named by DISPLAY accepts a connection (the connection is closed again).</summary>
+    public static bool CanOpenWindow(Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        return !string.IsNullOrWhiteSpace(environment("DISPLAY")) || !string.IsNullOrWhiteSpace(environment("WAYLAND_DISPLAY"));
+        string? display = environment("DISPLAY");
+        return !string.IsNullOrWhiteSpace(display) && XServerAnswers(display);
     }
+
+    /// <summary>False with the message on the error output when the window cannot open.</summary>
+    public static bool CanOpenWindowOrSay(TextWriter errors)
+    {
+        if (CanOpenWindow())
+        {
+            return true;
+        }
+        errors.WriteLine(MissingDisplayMessage);
+        return false;
+    }
+
+    private static bool XServerAnswers(string display)
+    {
+        try
+        {
+            IntPtr connection = XOpenDisplay(display);
+            if (connection == IntPtr.Zero)
+            {
+                return false;
+            }
+            _ = XCloseDisplay(connection);
+            return true;
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
 }

@@ -25,6 +25,9 @@ public sealed class AppCopy : IDisposable
 
     public string assets => Path.Combine(root, "assets");
 
+    /// <summary>Variables set in the child's environment (after DISPLAY and WAYLAND_DISPLAY are removed).</summary>
+    public Dictionary<string, string> environment { get; } = new();
+
     /// <summary>A data folder of this copy's own, not created yet.</summary>
     public string NewDataFolder() => Path.Combine(root, "data-" + Guid.NewGuid().ToString("N")[..8]);
 
@@ -46,6 +49,10 @@ public sealed class AppCopy : IDisposable
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["EMBER_TURRET_DATA"] = Path.Combine(root, "default-data");
+        foreach ((string name, string value) in environment)
+        {
+            start.Environment[name] = value;
+        }
         return Process.Start(start)!;
     }
 

@@ -1,3 +1,4 @@
+using Engine;
 using Newtonsoft.Json.Linq;
 
 /// <summary>A broken shipped file stops the window start-up and the headless play before anything runs.</summary>
@@ -62,7 +63,7 @@ public class BrokenAssetTests
         foreach (string[] command in new[] { new[] { "--data-dir", data }, new[] { "simulate", "--world", "1", "--data-dir", data } })
         {
             AppRun run = app.Run(command);
-            Assert.True(run.exitCode == 1, run.ToString());
+            Assert.True(run.exitCode == ExitCodes.BrokenAsset, run.ToString());
             string message = Assert.Single(run.errorLines);
             Assert.Contains(Path.GetFileName(damage.file), message, StringComparison.Ordinal);
             Assert.Contains(damage.place, message, StringComparison.Ordinal);
@@ -82,9 +83,9 @@ public class BrokenAssetTests
         AppRun window = app.Run("--data-dir", data);
         AppRun play = app.Run("simulate", "--world", "1", "--data-dir", data);
 
-        Assert.True(window.exitCode == 2 && window.errors.Contains("No display", StringComparison.Ordinal), window.ToString());
+        Assert.True(window.exitCode == ExitCodes.NoDisplay && window.errors.Contains("No display", StringComparison.Ordinal), window.ToString());
         Assert.DoesNotContain("Broken asset", window.errors, StringComparison.Ordinal);
-        Assert.True(play.exitCode == 0, play.ToString());
+        Assert.True(play.exitCode == ExitCodes.Success, play.ToString());
         Assert.StartsWith("{\"world\":1,", play.output, StringComparison.Ordinal);
     }
 
@@ -97,7 +98,7 @@ public class BrokenAssetTests
 
         AppRun run = app.Run("tools", "parse-world", world);
 
-        Assert.True(run.exitCode == 1, run.ToString());
+        Assert.True(run.exitCode == ExitCodes.Failure, run.ToString());
         Assert.Contains("broken-world.json", run.errors, StringComparison.Ordinal);
     }
 

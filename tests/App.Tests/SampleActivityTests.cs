@@ -25,7 +25,9 @@ public class SampleActivityTests
 
         Assert.NotEqual(turned, barrel.eulerAngles.z);
         Assert.Empty(host.openOutsideActivities);
+        // The sample's own banner advert may already hold the strip: the button turns it the other way.
+        bool shown = BannerStrip.isShown;
         Assert.True(host.Tap(GameObject.Find("Banner")!));
-        Assert.True(BannerStrip.isShown);
+        Assert.NotEqual(shown, BannerStrip.isShown);
     }
 }

@@ -3,15 +3,15 @@ namespace Engine.Desktop.Tests;
 public class DisplayCheckTests
 {
     [Theory]
-    [InlineData(":0", null, true)]
-    [InlineData(null, "wayland-0", true)]
-    [InlineData("", "wayland-0", true)]
-    [InlineData(null, null, false)]
-    [InlineData("", " ", false)]
-    public void AWindowNeedsAnX11OrWaylandDisplay(string? display, string? wayland, bool expected)
+    [InlineData(null, null)]
+    [InlineData("", " ")]
+    [InlineData(":55", null)]
+    [InlineData("garbage", null)]
+    [InlineData(null, "wayland-55")]
+    public void AWindowNeedsAnXServerThatAnswers(string? display, string? wayland)
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
 
-        Assert.Equal(expected, DisplayCheck.HasDisplay(name => environment.GetValueOrDefault(name)));
+        Assert.False(DisplayCheck.CanOpenWindow(name => environment.GetValueOrDefault(name)));
     }
 }

@@ -51,6 +51,25 @@ public sealed class BackendTests : IDisposable
         AssertNoSecretLogged(authorizations[0]);
     }
 
+    [Theory]
+    [InlineData("/undecodable")]
+    [InlineData("/large/100000")]
+    [InlineData("/endless")]
+    public void APingAnsweredWithABodyThatCannotBeReadStillCountsAsAccepted(string prefix)
+    {
+        using var server = new LocalHttpServer();
+        BackendManager backend = new GameObject("backend").AddComponent<BackendManager>();
+        int accepted = 0;
+        backend.OnPingSend += () => accepted++;
+
+        backend.Init(server.baseUrl + prefix, Guid);
+        backend.Ping();
+        Assert.True(sdk.host.StepUntil(() => accepted == 1, maxFrames: 20));
+
+        Assert.Equal(1, server.requestCount);
+        Assert.Empty(sdk.Errors);
+    }
+
     [Fact]
     public void AFailedPingIsOneErrorLineWithoutSecrets()
     {

@@ -71,6 +71,24 @@ public sealed class WebRequesterTests : IDisposable
     }
 
     [Theory]
+    [InlineData("undecodable")]
+    [InlineData("large/5000")]
+    public void AnAcceptedAnswerWhoseBodyCannotBeReadFailsWithoutRetry(string endpoint)
+    {
+        var requester = new WebRequester(server.baseUrl, null);
+        requester.SetRequestRetryAmount(2);
+        requester.SetMaxResponseBytes(4096);
+        WebRequesterResponse? received = null;
+
+        runner.StartCoroutine(requester.IEGet(endpoint, response => received = response));
+        Assert.True(sdk.host.StepUntil(() => received != null, maxFrames: 20));
+
+        Assert.Equal(1, server.requestCount);
+        Assert.Equal((false, 200L, true), (received!.success, received.responseCode, received.acceptedByServer));
+        Assert.Contains(" : Request failed with result DataProcessingError : ", received.error, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("no server", "Cannot connect to destination host")]
     [InlineData("ftp://127.0.0.1", "Unsupported protocol")]
     [InlineData("not a url", "Invalid URI: The format of the URI could not be determined.")]

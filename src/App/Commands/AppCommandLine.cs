@@ -1,14 +1,23 @@
 using System.CommandLine;
+using Engine;
 
 namespace App.Commands;
 
 /// <summary>The command line: the game by default, and every <see cref="ICommandDefinition"/> of the app.</summary>
 public static class AppCommandLine
 {
+    /// <summary>Runs the command the arguments name; a command line that cannot be read ends with the usage error's code.</summary>
+    public static int Run(string[] arguments)
+    {
+        ParseResult parsed = Create().Parse(arguments);
+        int exitCode = parsed.Invoke();
+        return parsed.Errors.Count > 0 ? ExitCodes.Usage : exitCode;
+    }
+
     public static RootCommand Create()
     {
         var common = new CommonOptions();
-        var root = new RootCommand("Ember Turret, an idle turret-defence game. Without a command, opens the game's window.");
+        var root = new RootCommand("Ember Turret, an idle turret-defence game. Without a command, opens the game's window. " + ExitCodes.Help);
         common.AddShared(root);
         common.AddWindowOptions(root);
         root.Add(Tour.TourLauncher.option);

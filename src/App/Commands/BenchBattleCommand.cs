@@ -36,12 +36,11 @@ public sealed class BenchBattleCommand : ICommandDefinition
     {
         if (!GameScene.CheckShippedAssets(Path.Combine(AppContext.BaseDirectory, "assets"), Console.Error))
         {
-            return 1;
+            return ExitCodes.BrokenAsset;
         }
-        if (!DisplayCheck.HasDisplay())
+        if (!DisplayCheck.CanOpenWindowOrSay(Console.Error))
         {
-            Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
-            return 2;
+            return ExitCodes.NoDisplay;
         }
         string dataFolder = settings.dataFolder ?? Path.Combine(Path.GetTempPath(), "ember-bench", Guid.NewGuid().ToString("N"));
         Runtime runtime = GameLauncher.CreateRuntime(settings with { dataFolder = dataFolder, seed = settings.seed ?? 1 }, logToConsole: false);

@@ -31,10 +31,9 @@ public sealed class BenchWindowCommand : ICommandDefinition
 
     private static int Run(LaunchSettings settings, int measured)
     {
-        if (!DisplayCheck.HasDisplay())
+        if (!DisplayCheck.CanOpenWindowOrSay(Console.Error))
         {
-            Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
-            return 2;
+            return ExitCodes.NoDisplay;
         }
         Runtime runtime = GameLauncher.CreateRuntime(settings with { seed = settings.seed ?? 1 }, logToConsole: false);
         SceneCatalog.Register(runtime.scenes);

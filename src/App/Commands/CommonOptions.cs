@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Engine.Desktop;
+using Platform.Ads;
 using Platform.Consent;
 
 namespace App.Commands;
@@ -47,7 +48,7 @@ public sealed class CommonOptions
 
     public Option<bool> debug { get; } = new("--debug")
     {
-        Description = "Enable the developer keys",
+        Description = "Enable the developer keys and show every log line on the console (by default only warnings and errors)",
         Recursive = true,
     };
 
@@ -62,6 +63,13 @@ public sealed class CommonOptions
         Description = "Consent questions: ask shows them; accept or deny answers them at once without showing anything",
         HelpName = "accept|deny|ask",
         DefaultValueFactory = _ => "ask",
+        Recursive = true,
+    };
+
+    public Option<AdsStandInMode?> ads { get; } = new("--ads")
+    {
+        Description = "How the desktop advert stand-in behaves: fill (every advert loads and shows), fail (no advert loads) or slow (long loading)",
+        HelpName = "fill|fail|slow",
         Recursive = true,
     };
 
@@ -87,6 +95,7 @@ public sealed class CommonOptions
         command.Add(offline);
         consent.AcceptOnlyFromAmong("accept", "deny", "ask");
         command.Add(consent);
+        command.Add(ads);
     }
 
     /// <summary>Adds --frames and --screenshot to a command that opens the window.</summary>
@@ -103,7 +112,8 @@ public sealed class CommonOptions
         result.GetValue(editor),
         result.GetValue(debug),
         result.GetValue(offline),
-        Enum.Parse<ConsentPromptMode>(result.GetValue(consent) ?? "ask", ignoreCase: true));
+        Enum.Parse<ConsentPromptMode>(result.GetValue(consent) ?? "ask", ignoreCase: true),
+        result.GetValue(ads));
 
     public DesktopOptions ReadWindow(ParseResult result) => GameWindow.Options() with
     {

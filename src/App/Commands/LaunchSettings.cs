@@ -1,11 +1,12 @@
 using Engine;
+using Platform.Ads;
 using Platform.Consent;
 
 namespace App.Commands;
 
 /// <summary>The options every command shares, as given on the command line.</summary>
 public sealed record LaunchSettings(string? dataFolder, string? languageCode, int? seed, bool editor, bool debug, bool offline = false,
-    ConsentPromptMode consent = ConsentPromptMode.Ask)
+    ConsentPromptMode consent = ConsentPromptMode.Ask, AdsStandInMode? ads = null)
 {
     private static readonly LaunchSettings None = new(null, null, null, false, false);
 
@@ -19,7 +20,17 @@ public sealed record LaunchSettings(string? dataFolder, string? languageCode, in
         set => Runtime.Current.Service<Held>().settings = value;
     }
 
-    public EngineOptions ToEngineOptions(bool logToConsole = true) => new()
+    /// <summary>The desktop advert stand-in the command line asks for, installed before the SDK connects to it.</summary>
+    public void InstallStandIns()
+    {
+        if (ads is AdsStandInMode mode)
+        {
+            AdMediation.Install(new DesktopAdMediation(mode));
+        }
+    }
+
+    /// <summary>The engine's options; with <paramref name="logToDataFolder"/> false the caller opens the log file once the app may start.</summary>
+    public EngineOptions ToEngineOptions(bool logToConsole = true, bool logToDataFolder = true) => new()
     {
         seed = seed ?? Environment.TickCount,
         dataFolder = dataFolder,
@@ -27,7 +38,8 @@ public sealed record LaunchSettings(string? dataFolder, string? languageCode, in
         isEditor = editor,
         offline = offline,
         logToConsole = logToConsole,
-        logToDataFolder = true,
+        consoleShowsEverything = debug,
+        logToDataFolder = logToDataFolder,
     };
 
     private sealed class Held : IEngineService

@@ -27,6 +27,7 @@ public static class SampleScene
         SampleActivity.BuildButtons();
         SampleConsent.Build();
         SamplePlatformScreens.BuildButtons();
+        SampleAds.Build();
     }
 
     private static void AddCamera()

@@ -7,7 +7,7 @@ namespace App.Tour;
 
 /// <summary>
 /// <c>--tour DIR</c>: opens the game's window on a fresh temporary data folder (unless --data-dir is
-/// given), walks through every screen and saves one picture of each in DIR under a fixed name.
+/// given), walks through every screen, then the adverts, and saves one picture of each in DIR under a fixed name.
 /// </summary>
 public static class TourLauncher
 {
@@ -17,41 +17,74 @@ public static class TourLauncher
         HelpName = "DIR",
     };
 
-    /// <summary>The exit code: 0 when every picture was saved, 1 when one could not be, 2 without a display.</summary>
+    /// <summary>The exit code (<see cref="ExitCodes"/>): success when every picture was saved, a failure when one could not be.</summary>
     public static int Run(LaunchSettings settings, string directory)
     {
         LaunchSettings tourSettings = settings with { dataFolder = settings.dataFolder ?? FreshDataFolder() };
-        Runtime runtime = GameLauncher.CreateRuntime(tourSettings);
-        if (StartupCheck.RefusalBeforeWindow() is int refusal)
+        if (GameLauncher.StartWindowRuntime(tourSettings, out Runtime runtime) is int refusal)
         {
             return refusal;
         }
+        try
+        {
+            return Walk(runtime, tourSettings, directory);
+        }
+        catch (WindowUnavailableException unavailable)
+        {
+            Console.Error.WriteLine(unavailable.Message);
+            return ExitCodes.NoDisplay;
+        }
+    }
+
+    private static int Walk(Runtime runtime, LaunchSettings tourSettings, string directory)
+    {
         string folder = Path.GetFullPath(directory);
         Directory.CreateDirectory(folder);
         GameManager game = GameScene.Build(tourSettings.debug);
         ScreenTour tour = ScreenTour.Begin(game);
+        AdsTour? adsTour = null;
         int saved = 0;
+        bool failed = false;
         using (var session = new DesktopSession(runtime, GameWindow.Options("Ember Turret - tour")))
         {
-            while (!tour.finished && !session.closeRequested)
+            // Saves the picture asked for, if any; what is returned is still pending.
+            string? Take(string? name)
+            {
+                if (name == null)
+                {
+                    return null;
+                }
+                string path = Path.Combine(folder, name);
+                if (!session.SaveCanvas(path))
+                {
+                    Console.Error.WriteLine($"tour: could not save {path}");
+                    failed = true;
+                    return name;
+                }
+                Console.WriteLine(path);
+                saved++;
+                return null;
+            }
+
+            while (adsTour is not { finished: true } && !session.closeRequested && !failed)
             {
                 session.Frame(1f / 60f);
-                if (tour.pendingShot is string name)
+                if (!tour.finished)
                 {
-                    string path = Path.Combine(folder, name);
-                    if (!session.SaveCanvas(path))
-                    {
-                        Console.Error.WriteLine($"tour: could not save {path}");
-                        return 1;
-                    }
-                    Console.WriteLine(path);
-                    saved++;
-                    tour.pendingShot = null;
+                    tour.pendingShot = Take(tour.pendingShot);
+                }
+                else if (adsTour == null)
+                {
+                    adsTour = AdsTour.Begin();
+                }
+                else
+                {
+                    adsTour.pendingShot = Take(adsTour.pendingShot);
                 }
             }
             runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
         }
-        return saved == ScreenTour.ShotNames.Count ? 0 : 1;
+        return !failed && saved == ScreenTour.ShotNames.Count + AdsTour.ShotNames.Count ? ExitCodes.Success : ExitCodes.Failure;
     }
 
     private static string FreshDataFolder() =>

@@ -9,6 +9,7 @@ public sealed class ApplicationState : IEngineService, IApplicationEventListener
     private readonly List<string> openedUrls = new();
     private string? dataFolder;
     private string? explicitDataFolder;
+    private Runtime? runtime;
 
     /// <summary>The data folder, created on first use: the options' folder, else EMBER_TURRET_DATA, else the XDG data folder.</summary>
     public string persistentDataPath
@@ -57,14 +58,18 @@ public sealed class ApplicationState : IEngineService, IApplicationEventListener
         explicitDataFolder = options.dataFolder;
         isEditor = options.isEditor;
         systemLanguage = DeviceLanguage.Detect(options.languageCode);
+        this.runtime = runtime;
         if (options.logToDataFolder)
         {
-            runtime.log.OpenFile(StartLogFile(persistentDataPath));
+            StartLogFile();
         }
     }
 
+    /// <summary>Opens a fresh "player.log" in the data folder (creating the folder), keeping the previous one aside.</summary>
+    public void StartLogFile() => runtime?.log.OpenFile(FreshLogFile(persistentDataPath));
+
     /// <summary>Each run starts a fresh log file; the previous run's is kept beside it, so the folder never grows.</summary>
-    private static string StartLogFile(string folder)
+    private static string FreshLogFile(string folder)
     {
         string path = Path.Combine(folder, LogFileName);
         try

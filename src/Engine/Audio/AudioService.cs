@@ -17,7 +17,10 @@ public sealed class AudioService : IEngineService, IEndOfFramePhase
     /// <summary>The device; null plays nothing (headless, or no sound card).</summary>
     public IAudioOutput? output { get; set; }
 
-    /// <summary>Every play started, in order.</summary>
+    /// <summary>Whether every play is kept in <see cref="soundsPlayed"/> (a test host's record); off in the game, where it would only grow.</summary>
+    public bool recordsPlays { get; set; }
+
+    /// <summary>Every play started while <see cref="recordsPlays"/> was on, in order.</summary>
     public IReadOnlyList<SoundPlay> soundsPlayed => plays;
 
     public void Attach(Runtime runtime) => this.runtime = runtime;
@@ -81,7 +84,10 @@ public sealed class AudioService : IEngineService, IEndOfFramePhase
         var voice = new Voice(nextVoice++, source, clip, scale, oneShot, loop);
         voices.Add(voice);
         voice.sentVolume = Loudness(voice);
-        plays.Add(new SoundPlay(clip.name, source.gameObject.name, source.volume * scale, oneShot, loop, runtime?.frameCount ?? 0));
+        if (recordsPlays)
+        {
+            plays.Add(new SoundPlay(clip.name, source.gameObject.name, source.volume * scale, oneShot, loop, runtime?.frameCount ?? 0));
+        }
         output?.Start(voice.id, clip, voice.sentVolume, source.pitch, loop);
     }
 

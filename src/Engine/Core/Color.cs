@@ -46,6 +46,9 @@ public struct Color : IEquatable<Color>
     public readonly bool Equals(Color other) => r == other.r && g == other.g && b == other.b && a == other.a;
     public override readonly bool Equals(object? obj) => obj is Color other && Equals(other);
     public override readonly int GetHashCode() => HashCode.Combine(r, g, b, a);
+
+    /// <summary>The channels as a log line shows them: "RGBA(0.5, 0.5, 0.5, 1)".</summary>
+    public override readonly string ToString() => FormattableString.Invariant($"RGBA({r}, {g}, {b}, {a})");
     public static bool operator ==(Color a, Color b) => a.Equals(b);
     public static bool operator !=(Color a, Color b) => !a.Equals(b);
 }

@@ -8,8 +8,14 @@ public sealed class EngineOptions
 {
     public int seed { get; init; } = Environment.TickCount;
 
-    /// <summary>Writes log lines to standard error as well as to the recorded list and the log file.</summary>
+    /// <summary>Writes warnings and errors to standard error as well as to the listeners and the log file.</summary>
     public bool logToConsole { get; init; } = true;
+
+    /// <summary>Writes every line to standard error, not only warnings and errors (--debug).</summary>
+    public bool consoleShowsEverything { get; init; }
+
+    /// <summary>Where the console's lines go: standard error unless set.</summary>
+    public TextWriter console { get; init; } = Console.Error;
 
     /// <summary>The log file; none when null (see also <see cref="logToDataFolder"/>).</summary>
     public string? logFilePath { get; init; }

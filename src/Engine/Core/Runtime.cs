@@ -191,7 +191,14 @@ public sealed class Runtime
         gameObject.scene = scenes.activeScene;
     }
 
-    internal void UnregisterObject(GameObject gameObject) => objects.Remove(gameObject);
+    /// <summary>An object has just been removed (destroyed, or dropped by a scene load).</summary>
+    internal event Action<GameObject>? objectRemoved;
+
+    internal void UnregisterObject(GameObject gameObject)
+    {
+        objects.Remove(gameObject);
+        objectRemoved?.Invoke(gameObject);
+    }
 
     internal void RegisterBehaviour(Behaviour behaviour)
     {

@@ -8,5 +8,13 @@ public sealed partial class HeadlessHost
     /// <summary>Every impulse played since the host was made, in order.</summary>
     public IReadOnlyList<HapticPreset> hapticImpulses => impulses;
 
-    private void RecordHaptics() => runtime.Service<HapticsService>().played += impulses.Add;
+    private void RecordHaptics() => runtime.Service<HapticsService>().played += RecordImpulse;
+
+    private void RecordImpulse(HapticPreset preset)
+    {
+        if (recordsHistory)
+        {
+            impulses.Add(preset);
+        }
+    }
 }

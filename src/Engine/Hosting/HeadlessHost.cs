@@ -12,7 +12,8 @@ public sealed partial class HeadlessHost : IDisposable
     public HeadlessHost(int seed = 1)
     {
         runtime = new Runtime(new EngineOptions { seed = seed, logToConsole = false, dataFolder = madeDataFolder, languageCode = "en" });
-        runtime.log.written += logLines.Add;
+        recordsHistory = true;
+        runtime.log.written += RecordLog;
         InitializeApplication();
         runtime.Service<WebTransfers>().framesWaitForTransfers = true;
     }
@@ -24,7 +25,25 @@ public sealed partial class HeadlessHost : IDisposable
 
     public IReadOnlyList<LogEntry> logs => logLines;
 
+    /// <summary>
+    /// Whether the log lines, sounds and haptic impulses are kept for the test to read (on by
+    /// default); a long simulation turns it off, as the records would only grow.
+    /// </summary>
+    public bool recordsHistory
+    {
+        get => runtime.Service<AudioService>().recordsPlays;
+        set => runtime.Service<AudioService>().recordsPlays = value;
+    }
+
     public bool HasLog(string text) => logLines.Any(entry => entry.message.Contains(text, StringComparison.Ordinal));
+
+    private void RecordLog(LogEntry entry)
+    {
+        if (recordsHistory)
+        {
+            logLines.Add(entry);
+        }
+    }
 
     public void Step(int frames = 1)
     {

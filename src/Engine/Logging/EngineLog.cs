@@ -1,10 +1,17 @@
 namespace Engine;
 
-/// <summary>The engine's log: to standard error, to a log file, and to listeners such as a test host.</summary>
+/// <summary>
+/// The engine's log: to standard error (warnings and errors, or every line when asked), to a log
+/// file (every line), and to listeners such as a test host.
+/// </summary>
 public sealed class EngineLog
 {
+    /// <summary>How many lines written before the log file opens are kept for it.</summary>
+    public const int EarlyLineLimit = 256;
+
     private readonly EngineOptions options;
     private readonly object fileLock = new();
+    private List<string>? earlyLines = new();
     private StreamWriter? file;
 
     internal EngineLog(EngineOptions options)
@@ -18,6 +25,7 @@ public sealed class EngineLog
 
     public event Action<LogEntry>? written;
 
+    /// <summary>Opens the log file; the lines written before it was first opened go into it first.</summary>
     public void OpenFile(string path)
     {
         try
@@ -27,6 +35,8 @@ public sealed class EngineLog
             {
                 file?.Dispose();
                 file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                earlyLines?.ForEach(file.WriteLine);
+                earlyLines = null;
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -38,13 +48,21 @@ public sealed class EngineLog
     public void Write(LogLevel level, string message)
     {
         string line = level == LogLevel.Information ? message : $"[{level}] {message}";
-        if (options.logToConsole)
+        if (options.logToConsole && (level >= LogLevel.Warning || options.consoleShowsEverything))
         {
-            Console.Error.WriteLine(line);
+            options.console.WriteLine(line);
         }
+        string stamped = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}";
         lock (fileLock)
         {
-            file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+            if (file != null)
+            {
+                file.WriteLine(stamped);
+            }
+            else if (earlyLines != null && earlyLines.Count < EarlyLineLimit)
+            {
+                earlyLines.Add(stamped);
+            }
         }
         written?.Invoke(new LogEntry(level, message));
     }

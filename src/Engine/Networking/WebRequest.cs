@@ -34,6 +34,11 @@ public sealed class WebRequest
     /// <summary>Seconds before the request is abandoned as a connection error; 0 waits for ever.</summary>
     public int timeout { get; set; }
 
+    /// <summary>The most bytes of the answer's body that are read; a longer body fails the request (data processing error).</summary>
+    public long maxResponseBytes { get; set; } = DefaultMaxResponseBytes;
+
+    public const long DefaultMaxResponseBytes = 1 << 20;
+
     public WebRequestResult result { get; private set; } = WebRequestResult.InProgress;
 
     /// <summary>The HTTP status of the answer; -1 while none came.</summary>
@@ -82,7 +87,7 @@ public sealed class WebRequest
             TransferOutcome outcome;
             try
             {
-                outcome = await TransferAsync(message, timeout);
+                outcome = await TransferAsync(message, timeout, maxResponseBytes);
             }
             catch (Exception exception)
             {
@@ -124,7 +129,7 @@ public sealed class WebRequest
         return message;
     }
 
-    private static async Task<TransferOutcome> TransferAsync(HttpRequestMessage message, int timeoutSeconds)
+    private static async Task<TransferOutcome> TransferAsync(HttpRequestMessage message, int timeoutSeconds, long maxBodyBytes)
     {
         using var cancel = timeoutSeconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds)) : new CancellationTokenSource();
         using (message)
@@ -148,7 +153,7 @@ public sealed class WebRequest
                 string body;
                 try
                 {
-                    body = await response.Content.ReadAsStringAsync(cancel.Token);
+                    body = await ResponseBody.ReadAsync(response.Content, maxBodyBytes, cancel.Token);
                 }
                 catch (OperationCanceledException)
                 {

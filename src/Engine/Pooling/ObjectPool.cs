@@ -22,6 +22,12 @@ public static class ObjectPool
     /// <summary>Gives an instance back: it is deactivated (not destroyed) and handed out again later.</summary>
     public static void Despawn(GameObject instance) => Pools.Despawn(instance);
 
+    /// <summary>Instances made by the pool that still exist, handed out or idle.</summary>
+    public static int instanceCount => Pools.knownInstanceCount;
+
+    /// <summary>Instances given back and waiting to be handed out again.</summary>
+    public static int idleCount => Pools.idleInstanceCount;
+
     private static T CounterpartOf<T>(T templateComponent, GameObject instance) where T : Component
     {
         Type type = templateComponent.GetType();

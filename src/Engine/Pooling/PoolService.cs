@@ -10,8 +10,19 @@ internal sealed class PoolService : IEngineService
     private readonly Dictionary<GameObject, GameObject> templateOfInstance = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<GameObject> idle = new(ReferenceEqualityComparer.Instance);
 
-    public void Attach(Runtime runtime)
+    /// <summary>Instances the pool knows (handed out or idle); a destroyed one is forgotten at once.</summary>
+    public int knownInstanceCount => templateOfInstance.Count;
+
+    public int idleInstanceCount => idle.Count;
+
+    public void Attach(Runtime runtime) => runtime.objectRemoved += Forget;
+
+    private void Forget(GameObject removed)
     {
+        if (templateOfInstance.Remove(removed))
+        {
+            idle.Remove(removed);
+        }
     }
 
     public GameObject Spawn(GameObject template, Vector3 position, Quaternion rotation, Transform? parent)

@@ -4,12 +4,12 @@ namespace Engine;
 /// The world renderers of one runtime and the draw list the window draws each frame: every
 /// visible renderer, in ascending sorting order, ties in creation order, placed through the main camera.
 /// </summary>
-public sealed class RenderWorld : IEngineService
+public sealed class RenderWorld : IEngineService, IEndOfFramePhase
 {
     private static readonly Comparison<Renderer> DrawOrder = (a, b) =>
     {
         int byOrder = a.sortingOrder.CompareTo(b.sortingOrder);
-        return byOrder != 0 ? byOrder : a.renderSequence.CompareTo(b.renderSequence);
+        return byOrder != 0 ? byOrder : a.creationOrder.CompareTo(b.creationOrder);
     };
 
     private readonly List<Renderer> renderers = new();
@@ -88,6 +88,9 @@ public sealed class RenderWorld : IEngineService
         }
         return items;
     }
+
+    /// <summary>Removed renderers are dropped every frame, also when nothing draws (a headless run).</summary>
+    public void OnEndOfFrame() => Compact();
 
     internal void Register(Renderer renderer) => renderers.Add(renderer);
 

@@ -7,12 +7,16 @@ namespace Dorvex.Internal.Games;
 /// <summary>
 /// Pings the real backend: an empty form POSTed to the game's ping endpoint, whose "Authorization"
 /// header is the user's GUID encrypted with the backend's public key, computed once at <see cref="Init"/>.
+/// Only the answer's status counts; at most <see cref="PingResponseLimitBytes"/> of its body are read.
 /// </summary>
 public class BackendManager : BackendManagerBase
 {
     private static readonly DXClassLogger log = new("BackendManager");
 
     public const string PING_ENDPOINT = "games_api/{{game_slug}}/ping";
+
+    /// <summary>The ping's answer is a short record; a longer body is not read.</summary>
+    public const long PingResponseLimitBytes = 16 * 1024;
 
     private WebRequester? webRequester;
 
@@ -31,6 +35,7 @@ public class BackendManager : BackendManagerBase
         };
         webRequester.SetHeader(header);
         webRequester.SetRequestTimeOut(30);
+        webRequester.SetMaxResponseBytes(PingResponseLimitBytes);
         base.Init(url, authorizationID);
     }
 
@@ -49,7 +54,8 @@ public class BackendManager : BackendManagerBase
     {
         var response = new WebRequesterResponse();
         yield return requester.IEPost(gamePingEndpoint, received => response = received);
-        if (response.success)
+        // The body is not used: an accepted status counts even when the body could not be read.
+        if (response.success || response.acceptedByServer)
         {
             log.LogExtended("PingBackend", "Request send succesfully");
             RaisePingSend();

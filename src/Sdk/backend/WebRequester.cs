@@ -17,6 +17,7 @@ public sealed class WebRequester
     private Dictionary<string, string>? header;
     private int requestTimeOut = 30;
     private int requestRetryAmount;
+    private long requestMaxResponseBytes = EngineWebRequest.DefaultMaxResponseBytes;
 
     public WebRequester(string baseURL, IDictionary<string, string>? header)
     {
@@ -34,6 +35,9 @@ public sealed class WebRequester
     public void SetRequestTimeOut(int timeout) => requestTimeOut = timeout;
 
     public void SetRequestRetryAmount(int retry) => requestRetryAmount = retry;
+
+    /// <summary>The most bytes of an answer's body read; a longer one fails the request.</summary>
+    public void SetMaxResponseBytes(long maxBytes) => requestMaxResponseBytes = maxBytes;
 
     public void AddListenerToError(Action<WebRequesterResponse> callback) => OnRequestError += callback;
 
@@ -90,11 +94,13 @@ public sealed class WebRequester
         // A retry is the same request again, even when the headers or the time-out change meanwhile.
         KeyValuePair<string, string>[] sentHeader = header?.ToArray() ?? Array.Empty<KeyValuePair<string, string>>();
         int sentTimeOut = requestTimeOut;
+        long sentMaxResponseBytes = requestMaxResponseBytes;
         int retries = 0;
         WebRequesterResponse response;
         while (true)
         {
             EngineWebRequest request = SetUp(create(), sentHeader, sentTimeOut);
+            request.maxResponseBytes = sentMaxResponseBytes;
             yield return request.SendWebRequest();
             response = HandleResponse(request);
             if (!ShouldRetryRequest(response, retries))
@@ -133,6 +139,10 @@ public sealed class WebRequester
         return WebRequesterResponse.NewFail($"WebRequester : {request.url} : Request failed with result {request.result} : {request.error}", request.responseCode);
     }
 
+    /// <summary>
+    /// A failure is sent again unless it was a 401, or the server did answer below 400 and only its
+    /// body could not be read (too long, undecodable): the same answer would come again.
+    /// </summary>
     private bool ShouldRetryRequest(WebRequesterResponse response, int retries) =>
-        !response.success && retries < requestRetryAmount && response.responseCode != 401;
+        !response.success && retries < requestRetryAmount && response.responseCode != 401 && !response.acceptedByServer;
 }

@@ -12,6 +12,9 @@ public sealed class WebRequesterResponse
     public string error { get; private set; } = "Not processed";
     public long responseCode { get; private set; } = -1;
 
+    /// <summary>The server answered with a status from 200 to 399, even when its body could not be read.</summary>
+    public bool acceptedByServer => responseCode is >= 200 and < 400;
+
     public static WebRequesterResponse NewSuccess(string value, long responseCode) =>
         new() { success = true, value = value, error = "", responseCode = responseCode };
 

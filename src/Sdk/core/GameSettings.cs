@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using Engine;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Platform.Ads;
 using Platform.Analytics;
 using Platform.Consent;
 using Platform.JavaBridge;
@@ -33,6 +34,7 @@ public sealed class GameSettings
     [JsonProperty] private ConsentStandInSettings? _ConsentStandIn = null;
     [JsonProperty] private JavaBridgeStandInSettings? _JavaBridgeStandIn = null;
     [JsonProperty] private ReviewStandInSettings? _ReviewStandIn = null;
+    [JsonProperty] private AdMediationStandInSettings? _AdMediationStandIn = null;
 
     /// <summary>How many times the running engine read a resource file; once per run in the app.</summary>
     internal static int loadCount => Runtime.Current.Service<Held>().loadCount;
@@ -70,6 +72,9 @@ public sealed class GameSettings
 
     /// <summary>The desktop review service's settings, handed to it when the rating prompt asks for a review.</summary>
     public static ReviewStandInSettings ReviewStandIn => Instance._ReviewStandIn!;
+
+    /// <summary>The desktop ad-mediation SDK's settings, handed to it when the production ads service initialises.</summary>
+    public static AdMediationStandInSettings AdMediationStandIn => Instance._AdMediationStandIn!;
 
     /// <summary>Loads the resource now (the app calls it at start-up); throws <see cref="GameSettingsException"/> when it is missing or unreadable.</summary>
     public static GameSettings Load() => Instance;
@@ -154,6 +159,7 @@ public sealed class GameSettings
         ("_ConsentStandIn", _ConsentStandIn),
         ("_JavaBridgeStandIn", _JavaBridgeStandIn),
         ("_ReviewStandIn", _ReviewStandIn),
+        ("_AdMediationStandIn", _AdMediationStandIn),
     ];
 
     private void CheckStandInSections(string path)

@@ -2,7 +2,11 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-/// <summary>A real HTTP server on 127.0.0.1 for the tests: answers "/status/N" with N, "/slow" late, and echoes what it got.</summary>
+/// <summary>
+/// A real HTTP server on 127.0.0.1 for the tests: answers "/status/N" with N, "/slow" late, and echoes
+/// what it got; a path starting "/large/N/" gets N bytes, "/endless/" a body that never ends and
+/// "/undecodable/" a body in an unknown character set, each with status 200.
+/// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
     private readonly HttpListener listener = new();
@@ -59,6 +63,52 @@ public sealed class LocalHttpServer : IDisposable
 
     private async Task AnswerAsync(HttpListenerContext context)
     {
+        try
+        {
+            await (OddBody(context) ?? EchoAsync(context));
+        }
+        catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or IOException)
+        {
+            // The client gave up (a time-out or a body it would not read); nothing more to answer.
+        }
+    }
+
+    private Task? OddBody(HttpListenerContext context)
+    {
+        string[] segments = context.Request.Url!.AbsolutePath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        HttpListenerResponse response = context.Response;
+        switch (segments.FirstOrDefault())
+        {
+            case "large":
+                return WriteAndCloseAsync(response, new byte[int.Parse(segments[1], System.Globalization.CultureInfo.InvariantCulture)]);
+            case "undecodable":
+                response.ContentType = "text/plain; charset=no-such-charset";
+                return WriteAndCloseAsync(response, Encoding.UTF8.GetBytes("{\"accepted\":true}"));
+            case "endless":
+                return WriteForEverAsync(response);
+            default:
+                return null;
+        }
+    }
+
+    private static async Task WriteAndCloseAsync(HttpListenerResponse response, byte[] body)
+    {
+        await response.OutputStream.WriteAsync(body);
+        response.Close();
+    }
+
+    private async Task WriteForEverAsync(HttpListenerResponse response)
+    {
+        response.SendChunked = true;
+        byte[] chunk = new byte[64 * 1024];
+        while (!stopping.IsCancellationRequested)
+        {
+            await response.OutputStream.WriteAsync(chunk);
+        }
+    }
+
+    private async Task EchoAsync(HttpListenerContext context)
+    {
         HttpListenerRequest request = context.Request;
         string path = request.Url!.AbsolutePath;
         int status = 200;
@@ -74,17 +124,8 @@ public sealed class LocalHttpServer : IDisposable
         string body = await reader.ReadToEndAsync();
         string echo = $"{request.HttpMethod} {request.Url.PathAndQuery}|{request.Headers["Authorization"]}|{request.ContentType}|{body}|é";
         received.Enqueue(echo);
-        byte[] bytes = Encoding.UTF8.GetBytes(echo);
-        try
-        {
-            context.Response.StatusCode = status;
-            context.Response.ContentType = "text/plain; charset=utf-8";
-            await context.Response.OutputStream.WriteAsync(bytes);
-            context.Response.Close();
-        }
-        catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or IOException)
-        {
-            // The client gave up (a time-out test); nothing to answer.
-        }
+        context.Response.StatusCode = status;
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        await WriteAndCloseAsync(context.Response, Encoding.UTF8.GetBytes(echo));
     }
 }

@@ -32,6 +32,33 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal($"GET {path}?a=1||||é", request.text);
     }
 
+    [Theory]
+    [InlineData("/large/1000", WebRequestResult.Success)]
+    [InlineData("/large/1001", WebRequestResult.DataProcessingError)]
+    [InlineData("/endless", WebRequestResult.DataProcessingError)]
+    public void TheBodyIsReadUpToTheLimitAndALongerOneFailsTheRequest(string path, WebRequestResult expected)
+    {
+        WebRequest request = WebRequest.Get(server.baseUrl + path);
+        request.maxResponseBytes = 1000;
+        request.SendWebRequest();
+
+        Assert.True(host.StepUntil(() => request.isDone, maxFrames: 5));
+
+        Assert.Equal((expected, 200L), (request.result, request.responseCode));
+        Assert.Equal(expected == WebRequestResult.Success ? null : "The answer's body is larger than 1000 bytes", request.error);
+    }
+
+    [Fact]
+    public void ABodyOfManyMegabytesIsNotReadByDefault()
+    {
+        WebRequest request = WebRequest.Get(server.baseUrl + "/large/" + (8 << 20));
+        request.SendWebRequest();
+
+        Assert.True(host.StepUntil(() => request.isDone, maxFrames: 5));
+
+        Assert.Equal((WebRequestResult.DataProcessingError, ""), (request.result, request.text));
+    }
+
     [Fact]
     public void APostSendsItsFormAndHeadersAndARoutineWaitsForIt()
     {
