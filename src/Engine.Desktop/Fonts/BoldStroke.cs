@@ -19,6 +19,10 @@ internal enum BoldStroke
 
 internal static class BoldStrokes
 {
+    private static readonly (float x, float y)[] None = [];
+    private static readonly (float x, float y)[] Beside = [(1f, 0f)];
+    private static readonly (float x, float y)[] Square = [(1f, 0f), (0f, 1f), (1f, 1f)];
+
     /// <summary>The stroke of a text drawn in face <paramref name="faceName"/>, given whether its bold face could be loaded.</summary>
     public static BoldStroke For(string faceName, bool bold, bool boldFaceLoaded) => (bold, boldFaceLoaded) switch
     {
@@ -27,11 +31,11 @@ internal static class BoldStrokes
         (true, true) => faceName == TextScript.Latin ? BoldStroke.Single : BoldStroke.Thickened,
     };
 
-    /// <summary>The offsets, in font sizes, of the extra draws; the first draw is at no offset.</summary>
+    /// <summary>Where the extra draws go, in stroke offsets from the first draw.</summary>
     public static IReadOnlyList<(float x, float y)> ExtraDraws(BoldStroke stroke) => stroke switch
     {
-        BoldStroke.Doubled => [(1f, 0f)],
-        BoldStroke.Thickened => [(1f, 0f), (0f, 1f), (1f, 1f)],
-        _ => [],
+        BoldStroke.Doubled => Beside,
+        BoldStroke.Thickened => Square,
+        _ => None,
     };
 }
