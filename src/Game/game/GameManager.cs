@@ -77,6 +77,8 @@ public class GameManager : Behaviour
     /// <summary>Gold whose credit tween is still running; it is already counted in the saved balance.</summary>
     private int pendingGold;
 
+    private bool runTotalsOpen = true;
+
     public UIManager ui => uiManager;
     public DataManager data => dataManager;
     public TurretController turret => turretController;
@@ -249,6 +251,7 @@ public class GameManager : Behaviour
     /// <summary>The gold, gems and kills counted during a run.</summary>
     private void ClearRunTotals()
     {
+        runTotalsOpen = true;
         goldInGame = 0;
         gemsInGame = 0;
         currentKilledEnemy = 0;
@@ -289,6 +292,7 @@ public class GameManager : Behaviour
         DefaultSpeed();
         RemoveAllEnemies();
         generator.StopAllCoroutines();
+        StopAllCoroutines();
         ui.settingView.HideView();
         ui.homeView.ShowView();
         ui.homeTab.ShowView();
@@ -425,6 +429,9 @@ public class GameManager : Behaviour
         gemsInGame = Common.SaturatingAdd(gemsInGame, (int)Math.Clamp(gems, int.MinValue, int.MaxValue));
     }
 
+    /// <summary>The result screen has shown the run's gold and gems: kills after that add nothing to them, so the claim pays what it showed.</summary>
+    public void CloseRunTotals() => runTotalsOpen = false;
+
     public void GetRWGameOver()
     {
         MoreGold(goldInGame);
@@ -451,6 +458,10 @@ public class GameManager : Behaviour
             yield break;
         }
         yield return new WaitForSeconds(0.5f);
+        if (!runTotalsOpen)
+        {
+            yield break;
+        }
         Vector3 goldPosition = position + new Vector3(Engine.Random.Range(0f, 0.1f), Engine.Random.Range(0f, 0.1f), 0);
         SpawnGift(GiftItem.TYPE.GOLD, goldPosition);
         goldInGame = Common.SaturatingAdd(goldInGame, goldNum);
