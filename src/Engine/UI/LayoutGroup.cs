@@ -17,6 +17,12 @@ public abstract class LayoutGroup : Behaviour
     public bool childForceExpandWidth { get; set; } = true;
     public bool childForceExpandHeight { get; set; }
 
+    // Reused between rebuilds; measuring and arranging keep apart because arranging measures the children.
+    [NotCopied] private readonly List<RectTransform> measured = new();
+    [NotCopied] private readonly List<RectTransform> arranged = new();
+    [NotCopied] private Vector2[] arrangedPositions = Array.Empty<Vector2>();
+    [NotCopied] private Vector2[] arrangedSizes = Array.Empty<Vector2>();
+
     public RectTransform rectTransform => (RectTransform)transform;
 
     /// <summary>0 when children run left to right, 1 when they run top to bottom.</summary>
@@ -24,7 +30,7 @@ public abstract class LayoutGroup : Behaviour
 
     internal float CalculatePreferredSize(int axis)
     {
-        List<RectTransform> children = LayoutChildren();
+        List<RectTransform> children = LayoutChildren(measured);
         float paddingSum = axis == 0 ? padding.horizontal : padding.vertical;
         if (children.Count == 0)
         {
@@ -49,15 +55,15 @@ public abstract class LayoutGroup : Behaviour
 
     internal void Arrange()
     {
-        List<RectTransform> children = LayoutChildren();
+        List<RectTransform> children = LayoutChildren(arranged);
         if (children.Count == 0)
         {
             return;
         }
         Rect area = rectTransform.rect;
         int crossAxis = 1 - mainAxis;
-        var positions = new Vector2[children.Count];
-        var sizes = new Vector2[children.Count];
+        Vector2[] positions = Cleared(ref arrangedPositions, children.Count);
+        Vector2[] sizes = Cleared(ref arrangedSizes, children.Count);
         float crossInner = (crossAxis == 0 ? area.width - padding.horizontal : area.height - padding.vertical);
         for (int i = 0; i < children.Count; i++)
         {
@@ -131,9 +137,19 @@ public abstract class LayoutGroup : Behaviour
         child.anchoredPosition = position;
     }
 
-    private List<RectTransform> LayoutChildren()
+    private static Vector2[] Cleared(ref Vector2[] buffer, int count)
     {
-        var result = new List<RectTransform>();
+        if (buffer.Length < count)
+        {
+            buffer = new Vector2[count];
+        }
+        Array.Clear(buffer, 0, count);
+        return buffer;
+    }
+
+    private List<RectTransform> LayoutChildren(List<RectTransform> result)
+    {
+        result.Clear();
         for (int i = 0; i < transform.childCount; i++)
         {
             if (transform.GetChild(i) is RectTransform child && LayoutUtility.TakesPartInLayout(child))

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine.UI;
 
 /// <summary>
@@ -43,15 +45,29 @@ internal sealed class UISystem : IEngineService, IEndOfFramePhase
         {
             LayoutRebuilder.Rebuild(canvas.rectTransform);
         }
-        foreach (ScrollRect scrollRect in scrollRects.ToArray())
+        // Copies, as a clamp or a transition may add or remove elements; pooled, as this runs every frame.
+        int scrollRectCount = scrollRects.Count;
+        ScrollRect[] scrollRectsNow = PooledCopy(scrollRects);
+        for (int i = 0; i < scrollRectCount; i++)
         {
-            scrollRect.Clamp();
+            scrollRectsNow[i].Clamp();
         }
+        ArrayPool<ScrollRect>.Shared.Return(scrollRectsNow, clearArray: true);
         Selectable? hovered = owner?.Service<EventSystem>().hoveredSelectable;
-        foreach (Selectable selectable in selectables.ToArray())
+        int selectableCount = selectables.Count;
+        Selectable[] selectablesNow = PooledCopy(selectables);
+        for (int i = 0; i < selectableCount; i++)
         {
-            selectable.ApplyTransition(selectable == hovered);
+            selectablesNow[i].ApplyTransition(selectablesNow[i] == hovered);
         }
+        ArrayPool<Selectable>.Shared.Return(selectablesNow, clearArray: true);
+    }
+
+    private static T[] PooledCopy<T>(List<T> items)
+    {
+        T[] copy = ArrayPool<T>.Shared.Rent(items.Count);
+        items.CopyTo(copy);
+        return copy;
     }
 
     /// <summary>The enabled canvases that cover the screen, bottom first.</summary>

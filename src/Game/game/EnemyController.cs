@@ -18,6 +18,10 @@ public class EnemyController : Behaviour
         RANGE = 1,
     }
 
+    // A wait holds only its length, so every enemy's attack can share these.
+    private static readonly WaitForSeconds StrikeWindup = new(0.15f);
+    private static readonly WaitForSeconds StrikeRecovery = new(0.2f);
+
     public int enemyID;
     public float HP;
     public STATE currentState;
@@ -279,9 +283,9 @@ public class EnemyController : Behaviour
 
     private IEnumerator AttackRoutine()
     {
-        yield return new WaitForSeconds(0.15f);
+        yield return StrikeWindup;
         Attack();
-        yield return new WaitForSeconds(0.2f);
+        yield return StrikeRecovery;
         SetAnimation(walk: false, attacking: false);
     }
 
