@@ -26,6 +26,7 @@ public sealed class GameView : BaseView
     public Text gameSpeedValueText = null!;
     public Text remainRetriveTxt = null!;
     public Text retriveTimerTxt = null!;
+    [NotCopied] private readonly ShownText shownReviveTimer = new();
     public Text rwCoinDisableTimerTxt = null!;
     public bool waitToDisable;
     public float timer;
@@ -197,7 +198,7 @@ public sealed class GameView : BaseView
         {
             timer -= Time.deltaTime;
             // The last frame of a countdown may step below zero; it reads 0m 0s, not -1m 59s.
-            retriveTimerTxt.text = Common.ConvertTimer(Math.Max(timer, 0f));
+            shownReviveTimer.ShowTimer(retriveTimerTxt, Math.Max(timer, 0f));
         }
         else
         {

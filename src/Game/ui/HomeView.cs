@@ -18,6 +18,9 @@ public sealed class HomeView : BaseView
     public int currentGoldClaim;
     public int currentGemsClaim;
     public float currentClaimTimer;
+    [NotCopied] private readonly ShownText shownTimer = new();
+    [NotCopied] private readonly ShownText shownGold = new();
+    [NotCopied] private readonly ShownText shownGems = new();
 
     protected override void Start()
     {
@@ -31,7 +34,7 @@ public sealed class HomeView : BaseView
         if (currentClaimTimer + step < total)
         {
             currentClaimTimer += step;
-            rwTimerTxt.text = Common.ConvertTimer(total - currentClaimTimer);
+            shownTimer.ShowTimer(rwTimerTxt, total - currentClaimTimer);
             ShowIdleAmounts(currentClaimTimer);
         }
         else
@@ -136,7 +139,7 @@ public sealed class HomeView : BaseView
         timerSlider.value = share;
         currentGoldClaim = (int)(Common.CLAIM_GOLD * seconds / Common.CLAIM_TIMER);
         currentGemsClaim = (int)(Common.CLAIM_GEMS * seconds / Common.CLAIM_TIMER);
-        goldTxt.text = Loc.Number(currentGoldClaim);
-        gemsTxt.text = Loc.Number(currentGemsClaim);
+        shownGold.ShowNumber(goldTxt, currentGoldClaim);
+        shownGems.ShowNumber(gemsTxt, currentGemsClaim);
     }
 }

@@ -40,9 +40,21 @@ public static class Common
 
     public static string ConvertTimer(float timer)
     {
-        int minutes = (int)MathF.Floor(timer / 60f);
-        int seconds = (int)MathF.Floor(timer - 60f * minutes);
+        (int minutes, int seconds) = TimerParts(timer);
         return minutes.ToString(CultureInfo.InvariantCulture) + "m " + seconds.ToString(CultureInfo.InvariantCulture) + "s";
+    }
+
+    /// <summary>The minutes and seconds <see cref="ConvertTimer"/> shows, in one number.</summary>
+    public static long TimerReading(float timer)
+    {
+        (int minutes, int seconds) = TimerParts(timer);
+        return ((long)minutes << 32) | (uint)seconds;
+    }
+
+    private static (int minutes, int seconds) TimerParts(float timer)
+    {
+        int minutes = (int)MathF.Floor(timer / 60f);
+        return (minutes, (int)MathF.Floor(timer - 60f * minutes));
     }
 
     public static string ConvertTimerHour(float timer)
