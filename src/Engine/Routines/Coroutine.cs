@@ -2,15 +2,35 @@ using System.Collections;
 
 namespace Engine;
 
-/// <summary>A running routine: a stack of enumerators, the innermost running, and what it waits on.</summary>
+/// <summary>A running routine: its innermost enumerator, the callers of that one, and what it waits on.</summary>
 public sealed class Coroutine : YieldInstruction
 {
-    internal readonly Stack<IEnumerator> stack = new();
+    // Made at the first nested routine: most routines never nest.
+    private Stack<IEnumerator>? callers;
 
     internal Coroutine(Behaviour owner, IEnumerator routine)
     {
         this.owner = owner;
-        stack.Push(routine);
+        innermost = routine;
+    }
+
+    internal IEnumerator innermost { get; private set; }
+
+    internal void Nest(IEnumerator nested)
+    {
+        (callers ??= new Stack<IEnumerator>()).Push(innermost);
+        innermost = nested;
+    }
+
+    /// <summary>Goes back to the caller of the finished innermost enumerator; false when the outermost one finished.</summary>
+    internal bool ReturnToCaller()
+    {
+        if (callers == null || callers.Count == 0)
+        {
+            return false;
+        }
+        innermost = callers.Pop();
+        return true;
     }
 
     internal Behaviour owner { get; }

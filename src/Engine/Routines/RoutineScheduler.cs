@@ -105,7 +105,7 @@ public sealed class RoutineScheduler
     {
         while (coroutine.isRunning)
         {
-            IEnumerator top = coroutine.stack.Peek();
+            IEnumerator top = coroutine.innermost;
             bool moved;
             try
             {
@@ -119,8 +119,7 @@ public sealed class RoutineScheduler
             }
             if (!moved)
             {
-                coroutine.stack.Pop();
-                if (coroutine.stack.Count == 0)
+                if (!coroutine.ReturnToCaller())
                 {
                     coroutine.isRunning = false;
                     return;
@@ -142,7 +141,7 @@ public sealed class RoutineScheduler
         switch (yielded)
         {
             case IEnumerator nested:
-                coroutine.stack.Push(nested);
+                coroutine.Nest(nested);
                 return false;
             case WaitForSeconds wait:
                 coroutine.waitKind = WaitKind.ScaledTime;
