@@ -15,6 +15,22 @@ public sealed class HomeAndStoreTests
         Assert.False(scene.ui.homeView.isFull);
     }
 
+    [Fact]
+    public void TheIdleBarsTextsComeBackTheFrameAfterSomethingElseRewroteThem()
+    {
+        using var scene = GameFixture.Returning();
+        HomeView home = scene.ui.homeView;
+        scene.host.StepFor(0.9f);
+
+        home.rwTimerTxt.text = "stale";
+        home.goldTxt.text = "stale";
+        scene.host.StepFor(0.05f);
+        Assert.Equal("29m 59s", home.rwTimerTxt.text);
+        Assert.Equal("0", home.goldTxt.text);
+        scene.host.StepFor(1f);
+        Assert.Equal("29m 58s", home.rwTimerTxt.text);
+    }
+
     [Theory]
     [InlineData(900f, 250, 2, false)]
     [InlineData(1800f, 500, 5, true)]
