@@ -19,7 +19,10 @@ public class KillMidRunTests
             moments.Add(milliseconds);
             string when = $"kills after {string.Join(", ", moments)} ms";
             using Process process = app.Start("simulate", "--world", "1", "--runs", "50", "--play-in", data);
-            Task drained = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+            Task<bool> playing = PlayStarts(process);
+            Task drained = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), playing);
+            // Counted from the first frame of play, so a slow start on a busy machine never eats the moment.
+            Assert.True(await playing.WaitAsync(TimeSpan.FromSeconds(120)), $"{when}: play never started");
             var clock = Stopwatch.StartNew();
             while (clock.ElapsedMilliseconds < milliseconds)
             {
@@ -33,6 +36,24 @@ public class KillMidRunTests
             banked = AtLeast(banked, PlayerData.BankedOrNothing(data), when);
         }
         Assert.True(banked["Gold"] > 0, $"nothing was banked in {Kills} runs killed after {string.Join(", ", moments)} ms");
+    }
+
+    /// <summary>Reads the process's error stream to its end; true once the scene is built and play begins.</summary>
+    private static async Task<bool> PlayStarts(Process process)
+    {
+        var started = new TaskCompletionSource<bool>();
+        _ = Task.Run(async () =>
+        {
+            while (await process.StandardError.ReadLineAsync() is string line)
+            {
+                if (line.Contains("scene built", StringComparison.Ordinal))
+                {
+                    started.TrySetResult(true);
+                }
+            }
+            started.TrySetResult(false);
+        });
+        return await started.Task;
     }
 
     /// <summary>The newly read values, after checking that none is below the one read before.</summary>

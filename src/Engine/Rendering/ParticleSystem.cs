@@ -130,7 +130,8 @@ public sealed class ParticleSystem : Renderer
 
     private Particle NewParticle(Vector2 origin)
     {
-        generator ??= new System.Random(unchecked((int)renderSequence * 7919));
+        // Seeded by the creation order in its own runtime, so a runtime's particles repeat whatever runs beside it.
+        generator ??= new System.Random(unchecked((int)creationOrder * 7919));
         float angle = (emitter.direction + (float)(generator.NextDouble() - 0.5) * emitter.spreadAngle) * Mathf.Deg2Rad;
         float speed = emitter.speedMin + (emitter.speedMax - emitter.speedMin) * (float)generator.NextDouble();
         return new Particle

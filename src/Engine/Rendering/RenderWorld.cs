@@ -9,7 +9,7 @@ public sealed class RenderWorld : IEngineService, IEndOfFramePhase
     private static readonly Comparison<Renderer> DrawOrder = (a, b) =>
     {
         int byOrder = a.sortingOrder.CompareTo(b.sortingOrder);
-        return byOrder != 0 ? byOrder : a.renderSequence.CompareTo(b.renderSequence);
+        return byOrder != 0 ? byOrder : a.creationOrder.CompareTo(b.creationOrder);
     };
 
     private readonly List<Renderer> renderers = new();

@@ -6,8 +6,6 @@ namespace Engine;
 /// </summary>
 public abstract class Renderer : Behaviour
 {
-    [NotCopied] private static long lastSequence;
-    [NotCopied] internal readonly long renderSequence = Interlocked.Increment(ref lastSequence);
     [NotCopied] private RenderWorld? world;
     [NotCopied] internal bool drawFailureReported;
 

@@ -3,7 +3,8 @@ using Engine.UI;
 
 /// <summary>
 /// Plays the real game scene through a headless host as a player would: the home screen's battle
-/// button, in-battle upgrades by a policy, no revive, and the result screen's claim.
+/// button, in-battle upgrades by a policy, no revive, the result screen's claim and, by the policy,
+/// factory shopping with the banked gold.
 /// </summary>
 public sealed class ScriptedPlayer
 {
@@ -17,6 +18,9 @@ public sealed class ScriptedPlayer
     private readonly HeadlessHost host;
     private readonly UpgradePolicy policy;
     private int balancedTurn;
+    private bool shoppedBeforeFirstRun;
+    private int upgradesBought;
+    private long coinSpent;
 
     /// <summary>The battle speed the player sets with the speed button at each run start: 1, 1.5 or 2.</summary>
     public float speed { get; init; } = 1f;
@@ -29,15 +33,22 @@ public sealed class ScriptedPlayer
 
     private static GameManager Game => GameManager.instance;
 
-    /// <summary>Plays one run in world <paramref name="worldIndex"/> (from 0) from the home screen to the claim.</summary>
+    /// <summary>
+    /// Plays one run in world <paramref name="worldIndex"/> (from 0) from the home screen to the claim,
+    /// then spends the banked gold in the factory when the policy says so.
+    /// </summary>
     public RunResult PlayRun(int worldIndex)
     {
         long startFrame = host.runtime.frameCount;
-        host.StepUntil(() => Game.currentState == GameManager.GAME_STATE.HOME_MENU && Game.uiManager.homeView.isShow, 600);
-        if (policy.factory)
+        WaitForHome();
+        if (policy.factory && !shoppedBeforeFirstRun)
         {
+            // Gold a player already had when the first run starts.
             SpendGoldInFactory();
         }
+        shoppedBeforeFirstRun = true;
+        upgradesBought = 0;
+        coinSpent = 0;
         Game.currentWorld = worldIndex;
         PressBattle();
         OpenEveryTab();
@@ -72,8 +83,36 @@ public sealed class ScriptedPlayer
         int gems = Game.gemsInGame;
         result.Claim();
         host.StepFor(1.2f);
-        return new RunResult(worldIndex, won, wave, kills, bosses, gold, gems, host.runtime.frameCount - startFrame);
+        int goldBanked = Game.currentGold;
+        int gemsBanked = Game.currentGem;
+        int factoryBought = 0;
+        if (policy.factory)
+        {
+            WaitForHome();
+            factoryBought = SpendGoldInFactory();
+        }
+        return new RunResult(worldIndex, won, wave, kills, bosses, gold, gems, host.runtime.frameCount - startFrame)
+        {
+            coinSpent = coinSpent,
+            upgradesBought = upgradesBought,
+            goldBanked = goldBanked,
+            gemsBanked = gemsBanked,
+            factoryBought = factoryBought,
+            factoryLevels = FactoryLevels(),
+        };
     }
+
+    /// <summary>Every factory level of the four upgrade lines and every set unlocked.</summary>
+    public static int FactoryLevels()
+    {
+        DataManager data = Game.dataManager;
+        int levels = data.turretAttackUpgradeData.Concat(data.turretHpUpgradeData).Concat(data.turretCoinUpgradeData)
+            .Concat(data.turretSatelliteUpgradeData).Sum(line => line.baseLevel);
+        return levels + Game.turretUnlockAtkLevel + Game.turretUnlockHpLevel + Game.turretUnlockResourceLevel + Game.turretUnlockAlliesLevel;
+    }
+
+    private void WaitForHome() =>
+        host.StepUntil(() => Game.currentState == GameManager.GAME_STATE.HOME_MENU && Game.uiManager.homeView.isShow, 600);
 
     private void PressBattle()
     {
@@ -116,7 +155,13 @@ public sealed class ScriptedPlayer
             {
                 return;
             }
+            int coinBefore = Game.currentCoin;
             row.upgradeBtn.onClick.Invoke();
+            if (Game.currentCoin < coinBefore)
+            {
+                coinSpent += coinBefore - Game.currentCoin;
+                upgradesBought++;
+            }
         }
     }
 
@@ -149,15 +194,16 @@ public sealed class ScriptedPlayer
         return null;
     }
 
-    /// <summary>Buys the cheapest factory level or set unlock while the banked gold covers it.</summary>
-    private void SpendGoldInFactory()
+    /// <summary>Buys the cheapest factory level or set unlock while the banked gold covers it; returns how many it bought.</summary>
+    private int SpendGoldInFactory()
     {
         FactoryView factory = Game.uiManager.factoryView;
         factory.ClickDefenseTab();
         factory.ClickResourceTab();
         factory.ClickAlliesTab();
         factory.ClickAtkTab();
-        for (int bought = 0; bought < 500; bought++)
+        int bought = 0;
+        for (; bought < 500; bought++)
         {
             var offers = new List<(int price, Action buy)>();
             foreach (UpgradeItem row in factory.attackItemList.Concat(factory.hpItemList).Concat(factory.resourceItemList).Concat(factory.alliesItemList))
@@ -175,10 +221,11 @@ public sealed class ScriptedPlayer
             (int price, Action buy) best = offers.Where(o => o.price <= Game.currentGold).OrderBy(o => o.price).FirstOrDefault();
             if (best.buy == null)
             {
-                return;
+                return bought;
             }
             best.buy();
         }
+        return bought;
     }
 
     private static void AddUnlock(List<(int price, Action buy)> offers, List<ItemLock> sets, int level, Action unlock)

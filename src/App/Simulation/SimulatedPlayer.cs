@@ -1,0 +1,99 @@
+using System.Globalization;
+using App.Commands;
+using Engine;
+
+namespace App.Simulation;
+
+/// <summary>
+/// One simulated player: its own engine runtime on the calling thread, its own data folder and seed,
+/// the game scene built from one balancing, and its runs played one after the other.
+/// </summary>
+public sealed class SimulatedPlayer
+{
+    private readonly SimulationRequest request;
+    private readonly Balancing balancing;
+    private readonly int number;
+
+    /// <param name="number">The player's number from 0; it plays on the seed that far after the request's.</param>
+    public SimulatedPlayer(SimulationRequest request, Balancing balancing, int number)
+    {
+        this.request = request;
+        this.balancing = balancing;
+        this.number = number;
+    }
+
+    public int seed => request.seed + number;
+
+    /// <summary>With --soak, what the player kept alive after its first run and after its last.</summary>
+    public (SoakReading start, SoakReading end)? soak { get; private set; }
+
+    /// <summary>Whether a log line goes to the error stream: warnings and errors, every line under --debug.</summary>
+    public static bool Shows(SimulationRequest request, LogEntry entry) => request.debug || entry.level >= LogLevel.Warning;
+
+    /// <summary>Plays every run in <paramref name="dataFolder"/>; each record is also handed to <paramref name="runDone"/> as it ends.</summary>
+    public List<RunRecord> Play(string dataFolder, SimulationOutput output, Action<RunRecord> runDone)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        // Nothing is drawn: the interface is laid out only where a tap needs it.
+        // Nor is anything kept for a test to read: over thousands of runs the records would only grow.
+        using var host = new HeadlessHost(seed) { layoutEveryFrame = false, recordsHistory = false };
+        host.runtime.log.written += entry =>
+        {
+            if (Shows(request, entry))
+            {
+                output.Error($"[{entry.level}] {entry.message}");
+            }
+        };
+        host.dataFolder = dataFolder;
+        GameAssets assets = CheckedAssets(output);
+        GameScene.Build(assets);
+        host.Step();
+        output.Error(string.Create(CultureInfo.InvariantCulture, $"simulate: {Who()}scene built in {clock.Elapsed.TotalSeconds:0.###} s"));
+        var player = new ScriptedPlayer(host, request.policy) { speed = request.speed };
+        var records = new List<RunRecord>(request.runs);
+        SoakReading? first = null;
+        for (int run = 1; run <= request.runs; run++)
+        {
+            var record = new RunRecord(balancing.name, number, run, player.PlayRun(request.world - 1));
+            records.Add(record);
+            output.Run(RunLine(record));
+            runDone(record);
+            if (request.soak && run == 1)
+            {
+                first = SoakReading.Take();
+            }
+        }
+        if (first != null)
+        {
+            soak = (first, SoakReading.Take());
+        }
+        return records;
+    }
+
+    /// <summary>The assets as this runtime's start-up check reads them; the command checked them once before any player started.</summary>
+    private GameAssets CheckedAssets(SimulationOutput output)
+    {
+        var refusal = new StringWriter();
+        if (!StartupCheck.Run(refusal))
+        {
+            output.Error(refusal.ToString().TrimEnd());
+            throw new AssetsChangedException();
+        }
+        return balancing.Load();
+    }
+
+    /// <summary>"player 3 (tougher) " when several players or balancings play, else nothing.</summary>
+    private string Who()
+    {
+        string player = request.players > 1 ? $"player {number + 1} " : "";
+        string where = request.compareDir == null ? "" : $"({balancing.name}) ";
+        return player + where;
+    }
+
+    private string RunLine(RunRecord record)
+    {
+        RunResult result = record.result;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"simulate: {Who()}run {record.run}: {(result.won ? "won" : "lost")} at wave index {result.wave}, {result.kills} kills, {result.bosses} bosses, {result.gold} gold, {result.gems} gems, {record.simulatedSeconds:0.#} s");
+    }
+}

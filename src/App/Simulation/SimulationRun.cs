@@ -1,0 +1,180 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine;
+
+namespace App.Simulation;
+
+/// <summary>
+/// Plays a request: checks the shipped assets and the balancing folders once, plays every player of
+/// every balancing side by side, then prints a summary line per balancing and writes the records
+/// and the report.
+/// </summary>
+public sealed class SimulationRun
+{
+    private readonly SimulationRequest request;
+    private readonly TextWriter errors;
+    private readonly SimulationOutput output;
+    private readonly ProgressOutput? progress;
+    private readonly List<Balancing> balancings = new();
+
+    /// <summary>The number of waves of the world played, in each balancing.</summary>
+    private readonly List<int> worldWaves = new();
+
+    /// <summary>Every balancing's players in turn.</summary>
+    private readonly List<SimulatedPlayer> players = new();
+
+    public SimulationRun(SimulationRequest request, TextWriter output, TextWriter errors, bool showProgress)
+    {
+        this.request = request;
+        this.errors = errors;
+        progress = showProgress ? new ProgressOutput(output) : null;
+        this.output = progress ?? new SimulationOutput(output, errors);
+    }
+
+    public int Run()
+    {
+        // A batch job with no frames to keep smooth: collections need not run beside the work.
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.Batch;
+        var clock = Stopwatch.StartNew();
+        Task warming = GameScene.WarmCaches();
+        int? refusal = Check() ?? PrepareOutputs();
+        if (refusal != null)
+        {
+            return refusal.Value;
+        }
+        warming.Wait();
+        string folder = Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
+        try
+        {
+            List<BalancingRecords> played = PlayAll(folder);
+            clock.Stop();
+            Finish(played, clock.Elapsed.TotalSeconds);
+            return ExitCodes.Success;
+        }
+        catch (AssetsChangedException)
+        {
+            // The player that found the change has said which file broke.
+            return ExitCodes.BrokenAsset;
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, true);
+            }
+        }
+    }
+
+    /// <summary>The exit code when the assets or the request cannot be played, after one line on the error stream; null when they can.</summary>
+    private int? Check()
+    {
+        using var host = new HeadlessHost(request.seed);
+        host.runtime.log.written += entry =>
+        {
+            if (SimulatedPlayer.Shows(request, entry))
+            {
+                errors.WriteLine($"[{entry.level}] {entry.message}");
+            }
+        };
+        if (!StartupCheck.Run(errors))
+        {
+            return ExitCodes.BrokenAsset;
+        }
+        balancings.Add(request.assetsDir == null ? Balancing.Shipped : Balancing.From(request.assetsDir));
+        if (request.compareDir != null)
+        {
+            balancings.Add(Balancing.From(request.compareDir));
+        }
+        foreach (Balancing balancing in balancings)
+        {
+            GameAssets assets;
+            try
+            {
+                assets = balancing.Load();
+            }
+            catch (AssetFileException broken)
+            {
+                errors.WriteLine(broken.Message);
+                return ExitCodes.BrokenAsset;
+            }
+            if (request.world > assets.worlds.Count)
+            {
+                errors.WriteLine($"simulate: --world must be from 1 to {assets.worlds.Count}{(balancing.folder == null ? "" : " in " + balancing.folder)}");
+                return ExitCodes.Usage;
+            }
+            worldWaves.Add(assets.worlds[request.world - 1].listEnemyWave.Count);
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Makes the records file and the report folder before anything plays, so that a path that cannot
+    /// be written is told at once (exit code 2) rather than after the runs.
+    /// </summary>
+    private int? PrepareOutputs()
+    {
+        try
+        {
+            if (request.outFile != null)
+            {
+                File.WriteAllText(request.outFile, "");
+            }
+            if (request.reportDir != null)
+            {
+                Directory.CreateDirectory(request.reportDir);
+            }
+            return null;
+        }
+        catch (Exception unwritable) when (unwritable is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"simulate: cannot write {request.outFile ?? request.reportDir}: {unwritable.Message}");
+            return ExitCodes.Usage;
+        }
+    }
+
+    private List<BalancingRecords> PlayAll(string folder)
+    {
+        var jobs = new List<Func<List<RunRecord>>>();
+        foreach ((Balancing balancing, int index) in balancings.Select((b, i) => (b, i)))
+        {
+            for (int number = 0; number < request.players; number++)
+            {
+                var player = new SimulatedPlayer(request, balancing, number);
+                players.Add(player);
+                string copy = Path.Combine(folder, $"{index}-{number}");
+                jobs.Add(() =>
+                {
+                    if (request.playIn == null)
+                    {
+                        PlayerDataCopy.Make(request.playerData, copy);
+                    }
+                    return player.Play(request.playIn ?? copy, output, _ => progress?.RunDone());
+                });
+            }
+        }
+        List<RunRecord>[] played = progress == null
+            ? PlayerPool.Run(jobs, request.jobs)
+            : progress.Show(jobs.Count * request.runs, () => PlayerPool.Run(jobs, request.jobs));
+        return balancings.Select((balancing, index) => new BalancingRecords(balancing,
+            played.Skip(index * request.players).Take(request.players).ToArray(), worldWaves[index])).ToList();
+    }
+
+    private void Finish(List<BalancingRecords> played, double wallSeconds)
+    {
+        foreach (BalancingRecords records in played)
+        {
+            output.Line(SimulationSummary.Line(request, records, wallSeconds, request.soak ? players[0].soak : null));
+        }
+        if (request.outFile != null)
+        {
+            File.WriteAllLines(request.outFile, played.SelectMany(records => records.all).Select(record => record.ToJson()));
+        }
+        if (request.reportDir != null)
+        {
+            var drawing = Stopwatch.StartNew();
+            BalancingReport.Write(request.reportDir, request.commandLine, played);
+            output.Error(string.Create(CultureInfo.InvariantCulture,
+                $"simulate: {played.Sum(r => r.all.Count())} runs in {wallSeconds:0.###} s; report written to {request.reportDir} in {drawing.Elapsed.TotalSeconds:0.###} s"));
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+
+namespace App.Simulation;
+
+/// <summary>The one JSON line per balancing on standard output: what all its runs reached, added up.</summary>
+public static class SimulationSummary
+{
+    /// <param name="soak">With --soak, the player's readings after its first run and its last.</param>
+    public static string Line(SimulationRequest request, BalancingRecords records, double wallSeconds, (Commands.SoakReading start, Commands.SoakReading end)? soak)
+    {
+        RunResult[] results = records.all.Select(record => record.result).ToArray();
+        var fields = new List<(string key, string value)>
+        {
+            ("world", Number(request.world)),
+            ("seed", Number(request.seed)),
+            ("runs", Number(request.runs)),
+        };
+        if (request.players > 1)
+        {
+            fields.Add(("players", Number(request.players)));
+        }
+        if (records.balancing.folder != null)
+        {
+            fields.Add(("balancing", JsonText.Quote(records.balancing.name)));
+        }
+        fields.AddRange(new (string key, string value)[]
+        {
+            ("waves", Number(results.Max(r => r.wave))),
+            ("kills", Number(results.Sum(r => (long)r.kills))),
+            ("bosses", Number(results.Sum(r => (long)r.bosses))),
+            ("gold", Number(results.Sum(r => (long)r.gold))),
+            ("gems", Number(results.Sum(r => (long)r.gems))),
+            ("simulatedSeconds", (results.Sum(r => r.frames) / Commands.SimulateCommand.FramesPerSecond).ToString("0.###", CultureInfo.InvariantCulture)),
+            ("wallSeconds", wallSeconds.ToString("0.###", CultureInfo.InvariantCulture)),
+        });
+        if (soak is var (start, end))
+        {
+            fields.AddRange(start.Fields("Start"));
+            fields.AddRange(end.Fields("End"));
+        }
+        return JsonText.Object(fields);
+    }
+
+    private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
+}
