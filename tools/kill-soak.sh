@@ -4,8 +4,10 @@
 # other JSON file there parse, Gold never goes down, no damaged file was kept aside, and the SDK's
 # save file (data.mnt), once written, is read whole by the save store.
 #
-# Usage: tools/kill-soak.sh [KILLS]   (default 200; needs xvfb-run, xdotool and python3)
-# Prints one summary line; exits 1 when anything was lost, keeping the data folder and game log.
+# Usage: tools/kill-soak.sh [KILLS]   (default 200; needs xvfb-run, xdotool, xwininfo and python3)
+# Prints one summary line; exits 1 when anything was lost or the game ended by itself, keeping the
+# data folder and the logs. A start refused for want of a display (exit 4) loses nothing: it is
+# counted apart and said on the error output.
 set -uo pipefail
 
 kills=${1:-200}
@@ -17,21 +19,24 @@ if [[ -z ${KILL_SOAK_ON_OWN_DISPLAY:-} ]]; then
         command -v "$tool" >/dev/null || { echo "kill-soak: $tool is missing (see the README)" >&2; exit 2; }
     done
     dotnet build src/App -c Release -m:2 -nologo -v:q >/dev/null || { echo "kill-soak: the build failed" >&2; exit 1; }
-    KILL_SOAK_ON_OWN_DISPLAY=1 exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
+    work=$(mktemp -d "${TMPDIR:-/tmp}/ember-kill-soak.XXXXXX")
+    KILL_SOAK_WORK=$work KILL_SOAK_ON_OWN_DISPLAY=1 exec xvfb-run -a -e "$work/xvfb.log" -s "-screen 0 1280x1024x24" "$0" "$@"
 fi
 
 app=src/App/bin/Release/net10.0/EmberTurret.dll
-work=$(mktemp -d "${TMPDIR:-/tmp}/ember-kill-soak.XXXXXX")
+work=$KILL_SOAK_WORK
 data=$work/data
 game_log=$work/game.log
 failures=0
 max_gold=0
 save_checks=0
 damaged_seen=0
+refused_starts=0
+killed=0
 
 fail() {
     failures=$((failures + 1))
-    echo "kill-soak: kill $kill: $*" >&2
+    echo "kill-soak: start $start: $*" >&2
 }
 
 pause_ms() { sleep "$(printf '%d.%03d' $(($1 / 1000)) $(($1 % 1000)))"; }
@@ -125,31 +130,40 @@ check_after_kill() {
 }
 
 started=$SECONDS
-for ((kill = 1; kill <= kills; kill++)); do
-    echo "=== kill $kill" >>"$game_log"
+start=0
+while ((killed < kills && start < 2 * kills)); do
+    start=$((start + 1))
+    echo "=== start $start" >>"$game_log"
     dotnet "$app" --data-dir "$data" --debug --consent accept >>"$game_log" 2>&1 &
     pid=$!
     if window=$(game_window "$pid"); then
         play "$window"
         pause_ms "$(random_ms 0 1500)"
-    else
+    elif kill -0 "$pid" 2>/dev/null; then
         fail "no game window appeared"
     fi
     if kill -0 "$pid" 2>/dev/null; then
         kill -9 "$pid"
-        wait "$pid" 2>/dev/null || true
+        wait "$pid" 2>/dev/null
+        killed=$((killed + 1))
     else
         wait "$pid" && code=0 || code=$?
-        fail "the game ended by itself (exit $code) before it was killed"
+        if ((code == 4)); then
+            refused_starts=$((refused_starts + 1))
+            echo "kill-soak: start $start: the game refused to start: no display (exit 4)" >&2
+        else
+            fail "the game ended by itself (exit $code) before it was killed"
+        fi
     fi
     check_after_kill
 done
 
-kill=end
+start=end
 ((max_gold > 0)) || fail "no Gold was ever banked, so nothing was put at risk"
-echo "kill-soak: $kills kills in $((SECONDS - started)) s, max Gold $max_gold, data.mnt read $save_checks times, failures $failures"
+((killed == kills)) || fail "only $killed of $kills starts could be killed"
+echo "kill-soak: $killed kills in $((SECONDS - started)) s, max Gold $max_gold, data.mnt read $save_checks times, starts refused $refused_starts, failures $failures"
 if ((failures > 0)); then
-    echo "kill-soak: data folder and game log kept in $work" >&2
+    echo "kill-soak: data folder and logs kept in $work" >&2
     exit 1
 fi
 rm -rf "$work"
