@@ -1,5 +1,6 @@
 using App.Commands;
 using App.Scenes;
+using Dorvex.Internal.Games;
 using Engine;
 using Engine.Desktop;
 using Platform.Consent;
@@ -17,13 +18,9 @@ public static class GameLauncher
             return refusal;
         }
         SceneCatalog.Register(runtime.scenes);
-        if (firstScene == null)
+        if (StartupCheck.LoadFirstScene(runtime, firstScene, Console.Error) is int broken)
         {
-            runtime.scenes.LoadNow(0);
-        }
-        else
-        {
-            runtime.scenes.LoadNow(firstScene);
+            return broken;
         }
         var host = new DesktopHost(runtime, window);
         int exitCode = host.Run();
@@ -42,7 +39,7 @@ public static class GameLauncher
     public static int? StartWindowRuntime(LaunchSettings settings, out Runtime runtime)
     {
         runtime = new Runtime(settings.ToEngineOptions(logToDataFolder: false));
-        LaunchSettings.current = settings;
+        Configure(runtime, settings);
         if (StartupCheck.RefusalBeforeWindow() is int refusal)
         {
             return refusal;
@@ -55,9 +52,16 @@ public static class GameLauncher
     public static Runtime CreateRuntime(LaunchSettings settings, bool logToConsole = true)
     {
         var runtime = new Runtime(settings.ToEngineOptions(logToConsole));
+        Configure(runtime, settings);
+        return runtime;
+    }
+
+    /// <summary>What the command line sets in a new runtime: its settings, the answer to consent questions, the stand-ins it asks for and the SDK's settings file.</summary>
+    private static void Configure(Runtime runtime, LaunchSettings settings)
+    {
         LaunchSettings.current = settings;
         runtime.Service<ConsentPrompt>().mode = settings.consent;
         settings.InstallStandIns();
-        return runtime;
+        GameSettings.UseOverride(settings.sdkSettings);
     }
 }

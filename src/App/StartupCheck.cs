@@ -53,6 +53,28 @@ public static class StartupCheck
         return null;
     }
 
+    /// <summary>Loads the first scene (the build's scene 0 unless named); the broken-asset exit code, after one line on <paramref name="errors"/>, when its set-up lacks a template.</summary>
+    public static int? LoadFirstScene(Runtime runtime, string? name, TextWriter errors)
+    {
+        try
+        {
+            if (name == null)
+            {
+                runtime.scenes.LoadNow(0);
+            }
+            else
+            {
+                runtime.scenes.LoadNow(name);
+            }
+            return null;
+        }
+        catch (SceneSetupException broken)
+        {
+            errors.WriteLine($"Broken scene set-up at {broken.place}: {broken.reason}");
+            return ExitCodes.BrokenAsset;
+        }
+    }
+
     /// <summary>Worded as the balancing files' faults are.</summary>
     private static string Describe(string file, string place, string problem) => $"Broken asset {file} at {place}: {problem}";
 }

@@ -27,7 +27,8 @@ public sealed class SceneBuilderTests : IDisposable
         Assert.True(manager.Backend.gameObject.activeInHierarchy);
         GameObject templates = Children(manager.transform).Single(child => child.name == DorvexSceneBuilder.TEMPLATES_OBJECT_NAME).gameObject;
         Assert.False(templates.activeInHierarchy);
-        Assert.Equal(new[] { nameof(BackendManager), nameof(BackendManagerDummy) }, Children(templates.transform).Select(child => child.name));
+        Assert.Contains(nameof(BackendManager), Children(templates.transform).Select(child => child.name));
+        Assert.Contains(nameof(BackendManagerDummy), Children(templates.transform).Select(child => child.name));
     }
 
     [Fact]
@@ -45,6 +46,32 @@ public sealed class SceneBuilderTests : IDisposable
 
         Assert.Same(manager, DorvexManager.Instance);
         Assert.True(manager.Backend!.gameObject.exists);
+    }
+
+    [Fact]
+    public void EveryServiceIsAnActiveChildOfTheManagerAndTheManagerComesFirstInTheScene()
+    {
+        using var bare = new GameFixture(FixtureScene.None);
+        bare.UseSettings();
+
+        DorvexSceneBuilder.BuildLoadingScene("Ember Turret");
+        DorvexManager manager = DorvexManager.Instance!;
+
+        Assert.Same(manager.gameObject, bare.host.runtime.liveObjects[0]);
+        Component[] services = { manager.Privacy!, manager.Ads!, manager.Backend!, manager.Analytics!, manager.Rating!, manager.PopUp!, manager.Connection! };
+        Assert.All(services, service => Assert.True(service.transform.parent == manager.transform && service.gameObject.activeInHierarchy, service.name));
+    }
+
+    [Fact]
+    public void AManagerMissingATemplateNamesIt()
+    {
+        sdk.UseSettings();
+        var managerObject = new GameObject("Dorvex");
+        managerObject.SetActive(false);
+        DorvexManager manager = managerObject.AddComponent<DorvexManager>();
+        manager.privacySwitcher = new VersionSwitcher<Dorvex.Internal.Privacy.PrivacyManagerBase> { editorVersion = Dorvex.Internal.Privacy.PrivacyTemplates.BuildEditor(managerObject.transform) };
+
+        Assert.Equal("privacySwitcher: no production template for PrivacyManagerBase", manager.MissingTemplate());
     }
 
     private static IEnumerable<Transform> Children(Transform parent) => Enumerable.Range(0, parent.childCount).Select(parent.GetChild);

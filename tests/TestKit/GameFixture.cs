@@ -15,6 +15,7 @@ public sealed class GameFixture : IDisposable
     private readonly FixtureScene scene;
     private readonly int seed;
     private readonly GameManager? built;
+    private SdkLaunch? launch;
 
     public GameFixture(FixtureScene scene = FixtureScene.Game, int seed = 1, string? dataFolder = null, Action<HeadlessHost>? beforeStart = null,
         IReadOnlyList<EnemyInWorld>? worlds = null, bool debugKeys = false, bool layoutEveryFrame = true)
@@ -46,14 +47,69 @@ public sealed class GameFixture : IDisposable
     public static GameFixture Returning(int seed = 1, Action<HeadlessHost>? beforeStart = null) =>
         new(seed: seed, beforeStart: host =>
         {
-            foreach (string key in new[] { "Tut1", "Tut2", "Tut3", "Tut4" })
-            {
-                PlayerPrefs.SetInt(key, 1);
-            }
+            FinishTutorial(host);
             beforeStart?.Invoke(host);
         });
 
+    /// <summary>
+    /// The app's start as the app makes it (see <see cref="SdkLaunch"/>): scene 0 with the SDK and the
+    /// loading screen, consent answered with <paramref name="consentGiven"/> (null: the banner stays up),
+    /// the host app installed with <paramref name="hostApp"/>'s ids (null: not installed), then the game's
+    /// scene for a returning player once the SDK is ready.
+    /// </summary>
+    public static GameFixture App(Action<JObject>? settings = null, (string id, string guid)? hostApp = null, bool? consentGiven = true, int seed = 1,
+        IReadOnlyList<EnemyInWorld>? worlds = null, Action<HeadlessHost>? beforeStart = null) =>
+        Launched(seed, settings, hostApp, consentGiven, game: true, worlds, beforeStart);
+
+    /// <summary>As <see cref="App"/>, with an empty scene in place of the game: the SDK on its own.</summary>
+    public static GameFixture Sdk(Action<JObject>? settings = null, (string id, string guid)? hostApp = null, bool? consentGiven = true, int seed = 1,
+        Action<HeadlessHost>? beforeStart = null) =>
+        Launched(seed, settings, hostApp, consentGiven, game: false, worlds: null, beforeStart);
+
+    /// <summary>The SDK's demo scene over the scripted stand-ins, consent answered with <paramref name="consentGiven"/> (null: the banner stays up).</summary>
+    public static GameFixture Demo(bool? consentGiven = true)
+    {
+        var fixture = new GameFixture(FixtureScene.None);
+        fixture.launch = new SdkLaunch(fixture).LaunchDemo(consentGiven);
+        return fixture;
+    }
+
+    /// <summary>The game's assets are read before the launch points the engine at its own copy of the SDK's settings.</summary>
+    private static GameFixture Launched(int seed, Action<JObject>? settings, (string id, string guid)? hostApp, bool? consentGiven, bool game,
+        IReadOnlyList<EnemyInWorld>? worlds, Action<HeadlessHost>? beforeStart)
+    {
+        var fixture = new GameFixture(FixtureScene.None, seed, beforeStart: host =>
+        {
+            if (game)
+            {
+                FinishTutorial(host);
+            }
+            beforeStart?.Invoke(host);
+        });
+        Action gameScene = () => new GameObject(SdkLaunch.GameSceneName);
+        if (game)
+        {
+            GameAssets shipped = GameScene.ShippedAssets();
+            GameAssets assets = worlds == null ? shipped : shipped.WithWorlds(worlds);
+            gameScene = () => GameScene.Build(assets);
+        }
+        fixture.launch = new SdkLaunch(fixture).Launch(settings, hostApp, consentGiven, gameScene);
+        fixture.Settle(0.5f);
+        return fixture;
+    }
+
+    private static void FinishTutorial(HeadlessHost host)
+    {
+        foreach (string key in new[] { "Tut1", "Tut2", "Tut3", "Tut4" })
+        {
+            PlayerPrefs.SetInt(key, 1);
+        }
+    }
+
     public HeadlessHost host { get; }
+
+    /// <summary>The SDK's start of a fixture made by <see cref="App"/> or <see cref="Sdk"/>.</summary>
+    public SdkLaunch sdk => launch ?? throw new InvalidOperationException("This fixture did not start the SDK");
 
     /// <summary>The analytics stand-in, recording every call the SDK makes.</summary>
     public RecordingAnalyticsSdk analytics { get; } = new();

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Dorvex.Internal.Games;
 using Engine;
 
 namespace App.Commands;
@@ -21,9 +22,11 @@ public static class AppCommandLine
         common.AddShared(root);
         common.AddWindowOptions(root);
         root.Add(Tour.TourLauncher.option);
+        var demo = new Option<bool>("--demo") { Description = "Open the SDK's demo scene (a button per SDK operation) instead of the game" };
+        root.Add(demo);
         root.SetAction(result => result.GetValue(Tour.TourLauncher.option) is string tour
             ? Tour.TourLauncher.Run(common.ReadShared(result), tour)
-            : GameLauncher.RunWindow(common.ReadShared(result), common.ReadWindow(result)));
+            : GameLauncher.RunWindow(common.ReadShared(result), common.ReadWindow(result), result.GetValue(demo) ? DemoSceneBuilder.Name : null));
         foreach (ICommandDefinition definition in Definitions())
         {
             GroupFor(root, definition.parent).Add(definition.Create(common));

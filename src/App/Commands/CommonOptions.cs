@@ -73,6 +73,13 @@ public sealed class CommonOptions
         Recursive = true,
     };
 
+    public Option<string?> sdkSettings { get; } = new("--sdk-settings")
+    {
+        Description = "A JSON file whose sections and members change the SDK's shipped settings for this run (a development backend, say)",
+        HelpName = "FILE",
+        Recursive = true,
+    };
+
     public Option<int?> frames { get; } = new("--frames")
     {
         Description = "Quit (saving as on close) after N drawn frames, exit code 0",
@@ -96,6 +103,7 @@ public sealed class CommonOptions
         consent.AcceptOnlyFromAmong("accept", "deny", "ask");
         command.Add(consent);
         command.Add(ads);
+        command.Add(sdkSettings);
     }
 
     /// <summary>Adds --frames and --screenshot to a command that opens the window.</summary>
@@ -113,7 +121,8 @@ public sealed class CommonOptions
         result.GetValue(debug),
         result.GetValue(offline),
         Enum.Parse<ConsentPromptMode>(result.GetValue(consent) ?? "ask", ignoreCase: true),
-        result.GetValue(ads));
+        result.GetValue(ads),
+        result.GetValue(sdkSettings));
 
     public DesktopOptions ReadWindow(ParseResult result) => GameWindow.Options() with
     {

@@ -6,7 +6,7 @@ namespace App.Commands;
 
 /// <summary>The options every command shares, as given on the command line.</summary>
 public sealed record LaunchSettings(string? dataFolder, string? languageCode, int? seed, bool editor, bool debug, bool offline = false,
-    ConsentPromptMode consent = ConsentPromptMode.Ask, AdsStandInMode? ads = null)
+    ConsentPromptMode consent = ConsentPromptMode.Ask, AdsStandInMode? ads = null, string? sdkSettings = null)
 {
     private static readonly LaunchSettings None = new(null, null, null, false, false);
 

@@ -40,11 +40,15 @@ public sealed class SimulateCommand : ICommandDefinition
         var assets = new Option<string?>("--assets") { Description = "Play the balancing and world files of this folder (config/, worlds/) instead of the shipped ones", HelpName = "DIR" };
         var compare = new Option<string?>("--compare") { Description = "Also play the same seeds with this folder's balancing and world files, and set both side by side", HelpName = "DIR" };
         var quiet = new Option<bool>("--quiet") { Description = "No progress bar on a terminal" };
+        var sdk = new Option<bool>("--sdk")
+        {
+            Description = "Run with the SDK as the app runs it (consent answered by --consent, accept by default; adverts that fill, or the editor's panels with --editor); the player watches every rewarded advert offered, and the JSON adds pings, adverts and rewards",
+        };
         var command = new Command("simulate",
             "Plays scripted runs of a world headless and prints what they reached as JSON. Each player starts from a copy of the "
             + "player data in --data-dir (else from a new player) and throws the copy away: the player's folder is never written")
         {
-            world, runs, speed, upgrades, playIn, soak, players, jobs, outFile, report, assets, compare, quiet,
+            world, runs, speed, upgrades, playIn, soak, players, jobs, outFile, report, assets, compare, quiet, sdk,
         };
         command.SetAction(parse =>
         {
@@ -60,6 +64,8 @@ public sealed class SimulateCommand : ICommandDefinition
                 soak = parse.GetValue(soak),
                 debug = parse.GetValue(common.debug),
                 commandLine = "EmberTurret " + string.Join(' ', parse.Tokens.Select(token => token.Value)),
+                sdk = parse.GetValue(sdk) ? SdkSimulation.Options.From(common.ReadShared(parse)) : null,
+                sdkSettings = parse.GetValue(common.sdkSettings),
             };
             bool showProgress = !parse.GetValue(quiet) && !Console.IsErrorRedirected;
             return Run(options, Console.Out, Console.Error, showProgress);

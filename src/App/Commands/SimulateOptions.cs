@@ -16,6 +16,11 @@ public sealed record SimulateOptions(int world, int seed, int runs, string speed
     public bool debug { get; init; }
     public string commandLine { get; init; } = "simulate";
 
+    /// <summary>With --sdk: how the SDK runs beside each player.</summary>
+    public SdkSimulation.Options? sdk { get; init; }
+
+    public string? sdkSettings { get; init; }
+
     /// <summary>The request to play; null after one line on <paramref name="errors"/> naming what is wrong.</summary>
     public SimulationRequest? Validate(TextWriter errors)
     {
@@ -43,6 +48,8 @@ public sealed record SimulateOptions(int world, int seed, int runs, string speed
             outFile = outFile,
             reportDir = reportDir,
             commandLine = commandLine,
+            sdk = sdk,
+            sdkSettings = sdkSettings,
         };
     }
 

@@ -1,3 +1,4 @@
+using Dorvex.Internal.Games;
 using Engine;
 
 namespace App.Scenes;
@@ -7,8 +8,9 @@ public static class SceneCatalog
 {
     public static void Register(SceneRegistry scenes)
     {
-        scenes.Register(BootScene.Name, BootScene.Build);
+        scenes.Register(LoadingScene.Name, LoadingScene.Build);
         scenes.Register(GameScene.Name, () => GameScene.Build(Commands.LaunchSettings.current.debug));
         scenes.Register(SampleScene.Name, SampleScene.Build);
+        scenes.Register(DemoSceneBuilder.Name, () => DemoSceneBuilder.Build());
     }
 }

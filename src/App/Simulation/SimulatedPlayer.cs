@@ -1,5 +1,6 @@
 using System.Globalization;
 using App.Commands;
+using Dorvex.Internal.Games;
 using Engine;
 
 namespace App.Simulation;
@@ -11,7 +12,6 @@ namespace App.Simulation;
 public sealed class SimulatedPlayer
 {
     private readonly SimulationRequest request;
-    private readonly Balancing balancing;
     private readonly int number;
 
     /// <param name="number">The player's number from 0; it plays on the seed that far after the request's.</param>
@@ -23,6 +23,11 @@ public sealed class SimulatedPlayer
     }
 
     public int seed => request.seed + number;
+
+    public Balancing balancing { get; }
+
+    /// <summary>With --sdk, the SDK that ran beside the player, and what it counted.</summary>
+    public SdkSimulation? sdk { get; private set; }
 
     /// <summary>With --soak, what the player kept alive after its first run and after its last.</summary>
     public (SoakReading start, SoakReading end)? soak { get; private set; }
@@ -45,11 +50,12 @@ public sealed class SimulatedPlayer
             }
         };
         host.dataFolder = dataFolder;
+        GameSettings.UseOverride(request.sdkSettings);
         GameAssets assets = CheckedAssets(output);
-        GameScene.Build(assets);
+        BuildScenes(host, assets, output);
         host.Step();
         output.Error(string.Create(CultureInfo.InvariantCulture, $"simulate: {Who()}scene built in {clock.Elapsed.TotalSeconds:0.###} s"));
-        var player = new ScriptedPlayer(host, request.policy) { speed = request.speed };
+        var player = new ScriptedPlayer(host, request.policy) { speed = request.speed, watchesRewardedAdverts = request.sdk != null };
         var records = new List<RunRecord>(request.runs);
         SoakReading? first = null;
         for (int run = 1; run <= request.runs; run++)
@@ -68,6 +74,23 @@ public sealed class SimulatedPlayer
             soak = (first, SoakReading.Take());
         }
         return records;
+    }
+
+    /// <summary>The game's scene; with --sdk, the app's scenes, the game loaded once the SDK is ready.</summary>
+    private void BuildScenes(HeadlessHost host, GameAssets assets, SimulationOutput output)
+    {
+        if (request.sdk == null)
+        {
+            GameScene.Build(assets);
+            return;
+        }
+        var refusal = new StringWriter();
+        sdk = SdkSimulation.Start(host, request.sdk, assets, refusal);
+        if (sdk == null)
+        {
+            output.Error(refusal.ToString().TrimEnd());
+            throw new SdkNotReadyException();
+        }
     }
 
     /// <summary>The assets as this runtime's start-up check reads them; the command checked them once before any player started.</summary>

@@ -40,4 +40,10 @@ public sealed record SimulationRequest
 
     /// <summary>The command line as typed, written on the report's page.</summary>
     public string commandLine { get; init; } = "simulate";
+
+    /// <summary>The run's SDK settings file (--sdk-settings); null: the shipped resource alone.</summary>
+    public string? sdkSettings { get; init; }
+
+    /// <summary>Each player runs with the SDK as the app runs it, and watches the rewarded adverts offered; null: the game alone.</summary>
+    public SdkSimulation.Options? sdk { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Dorvex.Internal.Games;
 using Engine;
 
 namespace App.Simulation;
@@ -56,6 +57,11 @@ public sealed class SimulationRun
             // The player that found the change has said which file broke.
             return ExitCodes.BrokenAsset;
         }
+        catch (SdkNotReadyException)
+        {
+            // The player has said why.
+            return ExitCodes.Failure;
+        }
         finally
         {
             if (Directory.Exists(folder))
@@ -76,6 +82,7 @@ public sealed class SimulationRun
                 errors.WriteLine($"[{entry.level}] {entry.message}");
             }
         };
+        GameSettings.UseOverride(request.sdkSettings);
         if (!StartupCheck.Run(errors))
         {
             return ExitCodes.BrokenAsset;
@@ -163,7 +170,8 @@ public sealed class SimulationRun
     {
         foreach (BalancingRecords records in played)
         {
-            output.Line(SimulationSummary.Line(request, records, wallSeconds, request.soak ? players[0].soak : null));
+            output.Line(SimulationSummary.Line(request, records, wallSeconds, request.soak ? players[0].soak : null,
+                request.sdk == null ? null : players.Where(player => player.balancing == records.balancing).Select(player => player.sdk!).ToArray()));
         }
         if (request.outFile != null)
         {

@@ -6,7 +6,9 @@ namespace App.Simulation;
 public static class SimulationSummary
 {
     /// <param name="soak">With --soak, the player's readings after its first run and its last.</param>
-    public static string Line(SimulationRequest request, BalancingRecords records, double wallSeconds, (Commands.SoakReading start, Commands.SoakReading end)? soak)
+    /// <param name="sdk">With --sdk, the SDK beside each player of the balancing.</param>
+    public static string Line(SimulationRequest request, BalancingRecords records, double wallSeconds, (Commands.SoakReading start, Commands.SoakReading end)? soak,
+        IReadOnlyList<SdkSimulation>? sdk = null)
     {
         RunResult[] results = records.all.Select(record => record.result).ToArray();
         var fields = new List<(string key, string value)>
@@ -33,6 +35,12 @@ public static class SimulationSummary
             ("simulatedSeconds", (results.Sum(r => r.frames) / Commands.SimulateCommand.FramesPerSecond).ToString("0.###", CultureInfo.InvariantCulture)),
             ("wallSeconds", wallSeconds.ToString("0.###", CultureInfo.InvariantCulture)),
         });
+        if (sdk != null)
+        {
+            fields.Add(("pings", Number(sdk.Sum(player => (long)player.pings))));
+            fields.Add(("adverts", Number(sdk.Sum(player => (long)player.adverts))));
+            fields.Add(("rewards", Number(sdk.Sum(player => (long)player.rewards))));
+        }
         if (soak is var (start, end))
         {
             fields.AddRange(start.Fields("Start"));

@@ -86,6 +86,11 @@ public class EnemyGenerator : Behaviour
         {
             currentWave = World.listEnemyWave.Count;
             Game.currentState = GameManager.GAME_STATE.WIN;
+            // After a revive no level is in progress: the death ended it.
+            if (Game.isLevelInProgress)
+            {
+                Game.NotifyLevelEnd(true);
+            }
             StartCoroutine(ShowGameOver());
             yield break;
         }

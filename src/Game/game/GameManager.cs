@@ -1,4 +1,5 @@
 using System.Collections;
+using Dorvex.Games;
 using Engine;
 using Engine.UI;
 
@@ -63,6 +64,9 @@ public class GameManager : Behaviour
     public GetCoinVfx? getCoinVfx;
     public UIManager uiManager = null!;
     public GAME_STATE currentState;
+
+    /// <summary>The SDK was told of a level start and not yet of its end: from the battle button to the turret's death, the win or leaving the run.</summary>
+    public bool isLevelInProgress { get; private set; }
     public bool isPaused;
 
     /// <summary>The debug keys act only when the app was started with its debug option.</summary>
@@ -275,8 +279,13 @@ public class GameManager : Behaviour
         }
     }
 
+    /// <summary>Leaving a run that is still in progress (the settings' quit) ends its level, so that no play time is counted at home.</summary>
     public void BackToHome()
     {
+        if (isLevelInProgress)
+        {
+            NotifyLevelEnd(false);
+        }
         DefaultSpeed();
         RemoveAllEnemies();
         generator.StopAllCoroutines();
@@ -300,6 +309,20 @@ public class GameManager : Behaviour
         }
     }
 
+    /// <summary>A level starts for the SDK: its pings and play timers run from now on.</summary>
+    public void NotifyLevelStart()
+    {
+        isLevelInProgress = true;
+        DorvexSDK.NotifyGameStart(1);
+    }
+
+    public void NotifyLevelEnd(bool success)
+    {
+        isLevelInProgress = false;
+        DorvexSDK.NotifyGameEnd(0, success);
+    }
+
+    /// <summary>A revive goes on with the run the death ended: no new level starts.</summary>
     public void Retrive()
     {
         turret.RemoveAllEnemiesInRange();

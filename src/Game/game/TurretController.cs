@@ -1,5 +1,4 @@
 using System.Collections;
-using Dorvex.Games;
 using Engine;
 
 /// <summary>The player's turret: finds the nearest enemy in range, fires volleys, regenerates and takes damage.</summary>
@@ -277,7 +276,7 @@ public class TurretController : Behaviour
     {
         currentState = STATE.DEFEAT;
         Game.currentState = GameManager.GAME_STATE.GAME_OVER;
-        DorvexSDK.NotifyGameEnd(0, false);
+        Game.NotifyLevelEnd(false);
         StartCoroutine(Game.remainRetrive >= 1 ? ReviveRoutine() : GameOverRoutine());
     }
 

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Dorvex.Games;
 
 /// <summary>The home screen: battle button, world and best wave, and the idle reward bar.</summary>
 public sealed class HomeView : BaseView
@@ -95,7 +94,7 @@ public sealed class HomeView : BaseView
             return;
         }
         UIManager ui = game.uiManager;
-        DorvexSDK.NotifyGameStart(1);
+        game.NotifyLevelStart();
         HideView();
         ui.homeTab.HideView();
         ui.gameView.InitView();

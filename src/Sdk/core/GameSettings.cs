@@ -45,10 +45,11 @@ public sealed class GameSettings
         get
         {
             string path = ResourcePath();
+            string? overridePath = SettingsOverride.path;
             Held held = Runtime.Current.Service<Held>();
-            if (held.settings == null || held.path != path)
+            if (held.settings == null || held.path != path || held.overridePath != overridePath)
             {
-                held.Keep(path, CreateSettings(path));
+                held.Keep(path, overridePath, CreateSettings(path));
             }
             return held.settings!;
         }
@@ -79,16 +80,21 @@ public sealed class GameSettings
     /// <summary>Loads the resource now (the app calls it at start-up); throws <see cref="GameSettingsException"/> when it is missing or unreadable.</summary>
     public static GameSettings Load() => Instance;
 
+    /// <summary>Reads the settings of this run from the resource with what <paramref name="file"/> changes in it (null: the resource alone), checked as the resource is.</summary>
+    public static void UseOverride(string? file) => SettingsOverride.path = file;
+
     public static string ResourcePath() => Path.GetFullPath(Path.Combine(Application.streamingAssetsPath, SettingsFilePath));
 
     private static GameSettings CreateSettings(string path)
     {
-        GameSettings settings = Read(path);
-        settings.Validate(path);
+        SettingsOverride? changes = SettingsOverride.Read();
+        GameSettings settings = Read(path, changes);
+        settings.Validate(place => changes?.FileOf(path, place) ?? path);
         return settings;
     }
 
-    private static GameSettings Read(string path)
+    /// <summary>The resource, checked, with the run's changes (checked the same way) put in.</summary>
+    private static GameSettings Read(string path, SettingsOverride? changes)
     {
         string text;
         try
@@ -105,6 +111,7 @@ public sealed class GameSettings
         }
         JObject json = Parse(path, text);
         GameSettingsShape.Check(path, json, typeof(GameSettings));
+        changes?.MergeInto(json);
         try
         {
             return json.ToObject<GameSettings>()!;
@@ -115,7 +122,7 @@ public sealed class GameSettings
         }
     }
 
-    private static JObject Parse(string path, string text)
+    internal static JObject Parse(string path, string text)
     {
         try
         {
@@ -133,20 +140,21 @@ public sealed class GameSettings
         }
     }
 
-    private void Validate(string path)
+    /// <summary>Checks the settings; <paramref name="fileOf"/> names the file that set the value at a place.</summary>
+    private void Validate(Func<string, string> fileOf)
     {
         if (string.IsNullOrWhiteSpace(_GameSlug))
         {
-            throw new GameSettingsException(path, "_GameSlug", "the game slug is empty");
+            throw new GameSettingsException(fileOf("_GameSlug"), "_GameSlug", "the game slug is empty");
         }
-        RequireBaseUrl(path, "_Backend.BACKEND_URL", _Backend.BACKEND_URL);
-        RequireBaseUrl(path, "_Backend.DEBUG_BACKEND_URL", _Backend.DEBUG_BACKEND_URL);
-        RequirePublicKey(path, _Backend.ENCRYPTION_KEY);
+        RequireBaseUrl(fileOf("_Backend.BACKEND_URL"), "_Backend.BACKEND_URL", _Backend.BACKEND_URL);
+        RequireBaseUrl(fileOf("_Backend.DEBUG_BACKEND_URL"), "_Backend.DEBUG_BACKEND_URL", _Backend.DEBUG_BACKEND_URL);
+        RequirePublicKey(fileOf("_Backend.ENCRYPTION_KEY"), _Backend.ENCRYPTION_KEY);
         if (!_Save.TryDecodeKey())
         {
-            throw new GameSettingsException(path, "_Save.AES_ENCRYPTION_KEY", "not the Base64 text of 32 bytes");
+            throw new GameSettingsException(fileOf("_Save.AES_ENCRYPTION_KEY"), "_Save.AES_ENCRYPTION_KEY", "not the Base64 text of 32 bytes");
         }
-        CheckStandInSections(path);
+        CheckStandInSections(fileOf);
     }
 
     /// <summary>
@@ -162,17 +170,17 @@ public sealed class GameSettings
         ("_AdMediationStandIn", _AdMediationStandIn),
     ];
 
-    private void CheckStandInSections(string path)
+    private void CheckStandInSections(Func<string, string> fileOf)
     {
         foreach ((string name, IStandInSettings? section) in StandInSections())
         {
             if (section == null)
             {
-                throw new GameSettingsException(path, name, "section missing");
+                throw new GameSettingsException(fileOf(name), name, "section missing");
             }
             if (section.Check() is { } fault)
             {
-                throw new GameSettingsException(path, name + "." + fault.member, fault.reason);
+                throw new GameSettingsException(fileOf(name + "." + fault.member), name + "." + fault.member, fault.reason);
             }
         }
     }
@@ -220,16 +228,18 @@ public sealed class GameSettings
     {
         public GameSettings? settings { get; private set; }
         public string? path { get; private set; }
+        public string? overridePath { get; private set; }
         public int loadCount { get; private set; }
 
         public void Attach(Runtime runtime)
         {
         }
 
-        public void Keep(string file, GameSettings loaded)
+        public void Keep(string file, string? overrideFile, GameSettings loaded)
         {
             settings = loaded;
             path = file;
+            overridePath = overrideFile;
             loadCount++;
         }
     }

@@ -18,9 +18,10 @@ internal static class GameSettingsShape
 {
     private static readonly DefaultContractResolver Resolver = new();
 
-    public static void Check(string path, JObject json, Type type) => CheckObject(path, json, type, "");
+    /// <summary>Checks <paramref name="json"/>; a <paramref name="partial"/> file (a run's changes) may leave out any member.</summary>
+    public static void Check(string path, JObject json, Type type, bool partial = false) => CheckObject(path, json, type, "", partial);
 
-    private static void CheckObject(string path, JObject json, Type type, string prefix)
+    private static void CheckObject(string path, JObject json, Type type, string prefix, bool partial)
     {
         var contract = (JsonObjectContract)Resolver.ResolveContract(type);
         List<JsonProperty> members = contract.Properties.Where(member => !member.Ignored && member.Writable).ToList();
@@ -34,16 +35,16 @@ internal static class GameSettingsShape
             string place = prefix + member.PropertyName;
             if (json.TryGetValue(member.PropertyName!, StringComparison.Ordinal, out JToken? value))
             {
-                CheckValue(path, value, member, place);
+                CheckValue(path, value, member, place, partial);
             }
-            else if (member.Required == Required.Always)
+            else if (member.Required == Required.Always && !partial)
             {
                 throw new GameSettingsException(path, place, "is missing, and it has no default");
             }
         }
     }
 
-    private static void CheckValue(string path, JToken value, JsonProperty member, string place)
+    private static void CheckValue(string path, JToken value, JsonProperty member, string place, bool partial)
     {
         Type type = Nullable.GetUnderlyingType(member.PropertyType!) ?? member.PropertyType!;
         void Require(bool holds, string reason)
@@ -74,7 +75,7 @@ internal static class GameSettingsShape
         else if (Resolver.ResolveContract(type) is JsonObjectContract)
         {
             Require(value is JObject, "an object is expected");
-            CheckObject(path, (JObject)value, type, place + ".");
+            CheckObject(path, (JObject)value, type, place + ".", partial);
         }
         // Lists and maps are read by the JSON library, which refuses what does not fit them.
     }

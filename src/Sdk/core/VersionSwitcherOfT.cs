@@ -16,17 +16,40 @@ public sealed class VersionSwitcher<T> where T : Component
     /// <summary>True only in a run inside the editor (the app's --editor option).</summary>
     public static bool isEditor => Application.isEditor;
 
-    /// <summary>A copy of the chosen template under <paramref name="parent"/>; null (and an error) when that template is missing.</summary>
+    /// <summary>
+    /// An active copy of the chosen template under <paramref name="parent"/> (a template kept inactive
+    /// would give an inactive copy, which starts no routine); null (and an error) when that template is missing.
+    /// </summary>
     public T? Instantiate(Transform parent, VersionSwitcher.ForceVersionMode forceVersionMode)
     {
-        bool useEditor = forceVersionMode == VersionSwitcher.ForceVersionMode.EDITOR
-            || (forceVersionMode == VersionSwitcher.ForceVersionMode.AUTO && isEditor);
+        bool useEditor = UsesEditor(forceVersionMode);
         T? template = useEditor ? editorVersion : productionVersion;
         if (template == null)
         {
             log.LogError("Instantiate", "No " + (useEditor ? "editor" : "production") + " template for " + typeof(T).Name);
             return null;
         }
-        return GameObject.Instantiate(template, parent);
+        return InstantiateActive(template, parent);
     }
+
+    /// <summary>"field: what is missing" when the template <paramref name="forceVersionMode"/> picks is not set; else null.</summary>
+    public string? MissingTemplate(string field, VersionSwitcher.ForceVersionMode forceVersionMode)
+    {
+        bool useEditor = UsesEditor(forceVersionMode);
+        return (useEditor ? editorVersion : productionVersion) == null
+            ? field + ": no " + (useEditor ? "editor" : "production") + " template for " + typeof(T).Name
+            : null;
+    }
+
+    /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/>, activated once made.</summary>
+    public static T InstantiateActive(T template, Transform parent)
+    {
+        T copy = GameObject.Instantiate(template, parent);
+        copy.gameObject.SetActive(true);
+        return copy;
+    }
+
+    private static bool UsesEditor(VersionSwitcher.ForceVersionMode forceVersionMode) =>
+        forceVersionMode == VersionSwitcher.ForceVersionMode.EDITOR
+        || (forceVersionMode == VersionSwitcher.ForceVersionMode.AUTO && isEditor);
 }

@@ -32,6 +32,10 @@ public sealed class ScreenTourTests
             ["17-rating-pre-pop-up.png"] = () => GameObject.Find("Rating Pre Pop Up") != null,
             ["18-review-sheet.png"] = () => scene.host.openOutsideActivities.Count == 1,
             ["19-no-connection.png"] = () => GameObject.Find("No Connection Screen") != null,
+            ["24-loading-screen.png"] = () => GameObject.Find("Loading Screen") != null && GameObject.Find("No Connection Screen") == null,
+            ["25-change-game-pop-up.png"] = () => GameObject.Find("Change Game Pop Up") != null,
+            ["26-balance-pop-up.png"] = () => GameObject.Find("Balance Update Pop Up") != null && GameObject.Find("Change Game Pop Up") == null,
+            ["27-demo.png"] = () => GameObject.Find("Demo Screen") != null,
         };
 
         bool done = scene.host.StepUntil(() =>

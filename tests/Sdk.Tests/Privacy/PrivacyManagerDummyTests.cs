@@ -106,9 +106,14 @@ public sealed class PrivacyManagerDummyTests : IDisposable
         Assert.All(AllServices, service => Assert.Equal(consent, privacy.HasConsent(service)));
     }
 
+    /// <summary>A manager that only lends its privacy service to the facade: it starts nothing itself.</summary>
     private sealed class ManagerWithPrivacy : DorvexManager
     {
         public void Use(PrivacyManagerBase privacy) => Privacy = privacy;
+
+        protected override void Start()
+        {
+        }
     }
 
     private sealed class Counts

@@ -1,10 +1,12 @@
+using Dorvex.Games;
 using Engine;
 using Engine.UI;
 
 /// <summary>
 /// Plays the real game scene through a headless host as a player would: the home screen's battle
-/// button, in-battle upgrades by a policy, no revive, the result screen's claim and, by the policy,
-/// factory shopping with the banked gold.
+/// button, in-battle upgrades by a policy, the result screen's claim and, by the policy, factory
+/// shopping with the banked gold. A player who watches rewarded adverts takes every one offered (the
+/// coin offer, the revive, the doubled claim) when the SDK has one; otherwise there is no revive.
 /// </summary>
 public sealed class ScriptedPlayer
 {
@@ -13,6 +15,9 @@ public sealed class ScriptedPlayer
 
     /// <summary>A run that has not ended after this many simulated seconds is stopped.</summary>
     public const float MAX_RUN_SECONDS = 4 * 3600f;
+
+    /// <summary>The longest the player waits for an advert's reward to show in the game.</summary>
+    public const float ADVERT_WAIT_SECONDS = 120f;
 
     private static readonly int[] AttackFirst = { 0, 2, 1, 7, 8 };
     private readonly HeadlessHost host;
@@ -24,6 +29,9 @@ public sealed class ScriptedPlayer
 
     /// <summary>The battle speed the player sets with the speed button at each run start: 1, 1.5 or 2.</summary>
     public float speed { get; init; } = 1f;
+
+    /// <summary>Takes the rewarded adverts the game offers; something else (the viewer of the adverts) must close them.</summary>
+    public bool watchesRewardedAdverts { get; init; }
 
     public ScriptedPlayer(HeadlessHost host, UpgradePolicy policy)
     {
@@ -53,35 +61,24 @@ public sealed class ScriptedPlayer
         PressBattle();
         OpenEveryTab();
         SetSpeed();
-        float nextShopping = 0;
-        int maxFrames = (int)(MAX_RUN_SECONDS / host.frameSeconds);
-        for (int frame = 0; frame < maxFrames && Game.currentState == GameManager.GAME_STATE.PLAYING; frame++)
+        long endFrame = host.runtime.frameCount + (int)(MAX_RUN_SECONDS / host.frameSeconds);
+        do
         {
-            host.Step();
-            if (policy.inBattle != UpgradePolicy.Choice.None && Time.time >= nextShopping)
-            {
-                nextShopping = Time.time + SHOPPING_INTERVAL;
-                Shop();
-            }
+            Fight(endFrame);
         }
+        while (Game.currentState == GameManager.GAME_STATE.GAME_OVER && Revived() && host.runtime.frameCount < endFrame);
         bool won = Game.currentState == GameManager.GAME_STATE.WIN;
         ResultView result = Game.uiManager.resultView;
-        if (!won && Game.currentState == GameManager.GAME_STATE.GAME_OVER)
-        {
-            RetriveView revive = Game.uiManager.retriveView;
-            host.StepUntil(() => revive.isShow || result.isShow, 600);
-            if (revive.isShow)
-            {
-                revive.Exit();
-            }
-        }
         host.StepUntil(() => result.isShow, 600);
         int wave = Game.enemyGenerator.currentWave;
         int kills = Game.currentKilledEnemy;
         int bosses = Game.currentKilledBoss;
         int gold = Game.goldInGame;
         int gems = Game.gemsInGame;
-        result.Claim();
+        if (!(TakeAdvert(result.ClaimX2) && host.StepUntil(() => !result.isShow, AdvertWaitFrames)))
+        {
+            result.Claim();
+        }
         host.StepFor(1.2f);
         int goldBanked = Game.currentGold;
         int gemsBanked = Game.currentGem;
@@ -100,6 +97,58 @@ public sealed class ScriptedPlayer
             factoryBought = factoryBought,
             factoryLevels = FactoryLevels(),
         };
+    }
+
+    private int AdvertWaitFrames => (int)(ADVERT_WAIT_SECONDS / host.frameSeconds);
+
+    /// <summary>Plays while the turret stands, shopping by the policy and taking the coin offer.</summary>
+    private void Fight(long endFrame)
+    {
+        float nextShopping = 0;
+        GameView hud = Game.uiManager.gameView;
+        while (host.runtime.frameCount < endFrame && Game.currentState == GameManager.GAME_STATE.PLAYING)
+        {
+            host.Step();
+            if (policy.inBattle != UpgradePolicy.Choice.None && Time.time >= nextShopping)
+            {
+                nextShopping = Time.time + SHOPPING_INTERVAL;
+                Shop();
+            }
+            if (hud.coinX4Random.activeSelf && TakeAdvert(hud.GetX4Gold))
+            {
+                host.StepUntil(() => !hud.coinX4Random.activeSelf, AdvertWaitFrames);
+            }
+        }
+    }
+
+    /// <summary>After a death: a revive by rewarded advert when one is offered and watched, else the way to the result.</summary>
+    private bool Revived()
+    {
+        RetriveView revive = Game.uiManager.retriveView;
+        ResultView result = Game.uiManager.resultView;
+        host.StepUntil(() => revive.isShow || result.isShow, 600);
+        if (!revive.isShow)
+        {
+            return false;
+        }
+        if (TakeAdvert(revive.RetriveByRewardVideo)
+            && host.StepUntil(() => Game.currentState == GameManager.GAME_STATE.PLAYING, AdvertWaitFrames))
+        {
+            return true;
+        }
+        revive.Exit();
+        return false;
+    }
+
+    /// <summary>Presses a rewarded button when the player watches adverts and one is ready; true when pressed.</summary>
+    private bool TakeAdvert(Action press)
+    {
+        if (!watchesRewardedAdverts || !DorvexSDK.IsRewardedAvailable)
+        {
+            return false;
+        }
+        press();
+        return true;
     }
 
     /// <summary>Every factory level of the four upgrade lines and every set unlocked.</summary>

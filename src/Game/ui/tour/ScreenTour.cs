@@ -12,8 +12,9 @@ using Platform.Review;
 /// Walks a fresh game through every screen for a picture of each: tutorial step 1, home, a battle
 /// after 20 s, the main board's four tabs, revive, result, factory, store, the reward pop-up, the
 /// settings, the platform's consent sheet, its options page and the editor's consent pop-up, then the
-/// rating pre-pop-up, the store's review sheet and the no-connection screen, forcing what a screen
-/// needs (gems, gold, a death, a lost network). At each stop it names the picture in
+/// rating pre-pop-up, the store's review sheet, the no-connection screen, the loading screen, the
+/// change-game and balance pop-ups and the SDK's demo screen, forcing what a screen needs (gems, gold,
+/// a death, a lost network). At each stop it names the picture in
 /// <see cref="pendingShot"/> and waits until the host has taken it.
 /// </summary>
 public sealed class ScreenTour : Behaviour
@@ -35,6 +36,7 @@ public sealed class ScreenTour : Behaviour
         "06-board-resource.png", "07-board-allies.png", "08-revive.png", "09-result.png", "10-factory.png",
         "11-store.png", "12-reward.png", "13-settings.png", "14-consent-sheet.png", "15-consent-options.png",
         "16-consent-pop-up.png", "17-rating-pre-pop-up.png", "18-review-sheet.png", "19-no-connection.png",
+        "24-loading-screen.png", "25-change-game-pop-up.png", "26-balance-pop-up.png", "27-demo.png",
     };
 
     public static ScreenTour Begin(GameManager game)
@@ -102,6 +104,7 @@ public sealed class ScreenTour : Behaviour
         ui.settingView.HideView();
         yield return ConsentShots(shot);
         yield return PlatformScreens(shot + 3);
+        yield return SdkScreens(shot + 6);
         finished = true;
     }
 
@@ -139,6 +142,7 @@ public sealed class ScreenTour : Behaviour
         }
         yield return null;
         yield return Shot(shot);
+        editorPrivacy.privacyPopUp.Hide();
         prompt.mode = launchMode;
     }
 
@@ -162,6 +166,32 @@ public sealed class ScreenTour : Behaviour
         yield return new WaitUntil(() => monitor.isShowingNoConnectionScreen);
         yield return Shot(shot);
         reachability.overrideValue = before;
+    }
+
+    /// <summary>The SDK's loading screen, its change-game and balance pop-ups and its demo screen, each over the game.</summary>
+    private IEnumerator SdkScreens(int shot)
+    {
+        // The no-connection screen goes at the first check after the network is back.
+        yield return new WaitForSecondsRealtime(ConnectionManager.CONNECTION_CHECK_FAST_DELAY + 0.2f);
+        LoadingScreen loading = LoadingScreenBuilder.Build(LoadingScene.GameName, Application.version);
+        loading.GetComponent<Canvas>()!.sortingOrder = OverlayBand.PopUps;
+        yield return new WaitForSecondsRealtime(0.5f);
+        yield return Shot(shot++);
+        GameObject.Destroy(loading.gameObject);
+
+        PopUpManager popUps = PopUpTemplates.Build();
+        popUps.ShowChangeGamePopUp();
+        yield return new WaitForSecondsRealtime(0.4f);
+        yield return Shot(shot++);
+        popUps.changeGamePopUp!.Close();
+        popUps.ShowBalanceUpdatePopUp();
+        yield return new WaitForSecondsRealtime(0.4f);
+        yield return Shot(shot++);
+
+        Dorvex.Games.Demo demo = DemoSceneBuilder.BuildScreen();
+        demo.GetComponent<Canvas>()!.sortingOrder = OverlayBand.PopUps + 1;
+        yield return null;
+        yield return Shot(shot);
     }
 
     /// <summary>Asks for picture <paramref name="index"/> and waits until it is taken.</summary>

@@ -1,0 +1,68 @@
+using DevBackend;
+using Dorvex.Internal.Games;
+using Microsoft.AspNetCore.Builder;
+using Newtonsoft.Json.Linq;
+
+/// <summary>The game started as the app starts it, pointed at the local backend by a settings file, and played.</summary>
+public sealed class GameWithDevBackendTests : IAsyncLifetime
+{
+    private readonly string keyFolder = Directory.CreateTempSubdirectory("dev-backend-").FullName;
+    private readonly int port = LocalHttpServer.FreePort();
+    private readonly HttpClient client = new();
+    private BackendKey? key;
+    private WebApplication? backend;
+
+    private string baseUrl => $"http://127.0.0.1:{port}";
+
+    public async Task InitializeAsync()
+    {
+        key = BackendKey.LoadOrCreate(keyFolder);
+        backend = DevBackendServer.Create(port, key);
+        await backend.StartAsync();
+    }
+
+    public async Task DisposeAsync()
+    {
+        await backend!.StopAsync();
+        await backend.DisposeAsync();
+        key!.Dispose();
+        client.Dispose();
+        Directory.Delete(keyFolder, recursive: true);
+    }
+
+    [Fact]
+    public async Task PlayPingsTheBackendEveryThirtySecondsAndAfterARewardedAdvertWithTheGuidAndNothingOfItInTheLog()
+    {
+        using GameFixture scene = GameFixture.App(json =>
+        {
+            json["_Backend"]!["DEBUG_BACKEND_URL"] = baseUrl;
+            json["_Backend"]!["ENCRYPTION_KEY"] = key!.publicKeyPem;
+            json["_Debug"]!["UseDebugBackendURL"] = true;
+            json["_Debug"]!["BackendVersion"] = "PRODUCTION";
+        }, hostApp: SdkLaunch.HostApp);
+        Assert.IsType<BackendManager>(scene.sdk.manager.Backend);
+        scene.StartRun();
+        scene.turret.HPMax = scene.turret.HP = 1e9f;
+
+        scene.host.StepFor(29.5f);
+        Assert.Empty(await Pings());
+        scene.host.StepFor(1f);
+        Assert.True(scene.StepUntil(() => Accepted(scene) == 1, 60));
+        scene.host.StepFor(30f);
+        Assert.True(scene.StepUntil(() => Accepted(scene) == 2, 60));
+        scene.sdk.WatchRewarded(() => { });
+        Assert.True(scene.StepUntil(() => Accepted(scene) == 3, 60));
+
+        JArray pings = await Pings();
+        Assert.Equal(3, pings.Count);
+        Assert.All(pings, ping => Assert.Equal(SdkLaunch.UserGUID, (string)ping["guid"]!));
+        string authorization = (string)pings[0]["authorization"]!;
+        Assert.DoesNotContain(scene.host.logs, entry => entry.message.Contains(SdkLaunch.UserGUID, StringComparison.Ordinal)
+            || entry.message.Contains(authorization, StringComparison.Ordinal));
+    }
+
+    private static int Accepted(GameFixture scene) =>
+        scene.sdk.Lines.Count(line => line == "Dorvex : BackendManager : PingBackend : Request send succesfully");
+
+    private async Task<JArray> Pings() => JArray.Parse(await client.GetStringAsync(baseUrl + "/pings"));
+}
