@@ -20,7 +20,10 @@ if [[ -z ${KILL_SOAK_ON_OWN_DISPLAY:-} ]]; then
     done
     dotnet build src/App -c Release -m:2 -nologo -v:q >/dev/null || { echo "kill-soak: the build failed" >&2; exit 1; }
     work=$(mktemp -d "${TMPDIR:-/tmp}/ember-kill-soak.XXXXXX")
-    KILL_SOAK_WORK=$work KILL_SOAK_ON_OWN_DISPLAY=1 exec xvfb-run -a -e "$work/xvfb.log" -s "-screen 0 1280x1024x24" "$0" "$@"
+    KILL_SOAK_WORK=$work KILL_SOAK_ON_OWN_DISPLAY=1 xvfb-run -a -e "$work/xvfb.log" -s "-screen 0 1280x1024x24" "$0" "$@"
+    code=$?
+    ((code == 0)) && rm -rf "$work"
+    exit $code
 fi
 
 app=src/App/bin/Release/net10.0/EmberTurret.dll
@@ -166,4 +169,3 @@ if ((failures > 0)); then
     echo "kill-soak: data folder and logs kept in $work" >&2
     exit 1
 fi
-rm -rf "$work"
