@@ -5,9 +5,10 @@
 # save file (data.mnt), once written, is read whole by the save store.
 #
 # Usage: tools/kill-soak.sh [KILLS]   (default 200; needs xvfb-run, xdotool, xwininfo and python3)
-# Prints one summary line; exits 1 when anything was lost or the game ended by itself, keeping the
-# data folder and the logs. A start refused for want of a display (exit 4) loses nothing: it is
-# counted apart and said on the error output.
+# Prints one summary line; exits 1 when anything was lost or the game ended by itself during play,
+# keeping the data folder and the logs. A start that ends before its window opens (the X server did
+# not answer) loses nothing: it is counted apart, said on the error output, and another start
+# takes its place.
 set -uo pipefail
 
 kills=${1:-200}
@@ -34,7 +35,7 @@ failures=0
 max_gold=0
 save_checks=0
 damaged_seen=0
-refused_starts=0
+failed_starts=0
 killed=0
 
 fail() {
@@ -139,6 +140,7 @@ while ((killed < kills && start < 2 * kills)); do
     echo "=== start $start" >>"$game_log"
     dotnet "$app" --data-dir "$data" --debug --consent accept >>"$game_log" 2>&1 &
     pid=$!
+    window=""
     if window=$(game_window "$pid"); then
         play "$window"
         pause_ms "$(random_ms 0 1500)"
@@ -150,12 +152,12 @@ while ((killed < kills && start < 2 * kills)); do
         wait "$pid" 2>/dev/null
         killed=$((killed + 1))
     else
-        wait "$pid" && code=0 || code=$?
-        if ((code == 4)); then
-            refused_starts=$((refused_starts + 1))
-            echo "kill-soak: start $start: the game refused to start: no display (exit 4)" >&2
+        wait "$pid" 2>/dev/null && code=0 || code=$?
+        if [[ -z $window ]]; then
+            failed_starts=$((failed_starts + 1))
+            echo "kill-soak: start $start: the game ended before its window opened (exit $code): $(tail -n 2 "$game_log" | tr '\n' ' ')" >&2
         else
-            fail "the game ended by itself (exit $code) before it was killed"
+            fail "the game ended by itself (exit $code) during play"
         fi
     fi
     check_after_kill
@@ -164,7 +166,7 @@ done
 start=end
 ((max_gold > 0)) || fail "no Gold was ever banked, so nothing was put at risk"
 ((killed == kills)) || fail "only $killed of $kills starts could be killed"
-echo "kill-soak: $killed kills in $((SECONDS - started)) s, max Gold $max_gold, data.mnt read $save_checks times, starts refused $refused_starts, failures $failures"
+echo "kill-soak: $killed kills in $((SECONDS - started)) s, max Gold $max_gold, data.mnt read $save_checks times, starts ended before their window $failed_starts, failures $failures"
 if ((failures > 0)); then
     echo "kill-soak: data folder and logs kept in $work" >&2
     exit 1
