@@ -8,8 +8,18 @@ public sealed record DesktopOptions
     /// <summary>The window's icon; the system's own when null.</summary>
     public Sprite? icon { get; init; }
 
-    /// <summary>The colour behind a frame that has no camera to clear it.</summary>
+    /// <summary>The colour behind a frame that has no camera to clear it, and of the bars beside the letterboxed canvas.</summary>
     public Color clearColor { get; init; } = Color.black;
+
+    /// <summary>
+    /// The smallest scale the canvas may be drawn at: the window cannot be made smaller than the
+    /// canvas and the banner's strip at this scale, so that texts stay legible.
+    /// </summary>
+    public float minimumScale { get; init; } = 0.25f;
+
+    /// <summary>The smallest window, in pixels, for a canvas of the given size.</summary>
+    public (int width, int height) MinimumWindow(int canvasWidth, int canvasHeight) =>
+        ((int)MathF.Ceiling(canvasWidth * minimumScale), (int)MathF.Ceiling((canvasHeight + BannerStripState.Height) * minimumScale));
 
     /// <summary>After this many drawn frames the app quits as if closed; runs until closed when null.</summary>
     public int? frames { get; init; }

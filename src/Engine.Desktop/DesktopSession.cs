@@ -36,7 +36,7 @@ public sealed class DesktopSession : IDisposable
         clearColor = options.clearColor;
         banner = runtime.Service<BannerStripState>();
         outside = runtime.Service<OutsideActivityService>();
-        OpenWindow(screen, options.title);
+        OpenWindow(screen, options);
         if (options.icon != null)
         {
             SetIcon(options.icon);
@@ -76,7 +76,7 @@ public sealed class DesktopSession : IDisposable
     public void Present()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.ClearBackground(clearColor.ToRaylib());
         Letterbox fit = CurrentFit();
         Rect target = fit.windowRect;
         Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, screen.width, -screen.height),
@@ -192,17 +192,18 @@ public sealed class DesktopSession : IDisposable
         }
     }
 
-    private static void OpenWindow(ScreenState screen, string title)
+    private static void OpenWindow(ScreenState screen, DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(screen.width, screen.height, title);
+        Raylib.InitWindow(screen.width, screen.height, options.title);
         if (!Raylib.IsWindowReady())
         {
             throw new WindowUnavailableException(DisplayCheck.MissingDisplayMessage);
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(screen.width / 4, screen.height / 4);
+        (int minWidth, int minHeight) = options.MinimumWindow(screen.width, screen.height);
+        Raylib.SetWindowMinSize(minWidth, minHeight);
         int monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
         if (monitorHeight > 0 && monitorHeight < screen.height + 80)
         {

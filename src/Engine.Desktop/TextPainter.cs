@@ -34,12 +34,15 @@ internal sealed class TextPainter
         string text = Normalize(line);
         FaceChoice face = fonts.FontFor(text, currentLanguage, bold);
         float width = Raylib.MeasureTextEx(face.font, text, size * face.sizeScale, Spacing(size, face.builtIn)).X;
-        return face.doubled ? width + DoubleOffset(size) : width;
+        return face.stroke == BoldStroke.Single ? width : width + StrokeOffset(size);
     }
 
     public static float LineHeight(float size) => size * 1.2f;
 
-    /// <summary>Draws one line with its top-left corner at <paramref name="topLeft"/>, bold in the bold face (or drawn twice, a hair apart, without one).</summary>
+    /// <summary>
+    /// Draws one line with its top-left corner at <paramref name="topLeft"/>, bold in the bold face
+    /// (drawn again a hair apart where that face alone reads too light, or without a bold face).
+    /// </summary>
     public void DrawLine(string line, Vector2 topLeft, float size, Color color, bool bold = false)
     {
         string text = Normalize(line);
@@ -49,13 +52,14 @@ internal sealed class TextPainter
         Raylib_cs.Color tint = color.ToRaylib();
         float spacing = Spacing(size, face.builtIn);
         Raylib.DrawTextEx(face.font, text, position, drawn, spacing, tint);
-        if (face.doubled)
+        float offset = StrokeOffset(size);
+        foreach ((float x, float y) in BoldStrokes.ExtraDraws(face.stroke))
         {
-            Raylib.DrawTextEx(face.font, text, position + new System.Numerics.Vector2(DoubleOffset(size), 0), drawn, spacing, tint);
+            Raylib.DrawTextEx(face.font, text, position + new System.Numerics.Vector2(x * offset, y * offset), drawn, spacing, tint);
         }
     }
 
-    private static float DoubleOffset(float size) => Math.Max(size / 32f, 0.6f);
+    private static float StrokeOffset(float size) => Math.Max(size / 32f, 0.6f);
 
     private static float Spacing(float size, bool builtIn) => builtIn ? size / 10f : 0f;
 }

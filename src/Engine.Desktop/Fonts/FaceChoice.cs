@@ -5,6 +5,6 @@ namespace Engine.Desktop;
 /// <summary>
 /// The font a text is drawn with: whether it is raylib's built-in one, the factor on the font
 /// size that gives it the Latin face's em, and how far (in font sizes) its line box sits from the
-/// Latin one's so that both share a baseline; whether bold is faked by drawing it twice.
+/// Latin one's so that both share a baseline; how its bold is drawn.
 /// </summary>
-internal readonly record struct FaceChoice(Font font, bool builtIn, float sizeScale, float topShift, bool doubled);
+internal readonly record struct FaceChoice(Font font, bool builtIn, float sizeScale, float topShift, BoldStroke stroke);

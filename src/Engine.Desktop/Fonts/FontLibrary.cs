@@ -46,28 +46,28 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>
     /// The font for a text, loaded with its characters, and how to draw it so that its em and
     /// baseline match the Latin face's at the same size. Bold texts take the bold face where the
-    /// system has one, else the regular face drawn twice.
+    /// system has one (CJK bold faces drawn thicker, see <see cref="BoldStroke.Thickened"/>), else
+    /// the regular face drawn twice.
     /// </summary>
     public FaceChoice FontFor(string text, string currentLanguage, bool bold = false)
     {
         Face face = LoadedFaceOf(text, currentLanguage, bold);
-        bool doubled = false;
+        BoldStroke stroke = BoldStrokes.For(face.name, bold, face.font is not null);
         if (bold && face.font is null)
         {
             face = LoadedFaceOf(text, currentLanguage, false);
-            doubled = true;
         }
         if (face.font is not Font font)
         {
-            return new FaceChoice(Raylib.GetFontDefault(), true, 1f, 0f, bold);
+            return new FaceChoice(Raylib.GetFontDefault(), true, 1f, 0f, stroke);
         }
         if (face.name == TextScript.Latin && !face.bold)
         {
-            return new FaceChoice(font, false, 1f, 0f, doubled);
+            return new FaceChoice(font, false, 1f, 0f, stroke);
         }
         FontMetrics latin = LatinMetrics();
         float sizeScale = face.metrics.spanPerEm / latin.spanPerEm;
-        return new FaceChoice(font, false, sizeScale, latin.ascentShare - face.metrics.ascentShare * sizeScale, doubled);
+        return new FaceChoice(font, false, sizeScale, latin.ascentShare - face.metrics.ascentShare * sizeScale, stroke);
     }
 
     private Face LoadedFaceOf(string text, string currentLanguage, bool bold)

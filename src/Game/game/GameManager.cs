@@ -83,6 +83,8 @@ public class GameManager : Behaviour
     /// </summary>
     private bool storedDataRead;
 
+    private bool runTotalsOpen = true;
+
     public UIManager ui => uiManager;
     public DataManager data => dataManager;
     public TurretController turret => turretController;
@@ -256,6 +258,7 @@ public class GameManager : Behaviour
     /// <summary>The gold, gems and kills counted during a run.</summary>
     private void ClearRunTotals()
     {
+        runTotalsOpen = true;
         goldInGame = 0;
         gemsInGame = 0;
         currentKilledEnemy = 0;
@@ -296,6 +299,7 @@ public class GameManager : Behaviour
         DefaultSpeed();
         RemoveAllEnemies();
         generator.StopAllCoroutines();
+        StopAllCoroutines();
         ui.settingView.HideView();
         ui.homeView.ShowView();
         ui.homeTab.ShowView();
@@ -436,6 +440,9 @@ public class GameManager : Behaviour
         gemsInGame = Common.SaturatingAdd(gemsInGame, (int)Math.Clamp(gems, int.MinValue, int.MaxValue));
     }
 
+    /// <summary>The result screen has shown the run's gold and gems: kills after that add nothing to them, so the claim pays what it showed.</summary>
+    public void CloseRunTotals() => runTotalsOpen = false;
+
     public void GetRWGameOver()
     {
         MoreGold(goldInGame);
@@ -462,6 +469,10 @@ public class GameManager : Behaviour
             yield break;
         }
         yield return new WaitForSeconds(0.5f);
+        if (!runTotalsOpen)
+        {
+            yield break;
+        }
         Vector3 goldPosition = position + new Vector3(Engine.Random.Range(0f, 0.1f), Engine.Random.Range(0f, 0.1f), 0);
         SpawnGift(GiftItem.TYPE.GOLD, goldPosition);
         goldInGame = Common.SaturatingAdd(goldInGame, goldNum);

@@ -51,8 +51,17 @@ public sealed class FactoryView : BaseView
 
     protected override void Start() => InitView();
 
+    /// <summary>While the factory shows, each unlock button dims when the banked gold does not cover its price; it stays pressable so a short press still raises the notice.</summary>
     protected override void Update()
     {
+        if (canvasGroup.alpha <= 0f)
+        {
+            return;
+        }
+        foreach (UpgradeItemModel.TYPE type in Groups)
+        {
+            MarkUnlockReach(type);
+        }
     }
 
     public override void InitView()
@@ -79,12 +88,22 @@ public sealed class FactoryView : BaseView
         UpdateAlliesData();
     }
 
+    public override void ShowView()
+    {
+        base.ShowView();
+        UpdateTextInBar();
+    }
+
+    /// <summary>
+    /// The turret as the next run starts it, from the lines' values: the turret itself still holds the
+    /// last run's in-battle values until a run reloads it.
+    /// </summary>
     public void UpdateTextInBar()
     {
-        GameManager game = GameManager.instance;
-        attackValueTxt.text = Loc.Single(game.turretController.attack);
-        hpValueTxt.text = Loc.Single(game.turretController.HPMax);
-        attackSpeedValueTxt.text = Loc.Single((float)game.dataManager.turretAttackUpgradeData[2].currentValue);
+        DataManager data = GameManager.instance.dataManager;
+        attackValueTxt.text = Loc.Single(data.Value(UpgradeItemModel.TYPE.ATK, 0));
+        hpValueTxt.text = Loc.Single(Mathf.RoundToInt(data.Value(UpgradeItemModel.TYPE.HP, 0)));
+        attackSpeedValueTxt.text = Loc.Single(data.Value(UpgradeItemModel.TYPE.ATK, 2));
     }
 
     public void ActiveView(CanvasGroup group, bool isActive) => TabSet.Show(group, isActive);
@@ -129,6 +148,30 @@ public sealed class FactoryView : BaseView
 
     public void UnlockAllies() => Unlock(UpgradeItemModel.TYPE.SATELLITE);
 
+    private static readonly UpgradeItemModel.TYPE[] Groups = Enum.GetValues<UpgradeItemModel.TYPE>();
+
+    private void MarkUnlockReach(UpgradeItemModel.TYPE type)
+    {
+        UpgradeGroup group = UpgradeGroup.Of(type);
+        int next = group.unlockLevel + 1;
+        if (next < group.sets.Count && UnlockButtonLook(type) is ButtonLook look)
+        {
+            look.outOfReach = GameManager.instance.currentGold < group.sets[next].unlockPrice;
+        }
+    }
+
+    private ButtonLook? UnlockButtonLook(UpgradeItemModel.TYPE type)
+    {
+        Text label = type switch
+        {
+            UpgradeItemModel.TYPE.ATK => unlockAtkText,
+            UpgradeItemModel.TYPE.HP => unlockHpText,
+            UpgradeItemModel.TYPE.COIN => unlockResourceText,
+            _ => unlockAlliesText,
+        };
+        return label.transform.parent!.GetComponent<ButtonLook>();
+    }
+
     private void SwitchTab(UpgradeItemModel.TYPE chosen)
     {
         AudioManager.Play(a => a.btnClickSfx);
@@ -150,7 +193,7 @@ public sealed class FactoryView : BaseView
         {
             ShowUnlock(type);
         }
-        ListFit.ToChildren(page.root);
+        FitList(page);
     }
 
     private void ShowUnlock(UpgradeItemModel.TYPE type)
@@ -168,7 +211,7 @@ public sealed class FactoryView : BaseView
         page.description.text = Loc.Text(first + "_SET_DES");
         page.price.text = Loc.Number(set.unlockPrice);
         page.buttonText.text = Loc.Text("UNLOCK");
-        ListFit.ToChildren(page.root);
+        FitList(page);
     }
 
     private void Unlock(UpgradeItemModel.TYPE type)
@@ -191,12 +234,29 @@ public sealed class FactoryView : BaseView
         AudioManager.Play(a => a.upgradeSfx);
         game.SubGold(price);
         SetUnlockLevel(game, type, next);
+        UpgradeItem[] shownBefore = PageOf(type).rows.Where(row => row.gameObject.activeSelf).ToArray();
         LoadGroup(type);
+        FadeInNewRows(PageOf(type).rows, shownBefore);
         if (next + 1 >= group.sets.Count)
         {
             PageOf(type).UnlockPanel.SetActive(false);
         }
-        ListFit.ToChildren(PageOf(type).root);
+        FitList(PageOf(type));
+    }
+
+    private static void FadeInNewRows(List<UpgradeItem> rows, UpgradeItem[] shownBefore)
+    {
+        foreach (UpgradeItem row in rows.Where(row => row.gameObject.activeSelf && !shownBefore.Contains(row)))
+        {
+            row.GetComponent<Appear>()?.Play();
+        }
+    }
+
+    /// <summary>The list takes the page's height once its group has no unlock panel left under it.</summary>
+    private static void FitList(FactoryPage page)
+    {
+        FactoryViewBuilder.SizeList(page.root, page.UnlockPanel.activeSelf);
+        ListFit.ToChildren(page.root);
     }
 
     private static void SetUnlockLevel(GameManager game, UpgradeItemModel.TYPE type, int level)

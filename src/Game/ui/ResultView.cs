@@ -54,6 +54,7 @@ public sealed class ResultView : BaseView
         receivex2RewardTxt.text = "X2 " + Loc.Text("GO_CLAIM_REWARD");
 
         game.CalBonusReward();
+        game.CloseRunTotals();
         goldValueTxt.text = Loc.Number(game.goldInGame);
         gemValueTxt.text = Loc.Number(game.gemsInGame);
 

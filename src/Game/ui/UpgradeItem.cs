@@ -77,6 +77,7 @@ public sealed class UpgradeItem : Behaviour
         UpgradeItemModel model = ShowPaidAndFindModel(game, currentData.type);
         model.UpInGameLevel();
         InitView(model);
+        PlayPurchaseBeat();
         ApplyInGameUpgrade(game, model.type);
         game.uiManager.gameView.mainBoard.UpdateTextInBar();
     }
@@ -93,6 +94,7 @@ public sealed class UpgradeItem : Behaviour
         UpgradeItemModel model = ShowPaidAndFindModel(game, currentData.type);
         model.UpBaseLevel();
         InitView(model);
+        PlayPurchaseBeat();
         if (model.type == UpgradeItemModel.TYPE.ATK)
         {
             game.turretController.UpdateAttack();
@@ -108,6 +110,12 @@ public sealed class UpgradeItem : Behaviour
         game.uiManager.gameView.RefreshCurrencyText();
         game.upgradeTurretFx?.Play();
         return UpgradeGroup.ModelsOf(lineType)[itemID];
+    }
+
+    private void PlayPurchaseBeat()
+    {
+        currentValueTxt.GetComponent<Beat>()?.Play();
+        upgradeBtn.GetComponent<Beat>()?.Play();
     }
 
     private static void PlayPurchaseFeedback(GameManager game)

@@ -38,7 +38,7 @@ public sealed class FontLocatorTests : IDisposable
         Assert.Null(FontLocator.Parse(line));
     }
 
-    /// <summary>What the window does with each CJK language: ask fontconfig, then copy the face out when it sits in a collection.</summary>
+    /// <summary>What the window does with each CJK language: ask fontconfig for the regular and the bold weight, then copy the face out when it sits in a collection.</summary>
     [FactWhenFile(SystemFiles.FcList, SystemFiles.NotoSansCjk)]
     public void EachCjkLanguageFindsAFaceThatCanBeLoaded()
     {
@@ -50,10 +50,14 @@ public sealed class FontLocatorTests : IDisposable
 
                 Assert.True(found != null, $"{language} bold={bold}: no font");
                 byte[] file = File.ReadAllBytes(found.Value.path);
+                byte[] face = file;
                 if (FontCollection.IsCollection(file))
                 {
-                    FontCollectionTests.AssertIsFaceOf(FontCollection.ExtractFace(file, found.Value.index), file, found.Value.index);
+                    face = FontCollection.ExtractFace(file, found.Value.index);
+                    FontCollectionTests.AssertIsFaceOf(face, file, found.Value.index);
                 }
+                int? weight = SfntFixture.WeightClass(face);
+                Assert.True(bold ? weight >= 700 : weight < 700, $"{language} bold={bold}: {found.Value.path} weighs {weight}");
             }
         }
     }

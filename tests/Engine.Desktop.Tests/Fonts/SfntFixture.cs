@@ -105,6 +105,19 @@ internal static class SfntFixture
         return records;
     }
 
+    /// <summary>The weight class (400 regular, 700 bold) in the "OS/2" table of a single font file, or null without one.</summary>
+    public static int? WeightClass(ReadOnlySpan<byte> font)
+    {
+        foreach ((string tag, _, int offset, int length) in Directory(font))
+        {
+            if (tag == "OS/2" && length >= 6)
+            {
+                return BinaryPrimitives.ReadUInt16BigEndian(font[(offset + 4)..]);
+            }
+        }
+        return null;
+    }
+
     private static void WriteDirectory(Span<byte> directory, SfntFace face, int[] offsets)
     {
         int count = face.tables.Length;

@@ -83,6 +83,48 @@ public sealed partial class ShippedLocalizationTests
         Assert.DoesNotContain(host.logs, entry => entry.level >= LogLevel.Warning);
     }
 
+    /// <summary>The upgrade lines and descriptions that count kills, first the two lines that name the count.</summary>
+    private static readonly WordIDs[] KillCountLines = [WordIDs.COIN_PER_50_KILL, WordIDs.GOLD_PER_100_KILL];
+    private static readonly WordIDs[] KillCountDescriptions = [WordIDs.LIFE_LEAK_SET_DES, WordIDs.BOSS_GOLD_SET_DES];
+
+    [Theory]
+    [InlineData("English", "Kill", "Victor")]
+    [InlineData("German", "Abschüsse", "Sieg")]
+    [InlineData("Dutch", "kills", "zege")]
+    [InlineData("French", "éliminations", "victoire")]
+    [InlineData("Spanish", "bajas", "victoria")]
+    [InlineData("Portuguese", "abates", "vitória")]
+    [InlineData("Norwegian", "drap", "seier")]
+    [InlineData("Vietnamese", "hạ gục", "chiến thắng")]
+    [InlineData("Japanese", "撃破", "勝利")]
+    [InlineData("Korean", "처치", "승리")]
+    [InlineData("ChineseTraditional", "擊殺", "勝利")]
+    public void TextsThatCountKillsSayKillsNotVictories(string language, string kills, string victories)
+    {
+        using var host = new HeadlessHost();
+        host.runtime.Service<ApplicationState>().streamingAssetsPath = Path.Combine(RepoRoot, LocalizationBuild.AssetsFolder);
+        LocalizationManager.Load();
+        LocalizationManager.SetLanguage(language);
+
+        Assert.All(KillCountLines, id => Assert.Contains(kills, LocalizationManager.GetText(id.ToString()), StringComparison.OrdinalIgnoreCase));
+        Assert.All(KillCountLines.Concat(KillCountDescriptions),
+            id => Assert.DoesNotContain(victories, LocalizationManager.GetText(id.ToString()), StringComparison.OrdinalIgnoreCase));
+    }
+
     private static string[] Placeholders(string text) =>
         Placeholder().Matches(text).Select(match => match.Value).Order().ToArray();
+
+    [Theory]
+    [InlineData("German", "Sieg")]
+    [InlineData("Dutch", "zege")]
+    public void TheLinesThatCountKillsDoNotSpeakOfVictories(string language, string victory)
+    {
+        string[] lines = Sheet.TrimEnd('\n').Split('\n');
+        int column = Array.IndexOf(lines[0].Split(','), language);
+        string[] killLines = lines.Skip(1).Select(line => line.Split(','))
+            .Where(cells => cells[1].Contains("kill", StringComparison.OrdinalIgnoreCase)).Select(cells => cells[column]).ToArray();
+
+        Assert.NotEmpty(killLines);
+        Assert.All(killLines, text => Assert.DoesNotContain(victory, text, StringComparison.OrdinalIgnoreCase));
+    }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 public sealed class BattleHudTests
 {
@@ -157,5 +158,61 @@ public sealed class BattleHudTests
         Assert.Equal("7", scene.ui.gameView.coinTxt.text);
         Assert.Equal("120", scene.ui.gameView.goldTxt.text);
         Assert.Equal(int.MaxValue.ToString(), scene.ui.gameView.gemTxt.text);
+    }
+
+    [Fact]
+    public void EveryCurrencyCounterHoldsTheLargestAmountOnOneLine()
+    {
+        using var scene = GameFixture.Returning();
+        (scene.game.currentCoin, scene.game.currentGold, scene.game.currentGem, scene.game.currentCrystal) = (int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue);
+        scene.ui.gameView.RefreshCurrencyText();
+        scene.host.Step();
+
+        Text[] counters = scene.host.runtime.liveObjects.Select(o => o.GetComponent<Text>()).OfType<Text>()
+            .Where(text => text.text == int.MaxValue.ToString()).ToArray();
+        Assert.Equal(7, counters.Length);
+        ITextMeasurer measurer = TextMeasure.Of(scene.host.runtime);
+        Assert.All(counters, counter =>
+        {
+            Assert.Single(counter.GetLines());
+            Assert.True(measurer.LineWidth(counter.text, counter.fittedFontSize, counter.bold) <= counter.rectTransform.rect.width);
+        });
+    }
+
+    [Theory]
+    [InlineData("Wave Backing")]
+    [InlineData("Setting Button")]
+    [InlineData("Speed Button")]
+    [InlineData("Revive Counter")]
+    [InlineData("Revive Timer")]
+    [InlineData("HP Strip")]
+    public void TheHudLeavesEveryPathFromASpawnPointToTheTurretInSight(string panel)
+    {
+        const float enemyHalfWidth = 25f;
+        using var scene = GameFixture.Returning();
+        scene.StartRun();
+        Rect rect = scene.host.runtime.liveObjects.Single(o => o.name == panel).GetComponent<RectTransform>()!.screenRect;
+        Camera camera = Camera.main!;
+        Vector2 turret = camera.WorldToScreenPoint(scene.turret.transform.position);
+
+        Assert.All(BattleLayout.SpawnPoints(), spawn =>
+        {
+            Vector2 start = camera.WorldToScreenPoint(spawn);
+            Assert.True(Distance(rect, start, turret) >= enemyHalfWidth, $"{panel} covers the path from {start}");
+        });
+    }
+
+    /// <summary>The least distance from the segment to the rectangle, by sampling along the segment.</summary>
+    private static float Distance(Rect rect, Vector2 from, Vector2 to)
+    {
+        float least = float.MaxValue;
+        for (int step = 0; step <= 200; step++)
+        {
+            Vector2 p = Vector2.Lerp(from, to, step / 200f);
+            float dx = Math.Max(Math.Max(rect.xMin - p.x, 0f), p.x - rect.xMax);
+            float dy = Math.Max(Math.Max(rect.yMin - p.y, 0f), p.y - rect.yMax);
+            least = Math.Min(least, MathF.Sqrt(dx * dx + dy * dy));
+        }
+        return least;
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 public sealed class EffectsTests
 {
@@ -67,5 +68,29 @@ public sealed class EffectsTests
         coin.gameObject.SetActive(true);
         coin.StartFly();
         Assert.False(coin.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void TheCoinsOfTheIdleClaimFlyOverTheHomeScreenToItsGoldCounter()
+    {
+        using var scene = GameFixture.Returning();
+        scene.Settle();
+        ScreenCoin[] coins = scene.game.getCoinVfx!.coinObjectList.Select(coin => coin.GetComponent<ScreenCoin>()!).ToArray();
+        Rect goldCounter = scene.host.runtime.liveObjects.Where(o => o.name == "Gold Counter")
+            .Select(o => o.GetComponent<RectTransform>()!.canvasRect).MinBy(rect => rect.x);
+
+        Assert.True(scene.Tap(scene.ui.homeView.claimTxt));
+        scene.host.Step(3);
+        Image first = coins[0].picture;
+        Assert.True(first.gameObject.activeInHierarchy);
+        Assert.True(first.transform.parent!.GetComponent<Canvas>()!.sortingOrder > GameScreensBuilder.CANVAS_ORDER);
+        Vector2 last = Vector2.zero;
+        Assert.True(scene.StepUntil(() =>
+        {
+            last = first.gameObject.activeSelf ? first.rectTransform.canvasRect.center : last;
+            return coins.All(coin => !coin.picture.gameObject.activeSelf);
+        }, 300));
+
+        Assert.True(Vector2.Distance(last, goldCounter.center) < goldCounter.width, $"the coins end at {last}, the counter is at {goldCounter.center}");
     }
 }

@@ -93,4 +93,108 @@ public sealed class FactoryTests
         Assert.False(scene.ui.factoryView.unlockResourceName.transform.parent!.gameObject.activeSelf);
         Assert.Equal(last, scene.game.turretUnlockResourceLevel);
     }
+
+    [Fact]
+    public void AfterARunWithBattleUpgradesTheSummaryShowsTheBaseValuesAgain()
+    {
+        using var scene = GameFixture.Returning(beforeStart: _ =>
+        {
+            PlayerPrefs.SetInt("FirstData", 1);
+            PlayerPrefs.SetInt("RemainRetrive", 0);
+        });
+        scene.Settle();
+        FactoryView factory = scene.ui.factoryView;
+        string[] before = { factory.attackValueTxt.text, factory.hpValueTxt.text, factory.attackSpeedValueTxt.text };
+        scene.StartRun();
+        MainBoard board = scene.ui.gameView.mainBoard;
+        scene.game.currentCoin = 10_000;
+        board.ClickAtkTab();
+        Assert.True(scene.Tap(board.attackItemList[0].upgradeBtn));
+        board.ClickDefenseTab();
+        Assert.True(scene.Tap(board.hpItemList[0].upgradeBtn));
+        Assert.NotEqual(before[1], board.hpValueTxt.text);
+
+        scene.turret.Die();
+        Assert.True(scene.StepUntil(() => GameFixture.IsShown(scene.ui.resultView)));
+        Assert.True(scene.Tap(scene.ui.resultView.receiveRewardTxt));
+        scene.Settle();
+        scene.ui.homeTab.ChooseFactory();
+        scene.Settle();
+        scene.game.currentGold = 10_000;
+        factory.ClickResourceTab();
+        Assert.True(scene.Tap(factory.resourceItemList[0].upgradeBtn));
+
+        Assert.Equal(before, new[] { factory.attackValueTxt.text, factory.hpValueTxt.text, factory.attackSpeedValueTxt.text });
+    }
+
+    [Fact]
+    public void ButtonsOutOfReachDimAsAWholeAndKeepTheirPriceReadable()
+    {
+        using var scene = GameFixture.Returning();
+        scene.ui.homeTab.ChooseFactory();
+        scene.Settle();
+        FactoryView factory = scene.ui.factoryView;
+        Text[] prices = { factory.attackItemList[0].priceUpdateTxt, factory.unlockAtkPrice };
+        ButtonLook LookOf(Text price) => price.transform.parent!.GetComponent<ButtonLook>()!;
+
+        foreach (Text price in prices)
+        {
+            Assert.True(LookOf(price).isDimmed);
+            Assert.True(Contrast.Ratio(price.displayColor, LookOf(price).fill.displayColor) >= Contrast.READABLE);
+        }
+        Assert.True(scene.Tap(LookOf(factory.unlockAtkPrice).button));
+        Assert.Equal(LocalizationManager.GetText("ALERT_LACK_GOLD"), scene.ui.notiView.contentTxt.text);
+
+        scene.game.currentGold = 100_000;
+        scene.host.Step();
+        Assert.All(prices, price => Assert.False(LookOf(price).isDimmed));
+    }
+
+    [Fact]
+    public void AfterTheLastUnlockTheListTakesThePanelsPlaceAndShowsThatItScrolls()
+    {
+        using var scene = GameFixture.Returning(beforeStart: _ => PlayerPrefs.SetInt("Gold", 1_000_000));
+        scene.ui.homeTab.ChooseFactory();
+        scene.Settle();
+        var group = GroupOf(scene, UpgradeItemModel.TYPE.ATK);
+        var viewport = (RectTransform)group.rows[0].transform.parent!.parent!;
+        ScrollHint hint = viewport.GetComponent<ScrollHint>()!;
+        float before = viewport.sizeDelta.y;
+        scene.host.Step();
+        Assert.False(hint.isShown);
+
+        while (group.level() + 1 < group.sets.Count)
+        {
+            group.unlock();
+        }
+        scene.host.Step();
+
+        Assert.True(viewport.sizeDelta.y > before + 100f);
+        Assert.True(((RectTransform)group.rows[0].transform.parent!).sizeDelta.y > viewport.sizeDelta.y);
+        Assert.True(hint.isShown);
+    }
+
+    [Fact]
+    public void APurchaseBeatsTheNewValueAndTheButtonAndAnUnlockFadesTheNewRowsIn()
+    {
+        using var scene = GameFixture.Returning(beforeStart: _ => PlayerPrefs.SetInt("Gold", 100_000));
+        scene.ui.homeTab.ChooseFactory();
+        scene.Settle();
+        FactoryView factory = scene.ui.factoryView;
+        UpgradeItem row = factory.attackItemList[0];
+
+        Assert.True(scene.Tap(row.upgradeBtn));
+        Assert.True(row.currentValueTxt.GetComponent<Beat>()!.isPlaying);
+        Assert.True(row.upgradeBtn.GetComponent<Beat>()!.isPlaying);
+        UpgradeItem[] before = factory.attackItemList.Where(r => r.gameObject.activeSelf).ToArray();
+        factory.UnlockAtk();
+
+        UpgradeItem[] added = factory.attackItemList.Where(r => r.gameObject.activeSelf).Except(before).ToArray();
+        Assert.NotEmpty(added);
+        Assert.All(added, r => Assert.True(r.GetComponent<Appear>()!.isPlaying));
+        Assert.All(before, r => Assert.False(r.GetComponent<Appear>()!.isPlaying));
+        scene.host.StepFor(Appear.SECONDS + 0.1f);
+        Assert.All(added, r => Assert.Equal(1f, r.GetComponent<CanvasGroup>()!.alpha));
+        Assert.Equal(Vector3.one, row.upgradeBtn.transform.localScale);
+    }
 }

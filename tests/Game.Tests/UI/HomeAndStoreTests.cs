@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 public sealed class HomeAndStoreTests
 {
@@ -194,4 +195,48 @@ public sealed class HomeAndStoreTests
         scene.Settle();
         Assert.True(GameFixture.IsHidden(scene.ui.twUpView));
     }
+
+    [Theory]
+    [InlineData("revive")]
+    [InlineData("store")]
+    [InlineData("factory")]
+    public void TheShortOfCurrencyNoticeCoversNoButtonOfTheScreenThatRaisedIt(string where)
+    {
+        using var scene = GameFixture.Returning();
+        scene.Settle();
+        BaseView screen = where switch
+        {
+            "revive" => scene.ui.retriveView,
+            "store" => scene.ui.storeView,
+            _ => scene.ui.factoryView,
+        };
+        switch (where)
+        {
+            case "revive":
+                scene.StartRun();
+                scene.turret.Die();
+                Assert.True(scene.StepUntil(() => GameFixture.IsShown(scene.ui.retriveView)));
+                scene.ui.retriveView.RetriveByGems();
+                break;
+            case "store":
+                scene.ui.homeTab.ChooseStore();
+                scene.Settle();
+                scene.ui.storeView.OpenChest();
+                break;
+            default:
+                scene.ui.homeTab.ChooseFactory();
+                scene.Settle();
+                scene.ui.factoryView.UnlockAtk();
+                break;
+        }
+        scene.host.Step(3);
+
+        Rect toast = scene.ui.notiView.contentTxt.transform.parent!.GetComponent<RectTransform>()!.screenRect;
+        Selectable[] pressable = new BaseView[] { screen, scene.ui.homeTab }.Where(view => view.canvasGroup.alpha > 0f)
+            .SelectMany(view => view.GetComponentsInChildren<Selectable>()).ToArray();
+        Assert.NotEmpty(pressable);
+        Assert.All(pressable, s => Assert.False(Overlap(s.rectTransform.screenRect, toast), $"the notice covers {s.name}"));
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
 }

@@ -197,4 +197,24 @@ public sealed class RunEndTests
         Assert.True(GameFixture.IsHidden(scene.ui.resultView));
         Assert.True(GameFixture.IsHidden(scene.ui.gameView));
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1.5f)]
+    public void AKillOnTheResultScreenChangesNothingTheClaimPaysOrTheHomeShows(float secondsBeforeClaim)
+    {
+        using GameFixture scene = DeadTurret(revives: 0);
+        GameManager game = scene.game;
+        string shownGold = scene.ui.resultView.goldValueTxt.text;
+
+        game.StartCoroutine(game.GenGiftIE(7, 25, Vector3.zero));
+        scene.host.StepFor(secondsBeforeClaim);
+        Assert.True(scene.Tap(scene.ui.resultView.receiveRewardTxt));
+        scene.host.StepFor(2f);
+
+        Assert.Equal(shownGold, game.currentGold.ToString());
+        Assert.Equal(shownGold, scene.ui.gameView.goldTxt.text);
+        Assert.Equal(0, game.goldInGame);
+        Assert.Equal(0, game.currentCoin);
+    }
 }

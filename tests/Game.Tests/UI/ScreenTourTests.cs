@@ -15,6 +15,13 @@ public sealed class ScreenTourTests
         {
             ["01-tutorial-1.png"] = () => GameFixture.IsShown(ui.tutView) && GameFixture.IsShown(ui.homeView),
             ["02-home.png"] = () => GameFixture.IsHidden(ui.tutView) && GameFixture.IsShown(ui.homeTab),
+            ["02a-idle-claim.png"] = () => GameFixture.IsShown(ui.homeView) && scene.game.getCoinVfx!.coinObjectList.Any(coin => coin.gameObject.activeSelf),
+            ["03a-tutorial-2.png"] = () => GameFixture.IsShown(ui.tutView) && ui.tutView.hand2.activeSelf,
+            ["10a-tutorial-4.png"] = () => GameFixture.IsShown(ui.tutView) && ui.tutView.hand4.activeSelf,
+            ["08a-revive-notice.png"] = () => GameFixture.IsShown(ui.notiView) && GameFixture.IsShown(ui.retriveView),
+            ["10b-notice.png"] = () => GameFixture.IsShown(ui.notiView) && GameFixture.IsShown(ui.factoryView),
+            ["10c-factory-complete.png"] = () => !ui.factoryView.unlockAtkName.transform.parent!.gameObject.activeSelf,
+            ["13a-tutorial-3.png"] = () => GameFixture.IsShown(ui.tutView) && ui.tutView.hand3.activeSelf,
             ["03-battle.png"] = () => GameFixture.IsShown(ui.gameView) && scene.game.enemyList.Count > 0,
             ["04-board-attack.png"] = () => ui.gameView.mainBoard.attackView.alpha == 1f,
             ["05-board-defence.png"] = () => ui.gameView.mainBoard.hpView.alpha == 1f,

@@ -61,31 +61,72 @@ public sealed class StartUpTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void EachTutorialHandLiesOnTheControlItPointsAt(int step)
+    public void EachTutorialHandLiesOnTheControlItPointsAtAndTheStepLeavesWhatItTalksAboutInSight(int step)
     {
         using var scene = GameFixture.Returning();
         scene.Settle();
         TutView tutorial = scene.ui.tutView;
-        (GameObject hand, Transform control) = step switch
+        Transform homeTurret = scene.ui.homeView.transform.Find("Turret")!;
+        Show(scene, step);
+        (GameObject hand, Transform control, Transform? next, Transform? turret) = step switch
         {
-            1 => (tutorial.hand1, scene.ui.homeView.battleTxt.transform.parent!),
-            2 => (tutorial.hand2, scene.ui.gameView.mainBoard.itemAttackObject.upgradeBtn.transform),
-            3 => (tutorial.hand3, scene.ui.homeTab.factoryTxt.transform.parent!),
-            _ => (tutorial.hand4, scene.ui.factoryView.attackItemList[0].upgradeBtn.transform),
+            1 => (tutorial.hand1, scene.ui.homeView.battleTxt.transform.parent!, (Transform?)null, (Transform?)homeTurret),
+            2 => (tutorial.hand2, scene.ui.gameView.mainBoard.attackItemList[0].upgradeBtn.transform,
+                scene.ui.gameView.mainBoard.attackItemList[1].upgradeBtn.transform, null),
+            3 => (tutorial.hand3, scene.ui.homeTab.factoryTxt.transform.parent!, null, homeTurret),
+            _ => (tutorial.hand4, scene.ui.factoryView.attackItemList[0].upgradeBtn.transform,
+                scene.ui.factoryView.attackItemList[1].upgradeBtn.transform, null),
         };
 
-        (Vector3 handLow, Vector3 handHigh) = Corners(hand.transform);
-        (Vector3 low, Vector3 high) = Corners(control);
+        Assert.True(Overlap(hand.transform, control), $"hand {step} misses its control");
+        if (next != null)
+        {
+            Assert.False(Overlap(hand.transform, next), $"hand {step} covers the next row's price");
+        }
+        if (tutorial.dialog.activeSelf)
+        {
+            Assert.False(Overlap(tutorial.dialog.transform, control), $"the dialog of step {step} covers its control");
+            Assert.False(Overlap(tutorial.dialog.transform, turret ?? control), $"the dialog of step {step} covers the turret");
+        }
+    }
 
-        Assert.True(handLow.x < high.x && low.x < handHigh.x && handLow.y < high.y && low.y < handHigh.y,
-            $"hand {handLow}-{handHigh} misses control {low}-{high}");
+    private static void Show(GameFixture scene, int step)
+    {
+        TutView tutorial = scene.ui.tutView;
+        switch (step)
+        {
+            case 1:
+                tutorial.ShowView();
+                tutorial.ShowTut1();
+                break;
+            case 2:
+                scene.StartRun();
+                tutorial.ShowTut2();
+                scene.host.StepFor(TutView.STEP2_DELAY);
+                break;
+            case 3:
+                tutorial.ShowTut3();
+                break;
+            default:
+                scene.ui.homeTab.ChooseFactory();
+                tutorial.ShowTut4();
+                break;
+        }
+        scene.Settle();
+    }
+
+    private static bool Overlap(Transform a, Transform b)
+    {
+        (Vector3 aLow, Vector3 aHigh) = Corners(a);
+        (Vector3 bLow, Vector3 bHigh) = Corners(b);
+        return aLow.x < bHigh.x && bLow.x < aHigh.x && aLow.y < bHigh.y && bLow.y < aHigh.y;
     }
 
     private static (Vector3 low, Vector3 high) Corners(Transform widget)
     {
         var corners = new Vector3[4];
         ((RectTransform)widget).GetWorldCorners(corners);
-        return (corners[0], corners[2]);
+        return (new Vector3(corners.Min(c => c.x), corners.Min(c => c.y), 0f), new Vector3(corners.Max(c => c.x), corners.Max(c => c.y), 0f));
     }
 
     [Fact]

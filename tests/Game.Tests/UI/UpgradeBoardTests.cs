@@ -160,4 +160,26 @@ public sealed class UpgradeBoardTests
         Assert.Equal(scene.game.turretController.attack.ToString("G7", System.Globalization.CultureInfo.InvariantCulture), scene.ui.factoryView.attackValueTxt.text);
         Assert.False(scene.host.HasLog("ACTION COUNT +1"));
     }
+
+    [Fact]
+    public void EveryTabsRowsUseTheBoardsHeightUpToTheTallestRow()
+    {
+        const float tallestRow = 120f;
+        using var scene = GameFixture.Returning();
+        scene.StartRun();
+        MainBoard board = scene.ui.gameView.mainBoard;
+
+        foreach ((Action open, VerticalLayoutGroup root) in new[]
+        {
+            ((Action)board.ClickAtkTab, board.attackObjectRoot), (board.ClickDefenseTab, board.hpObjectRoot),
+            (board.ClickResourceTab, board.coinObjectRoot), (board.ClickAlliesTab, board.allieseObjectRoot),
+        })
+        {
+            open();
+            float view = ((RectTransform)root.transform.parent!).sizeDelta.y;
+            float rows = ((RectTransform)root.transform).sizeDelta.y;
+            float rowHeight = ((RectTransform)root.transform.GetChild(0)).sizeDelta.y;
+            Assert.True(rows >= view - 1f || rowHeight == tallestRow, $"{rows} of {view} used by {VisibleNames(root).Count} rows");
+        }
+    }
 }

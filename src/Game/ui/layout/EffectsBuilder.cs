@@ -1,10 +1,16 @@
 using Engine;
+using Engine.UI;
 
 /// <summary>The battle field's effect objects: the floating-text templates and the flying-coin effect.</summary>
 public static class EffectsBuilder
 {
     public const int COIN_COUNT = 10;
     public const int TEXT_ORDER = 500;
+
+    /// <summary>The flying coins' layer: above the game's screens, below the platform's pop-ups.</summary>
+    public const int COIN_LAYER_ORDER = GameScreensBuilder.CANVAS_ORDER + 100;
+
+    private const float COIN_SIZE = 32f;
 
     /// <summary>A pooled floating text; <paramref name="fontSize"/> in world text units.</summary>
     public static FloatingText FloatingTextTemplate(string name, float fontSize)
@@ -32,7 +38,8 @@ public static class EffectsBuilder
         Transform begin = WayPoint("Start", effect.transform, start);
         Transform bend = WayPoint("Bend", effect.transform, new Vector3(start.x - 1.2f, (start.y + target.position.y) / 2f, 0f));
         Transform[] path = { begin, bend, target };
-        vfx.coinObjectList = Enumerable.Range(0, COIN_COUNT).Select(i => Coin(effect.transform, path, i)).ToArray();
+        Transform layer = UIFactory.CreateCanvas("Flying Coin Layer", COIN_LAYER_ORDER).transform;
+        vfx.coinObjectList = Enumerable.Range(0, COIN_COUNT).Select(i => Coin(effect.transform, layer, path, i)).ToArray();
         return vfx;
     }
 
@@ -44,15 +51,20 @@ public static class EffectsBuilder
         return point.transform;
     }
 
-    private static FlyCoin Coin(Transform parent, Transform[] path, int index)
+    private static FlyCoin Coin(Transform parent, Transform layer, Transform[] path, int index)
     {
-        var coin = new GameObject("FlyCoin " + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        string name = "FlyCoin " + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var coin = new GameObject(name);
         coin.transform.SetParent(parent, false);
-        var sprite = coin.AddComponent<SpriteRenderer>();
-        sprite.sprite = GameArt.Coin(32);
-        sprite.sortingOrder = TEXT_ORDER + 1;
         var fly = coin.AddComponent<FlyCoin>();
         fly.path = path;
+        Image picture = UIFactory.CreateImage(name + " Picture", layer, Color.white, new Vector2(COIN_SIZE, COIN_SIZE));
+        picture.sprite = GameArt.Coin(32);
+        picture.raycastTarget = false;
+        picture.rectTransform.anchorMin = Vector2.zero;
+        picture.rectTransform.anchorMax = Vector2.zero;
+        picture.gameObject.SetActive(false);
+        coin.AddComponent<ScreenCoin>().picture = picture;
         coin.SetActive(false);
         return fly;
     }

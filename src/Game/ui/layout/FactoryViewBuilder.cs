@@ -7,6 +7,14 @@ internal static class FactoryViewBuilder
     public const float PAGE_TOP = 232f;
     public const float PAGE_HEIGHT = 632f;
     public const float UNLOCK_HEIGHT = 140f;
+    public const float LIST_HEIGHT = PAGE_HEIGHT - UNLOCK_HEIGHT - 8f;
+
+    /// <summary>A group's list stands above its unlock panel, or over the whole page once the panel is gone.</summary>
+    public static void SizeList(VerticalLayoutGroup list, bool unlockPanelShown)
+    {
+        var viewport = (RectTransform)list.transform.parent!;
+        viewport.sizeDelta = new Vector2(viewport.sizeDelta.x, unlockPanelShown ? LIST_HEIGHT : PAGE_HEIGHT);
+    }
 
     public static FactoryView Build(Transform canvas)
     {
@@ -21,7 +29,7 @@ internal static class FactoryViewBuilder
         (view.resourceTabOn, view.resourceTabOff) = TabBuilder.Tab(root, 2, UiArt.Coin, view.ClickResourceTab, 172f);
         (view.alliesTabOn, view.alliesTabOff) = TabBuilder.Tab(root, 3, GameArt.Fireball(), view.ClickAlliesTab, 172f);
 
-        float listHeight = PAGE_HEIGHT - UNLOCK_HEIGHT - 8f;
+        float listHeight = LIST_HEIGHT;
         Group attack = BuildGroup(root, "Attack", listHeight, view.UnlockAtk);
         (view.attackView, view.attackObjectRoot, view.itemAttackObject) = (attack.page, attack.list, attack.template);
         (view.unlockAtkName, view.unlockAtkDes, view.unlockAtkPrice, view.unlockAtkText) = attack.unlock;
@@ -55,6 +63,7 @@ internal static class FactoryViewBuilder
         Text name = UiKit.Label("Set Name", card, 64f, 12f, 296f, 32f, UiKit.LABEL, TextAnchor.MiddleLeft, UiColors.gold, bold: true);
         Text description = UiKit.Label("Set Description", card, 64f, 46f, 296f, 82f, UiKit.SMALL, TextAnchor.UpperLeft, UiColors.muted);
         Button button = UiKit.Button("Unlock Button", card, 370f, 22f, 126f, 96f, UiColors.ember, unlock);
+        UiKit.DimsOutOfReach(button);
         Text label = UiKit.Label("Label", button.transform, 6f, 8f, 114f, 30f, 18, TextAnchor.MiddleCenter, UiColors.dark, bold: true);
         UiKit.Icon("Gold", button.transform, 12f, 50f, 30f, UiArt.Gold);
         Text price = UiKit.Label("Price", button.transform, 46f, 44f, 74f, 42f, UiKit.LABEL, TextAnchor.MiddleLeft, UiColors.dark, bold: true);

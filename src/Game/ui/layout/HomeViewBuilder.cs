@@ -19,8 +19,8 @@ internal static class HomeViewBuilder
         BuildTurret(root);
         view.unLockTxt = UiKit.Label("Unlock Info", root, 40f, 440f, 460f, 44f, UiKit.SMALL, TextAnchor.MiddleCenter, UiColors.muted);
         Button battle = UiKit.Button("Battle Button", root, 110f, BATTLE_Y, 320f, 100f, UiColors.ember, view.GoBattle);
-        UiKit.Icon("Play", battle.transform, 26f, 26f, 48f, UiArt.Icon(IconKind.Play, UiColors.dark));
-        view.battleTxt = UiKit.Label("Label", battle.transform, 60f, 0f, 200f, 100f, 36, TextAnchor.MiddleCenter, UiColors.dark, bold: true);
+        UiKit.Icon("Play", battle.transform, 28f, 28f, 44f, UiArt.Icon(IconKind.Play, UiColors.dark));
+        view.battleTxt = UiKit.Label("Label", battle.transform, 86f, 0f, 216f, 100f, 36, TextAnchor.MiddleCenter, UiColors.dark, bold: true);
         BuildIdleBar(view, root);
         return view;
     }

@@ -7,8 +7,11 @@ internal static class NotifyViewBuilder
     public static NotifyView Build(Transform canvas)
     {
         NotifyView view = UiKit.Screen<NotifyView>("NotifyView", canvas);
-        Image toast = UiKit.Panel("Toast", view.transform, 60f, 150f, 420f, 64f, UiColors.barBack);
-        view.contentTxt = UiKit.Label("Content", toast.transform, 16f, 0f, 388f, 64f, UiKit.LABEL, TextAnchor.MiddleCenter, UiColors.coin, bold: true);
+        Image toast = UiKit.Panel("Toast", view.transform, 60f, ToastPlacement.DEFAULT_Y, 420f, ToastPlacement.TOAST_HEIGHT, UiColors.barBack);
+        view.contentTxt = UiKit.Label("Content", toast.transform, 16f, 0f, 388f, ToastPlacement.TOAST_HEIGHT, UiKit.LABEL, TextAnchor.MiddleCenter, UiColors.coin, bold: true);
+        var placement = view.gameObject.AddComponent<ToastPlacement>();
+        placement.notice = view;
+        placement.toast = toast.rectTransform;
         return view;
     }
 }

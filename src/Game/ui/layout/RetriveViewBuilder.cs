@@ -5,12 +5,14 @@ using Engine.UI;
 /// <summary>Lays out the revive offer: a card with the video and gem revive buttons and a give-up button.</summary>
 internal static class RetriveViewBuilder
 {
+    public const float CARD_BOTTOM = 750f;
+
     public static RetriveView Build(Transform canvas)
     {
         RetriveView view = UiKit.Screen<RetriveView>("RetriveView", canvas);
         Transform root = view.transform;
         UiKit.Dim(root);
-        Transform card = UiKit.Panel("Card", root, 40f, 210f, 460f, 540f).transform;
+        Transform card = UiKit.Panel("Card", root, 40f, CARD_BOTTOM - 540f, 460f, 540f).transform;
         Button close = UiKit.Button("Give Up Button", card, 398f, 14f, 46f, 46f, UiColors.slate, view.Exit);
         UiKit.Icon("Close", close.transform, 9f, 9f, 28f, UiArt.Icon(IconKind.Close));
         view.deadTxt = UiKit.Label("Title", card, 60f, 18f, 340f, 48f, UiKit.TITLE, TextAnchor.MiddleCenter, UiColors.danger, bold: true);

@@ -5,6 +5,8 @@ using Engine.UI;
 /// <summary>Lays out the store: the free-gems card and the lucky-chest card.</summary>
 internal static class StoreViewBuilder
 {
+    public const float CARDS_BOTTOM = 782f;
+
     public static StoreView Build(Transform canvas)
     {
         StoreView view = UiKit.Screen<StoreView>("StoreView", canvas);
@@ -24,7 +26,7 @@ internal static class StoreViewBuilder
         view.moreGemBtn = view.getTxt.transform.parent!.gameObject;
         view.retriveTimerTxt = UiKit.Label("Resets In", gems, 180f, 180f, 290f, 78f, UiKit.LABEL, TextAnchor.MiddleCenter, UiColors.muted, bold: true);
 
-        Transform chest = UiKit.Panel("Lucky Chest", root, 24f, 462f, 492f, 320f).transform;
+        Transform chest = UiKit.Panel("Lucky Chest", root, 24f, 462f, 492f, CARDS_BOTTOM - 462f).transform;
         UiKit.Icon("Glow", chest, 5f, 60f, 180f, SpriteFactory.SoftDot(64), UiColors.gold.WithAlpha(0.35f));
         UiKit.Icon("Chest", chest, 33f, 88f, 124f, UiArt.Icon(IconKind.Chest, UiColors.gold));
         view.luckyChestTxt = UiKit.Label("Lucky Chest", chest, 180f, 40f, 290f, 44f, 24, TextAnchor.MiddleLeft, bold: true);

@@ -12,16 +12,29 @@ internal static class TutViewBuilder
     {
         TutView view = UiKit.Screen<TutView>("TutView", canvas);
         Transform root = view.transform;
-        Image dialog = UiKit.Panel("Dialog", root, 36f, 312f, 468f, 118f, UiColors.barBack);
+        Image dialog = UiKit.Panel("Dialog", root, 36f, TutorialPlacement.HOME_DIALOG_Y, 468f, 100f, UiColors.barBack);
         view.dialog = dialog.gameObject;
-        UiKit.Icon("Captain", dialog.transform, 14f, 27f, 64f, UiArt.Icon(IconKind.Info, UiColors.ember));
-        view.text1 = UiKit.Label("Title", dialog.transform, 92f, 10f, 356f, 34f, 24, TextAnchor.MiddleLeft, UiColors.ember, bold: true);
-        view.text2 = UiKit.Label("Body", dialog.transform, 92f, 46f, 356f, 62f, 18, TextAnchor.UpperLeft);
+        UiKit.Icon("Captain", dialog.transform, 14f, 20f, 60f, UiArt.Icon(IconKind.Info, UiColors.ember));
+        view.text1 = UiKit.Label("Title", dialog.transform, 88f, 6f, 364f, 32f, 24, TextAnchor.MiddleLeft, UiColors.ember, bold: true);
+        view.text2 = UiKit.Label("Body", dialog.transform, 88f, 40f, 364f, 54f, 18, TextAnchor.UpperLeft);
         view.hand1 = Hand(root, "Hand 1", 360f, HomeViewBuilder.BATTLE_Y + 60f);
-        view.hand2 = Hand(root, "Hand 2", 456f, GameViewBuilder.BOARD_TOP + MainBoardBuilder.LIST_TOP + 44f);
+        view.hand2 = SideHand(root, "Hand 2");
         view.hand3 = Hand(root, "Hand 3", 100f, BottomHomeTabBuilder.BAR_TOP - 40f);
-        view.hand4 = Hand(root, "Hand 4", 456f, FactoryViewBuilder.PAGE_TOP + 44f);
+        view.hand4 = SideHand(root, "Hand 4");
+        var placement = view.gameObject.AddComponent<TutorialPlacement>();
+        placement.tutorial = view;
+        placement.dialog = dialog.rectTransform;
         return view;
+    }
+
+    /// <summary>A hand turned to point right, placed centred beside its target by the tutorial's placement.</summary>
+    private static GameObject SideHand(Transform root, string name)
+    {
+        GameObject hand = Hand(root, name, 0f, 0f);
+        var rect = (RectTransform)hand.transform;
+        rect.pivot = new Vector2(0.5f, 0.5f);
+        rect.localRotation = Quaternion.Euler(0f, 0f, -90f);
+        return hand;
     }
 
     private static GameObject Hand(Transform root, string name, float x, float y)

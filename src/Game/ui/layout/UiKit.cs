@@ -32,6 +32,29 @@ internal static class UiKit
         return rect;
     }
 
+    /// <summary>Keeps a placed element's top and bottom margins when its parent's height changes.</summary>
+    public static void FollowHeight(RectTransform rect)
+    {
+        float parentHeight = ((RectTransform)rect.parent!).sizeDelta.y;
+        float top = -rect.anchoredPosition.y;
+        float bottom = parentHeight - top - rect.sizeDelta.y;
+        rect.anchorMin = new Vector2(rect.anchorMin.x, 0f);
+        rect.anchorMax = new Vector2(rect.anchorMax.x, 1f);
+        rect.offsetMin = new Vector2(rect.offsetMin.x, bottom);
+        rect.offsetMax = new Vector2(rect.offsetMax.x, -top);
+    }
+
+    /// <summary>Keeps a placed element at its height, centred as it was, when its parent's height changes.</summary>
+    public static void FollowMiddle(RectTransform rect)
+    {
+        float parentHeight = ((RectTransform)rect.parent!).sizeDelta.y;
+        float centre = -rect.anchoredPosition.y + rect.sizeDelta.y / 2f;
+        rect.anchorMin = new Vector2(rect.anchorMin.x, 0.5f);
+        rect.anchorMax = new Vector2(rect.anchorMax.x, 0.5f);
+        rect.pivot = new Vector2(rect.pivot.x, 0.5f);
+        rect.anchoredPosition = new Vector2(rect.anchoredPosition.x, parentHeight / 2f - centre);
+    }
+
     public static RectTransform Fill(string name, Transform parent)
     {
         RectTransform rect = Rect(name, parent);
@@ -151,6 +174,18 @@ internal static class UiKit
         return Label("Label", button.transform, left, 0f, w - left - 10f, h, size, TextAnchor.MiddleCenter, textColor ?? UiColors.dark, bold: true);
     }
 
+    /// <summary>Makes <paramref name="button"/> dim as a whole, label kept readable, while it is out of reach.</summary>
+    public static ButtonLook DimsOutOfReach(Button button)
+    {
+        ColorBlock colors = button.colors;
+        colors.disabledColor = colors.normalColor;
+        button.colors = colors;
+        var look = button.gameObject.AddComponent<ButtonLook>();
+        look.button = button;
+        look.fill = button.GetComponent<Image>()!;
+        return look;
+    }
+
     /// <summary>A bar that shows a share from 0 to 1; the player cannot drag it.</summary>
     public static Slider Bar(string name, Transform parent, float x, float y, float w, float h, Color fill)
     {
@@ -222,8 +257,20 @@ internal static class UiKit
         scroll.viewport = viewport;
         scroll.vertical = true;
         scroll.horizontal = false;
+        AddScrollHint(scroll, w);
         return layout;
     }
+
+    private static void AddScrollHint(ScrollRect scroll, float width)
+    {
+        Image thumb = Box("Scroll Thumb", scroll.transform, width - 4f, 0f, 4f, MIN_SCROLL_THUMB, UiColors.muted, UiArt.Pill);
+        thumb.color = new Color(UiColors.muted.r, UiColors.muted.g, UiColors.muted.b, 0.7f);
+        var hint = scroll.gameObject.AddComponent<ScrollHint>();
+        hint.scroll = scroll;
+        hint.thumb = thumb.rectTransform;
+    }
+
+    private const float MIN_SCROLL_THUMB = 28f;
 
     private static ColorBlock ButtonColors()
     {

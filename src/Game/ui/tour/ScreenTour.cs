@@ -9,18 +9,21 @@ using Platform.Consent;
 using Platform.Review;
 
 /// <summary>
-/// Walks a fresh game through every screen for a picture of each: tutorial step 1, home, a battle
-/// after 20 s, the main board's four tabs, revive, result, factory, store, the reward pop-up, the
-/// settings, the platform's consent sheet, its options page and the editor's consent pop-up, then the
-/// rating pre-pop-up, the store's review sheet, the no-connection screen, the loading screen, the
-/// change-game and balance pop-ups and the SDK's demo screen, forcing what a screen needs (gems, gold,
-/// a death, a lost network). At each stop it names the picture in
+/// Walks a fresh game through every screen for a picture of each: tutorial step 1, home, the idle
+/// claim's flying coins, a battle after 20 s, tutorial step 2, the main board's four tabs after a
+/// purchase, revive and its notice of too few gems, result, factory, tutorial step 4, a notice, the
+/// factory's attack group complete, store, the reward pop-up, the settings, tutorial step 3, the
+/// platform's consent sheet, its options page and the editor's consent pop-up, then the rating
+/// pre-pop-up, the store's review sheet, the no-connection screen, the loading screen, the
+/// change-game and balance pop-ups and the SDK's demo screen, forcing what a screen needs (gems,
+/// gold, a death, a lost network). At each stop it names the picture in
 /// <see cref="pendingShot"/> and waits until the host has taken it.
 /// </summary>
 public sealed class ScreenTour : Behaviour
 {
     public const float BATTLE_SECONDS = 20f;
     private const float FADE_WAIT = 0.4f;
+    private const float COINS_MIDWAY = 0.3f;
 
     public GameManager game = null!;
 
@@ -32,9 +35,10 @@ public sealed class ScreenTour : Behaviour
     /// <summary>The file names of the pictures, in the order they are taken.</summary>
     public static readonly IReadOnlyList<string> ShotNames = new[]
     {
-        "01-tutorial-1.png", "02-home.png", "03-battle.png", "04-board-attack.png", "05-board-defence.png",
-        "06-board-resource.png", "07-board-allies.png", "08-revive.png", "09-result.png", "10-factory.png",
-        "11-store.png", "12-reward.png", "13-settings.png", "14-consent-sheet.png", "15-consent-options.png",
+        "01-tutorial-1.png", "02-home.png", "02a-idle-claim.png", "03-battle.png", "03a-tutorial-2.png", "04-board-attack.png",
+        "05-board-defence.png", "06-board-resource.png", "07-board-allies.png", "08-revive.png", "08a-revive-notice.png", "09-result.png", "10-factory.png",
+        "10a-tutorial-4.png", "10b-notice.png", "10c-factory-complete.png", "11-store.png", "12-reward.png", "13-settings.png",
+        "13a-tutorial-3.png", "14-consent-sheet.png", "15-consent-options.png",
         "16-consent-pop-up.png", "17-rating-pre-pop-up.png", "18-review-sheet.png", "19-no-connection.png",
         "24-loading-screen.png", "25-change-game-pop-up.png", "26-balance-pop-up.png", "27-demo.png",
     };
@@ -59,11 +63,21 @@ public sealed class ScreenTour : Behaviour
         yield return new WaitForSeconds(FADE_WAIT);
         yield return Shot(shot++);
 
+        ui.homeView.ClaimRW();
+        yield return new WaitForSeconds(COINS_MIDWAY);
+        yield return Shot(shot++);
+        yield return new WaitForSeconds(1f);
+
         ui.homeView.GoBattle();
         yield return new WaitForSeconds(BATTLE_SECONDS);
         yield return Shot(shot++);
 
+        yield return TutorialStep(ui.tutView, ui.tutView.ShowTut2IE(), shot++);
+
         MainBoard board = ui.gameView.mainBoard;
+        board.ClickAtkTab();
+        BuyWhileAffordable(board.attackItemList[0]);
+        yield return new WaitForSecondsRealtime(0.1f);
         foreach (Action tab in new Action[] { board.ClickAtkTab, board.ClickDefenseTab, board.ClickResourceTab, board.ClickAlliesTab })
         {
             tab();
@@ -75,6 +89,12 @@ public sealed class ScreenTour : Behaviour
         yield return new WaitUntil(() => ui.retriveView.isShow);
         yield return Shot(shot++);
 
+        game.currentGem = 0;
+        ui.retriveView.RetriveByGems();
+        yield return new WaitForSeconds(FADE_WAIT);
+        yield return Shot(shot++);
+        yield return new WaitUntil(() => ui.notiView.canvasGroup.alpha <= 0f);
+
         ui.retriveView.Exit();
         yield return new WaitUntil(() => ui.resultView.isShow);
         yield return Shot(shot++);
@@ -85,6 +105,8 @@ public sealed class ScreenTour : Behaviour
         ui.homeTab.ChooseFactory();
         yield return new WaitForSeconds(FADE_WAIT);
         yield return Shot(shot++);
+        yield return FactoryShots(ui, shot);
+        shot += 3;
 
         ui.homeTab.ChooseStore();
         yield return new WaitForSeconds(FADE_WAIT);
@@ -102,6 +124,8 @@ public sealed class ScreenTour : Behaviour
         yield return Shot(shot++);
 
         ui.settingView.HideView();
+        ui.homeTab.ChooseHome();
+        yield return TutorialStep(ui.tutView, ShowAndWait(ui.tutView.ShowTut3), shot++);
         yield return ConsentShots(shot);
         yield return PlatformScreens(shot + 3);
         yield return SdkScreens(shot + 6);
@@ -166,6 +190,60 @@ public sealed class ScreenTour : Behaviour
         yield return new WaitUntil(() => monitor.isShowingNoConnectionScreen);
         yield return Shot(shot);
         reachability.overrideValue = before;
+    }
+
+    /// <summary>
+    /// Step 4 of the tutorial over the factory; the notice of an unlock the gold does not cover, with
+    /// the buttons out of reach dimmed; then the attack group unlocked to its end with the largest gold.
+    /// </summary>
+    private IEnumerator FactoryShots(UIManager ui, int shot)
+    {
+        yield return TutorialStep(ui.tutView, ShowAndWait(ui.tutView.ShowTut4), shot++);
+
+        int gold = game.currentGold;
+        game.currentGold = 0;
+        ui.gameView.RefreshCurrencyText();
+        ui.factoryView.UnlockAtk();
+        yield return new WaitForSeconds(FADE_WAIT);
+        yield return Shot(shot++);
+        yield return new WaitUntil(() => ui.notiView.canvasGroup.alpha <= 0f);
+
+        game.currentGold = int.MaxValue;
+        ui.gameView.RefreshCurrencyText();
+        while (game.turretUnlockAtkLevel + 1 < game.configManager.turretLockConfig.ATK.Count)
+        {
+            ui.factoryView.UnlockAtk();
+        }
+        game.currentGold = int.MaxValue;
+        ui.gameView.RefreshCurrencyText();
+        yield return new WaitForSecondsRealtime(Appear.SECONDS + 0.1f);
+        yield return Shot(shot);
+        game.currentGold = gold;
+        ui.gameView.RefreshCurrencyText();
+    }
+
+    /// <summary>A tutorial step shown again for its picture; the tour goes on once it has hidden itself.</summary>
+    private IEnumerator TutorialStep(TutView tutorial, IEnumerator show, int shot)
+    {
+        yield return show;
+        yield return new WaitForSeconds(FADE_WAIT);
+        yield return Shot(shot);
+        yield return new WaitUntil(() => tutorial.canvasGroup.alpha <= 0f);
+    }
+
+    private static IEnumerator ShowAndWait(Action show)
+    {
+        show();
+        yield break;
+    }
+
+    /// <summary>Buys the row's level until the coin runs short, so the board shows the purchase and the rows out of reach.</summary>
+    private void BuyWhileAffordable(UpgradeItem row)
+    {
+        while (row.currentData != null && game.currentCoin >= row.currentData.upgradeCoin)
+        {
+            row.UpgradeByCoin();
+        }
     }
 
     /// <summary>The SDK's loading screen, its change-game and balance pop-ups and its demo screen, each over the game.</summary>
