@@ -1,3 +1,4 @@
+using App.Bench;
 using App.Commands;
 using App.Scenes;
 using Dorvex.Internal.Games;
@@ -13,17 +14,26 @@ public static class GameLauncher
     /// <summary>The exit code (<see cref="ExitCodes"/>).</summary>
     public static int RunWindow(LaunchSettings settings, DesktopOptions window, string? firstScene = null)
     {
+        StartupSplit.Mark("command-line");
+        // Worker threads paint the battle's pictures and make its sounds while the checks run and
+        // the window opens; the scene that needs them finds them ready (or paints the rest itself).
+        _ = GameScene.WarmCaches();
         if (StartWindowRuntime(settings, out Runtime runtime) is int refusal)
         {
             return refusal;
         }
+        StartupSplit.Mark("checks");
         SceneCatalog.Register(runtime.scenes);
         if (StartupCheck.LoadFirstScene(runtime, firstScene, Console.Error) is int broken)
         {
             return broken;
         }
+        StartupSplit.Mark("first-scene");
         var host = new DesktopHost(runtime, window);
         int exitCode = host.Run();
+        StartupSplit.Mark("window", host.windowOpenedAt);
+        StartupSplit.Mark("first-frame", host.firstFrameAt);
+        StartupSplit.Report(Console.Out);
         if (settings.debug)
         {
             Console.WriteLine(FormattableString.Invariant($"First frame drawn {host.firstFrameSeconds * 1000:0} ms after the process started"));

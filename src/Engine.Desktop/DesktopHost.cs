@@ -21,6 +21,11 @@ public sealed class DesktopHost
     /// <summary>Seconds from process start to the first drawn frame.</summary>
     public double firstFrameSeconds { get; private set; }
 
+    /// <summary>Readings of <see cref="Stopwatch.GetTimestamp"/> when the window had opened and when the first frame was drawn.</summary>
+    public long windowOpenedAt { get; private set; }
+
+    public long firstFrameAt { get; private set; }
+
     /// <summary>
     /// The exit code (<see cref="ExitCodes"/>): success; a failure when the screenshot could not be
     /// saved or the loop failed (the failure is logged and the quit event still raised, so the game
@@ -48,6 +53,7 @@ public sealed class DesktopHost
         int exitCode = ExitCodes.Success;
         using (var session = new DesktopSession(runtime, options))
         {
+            windowOpenedAt = Stopwatch.GetTimestamp();
             try
             {
                 RunFrames(session);
@@ -80,6 +86,7 @@ public sealed class DesktopHost
             drawn++;
             if (drawn == 1)
             {
+                firstFrameAt = Stopwatch.GetTimestamp();
                 firstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
             }
             if (application.quitRequested || (options.frames is int budget && drawn >= budget))

@@ -31,6 +31,43 @@ public static partial class DisplayCheck
         return false;
     }
 
+    /// <summary>
+    /// Holds a connection to the display until disposed (null when none answers). A virtual X server
+    /// resets when its last client leaves and refuses connections meanwhile, so a command that opens
+    /// windows one after another in child processes holds one for the whole time.
+    /// </summary>
+    public static IDisposable? Hold()
+    {
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrWhiteSpace(display))
+        {
+            return null;
+        }
+        try
+        {
+            IntPtr connection = XOpenDisplay(display);
+            return connection == IntPtr.Zero ? null : new HeldDisplay(connection);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    private sealed class HeldDisplay(IntPtr connection) : IDisposable
+    {
+        private IntPtr held = connection;
+
+        public void Dispose()
+        {
+            if (held != IntPtr.Zero)
+            {
+                _ = XCloseDisplay(held);
+                held = IntPtr.Zero;
+            }
+        }
+    }
+
     private static bool XServerAnswers(string display)
     {
         try

@@ -33,18 +33,18 @@ internal sealed class TextureCache : IDisposable
 
     private static unsafe Texture2D Upload(Sprite sprite)
     {
-        fixed (byte* pixels = sprite.pixels)
+        (byte[] levels, int levelCount) = MipChain.Build(sprite.pixels, sprite.width, sprite.height);
+        fixed (byte* pixels = levels)
         {
             var image = new Image
             {
                 Data = pixels,
                 Width = sprite.width,
                 Height = sprite.height,
-                Mipmaps = 1,
+                Mipmaps = levelCount,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             Texture2D texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             return texture;
         }

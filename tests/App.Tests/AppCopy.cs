@@ -18,7 +18,7 @@ public sealed class AppCopy : IDisposable
         {
             File.Copy(file, Path.Combine(root, Path.GetFileName(file)));
         }
-        CopyFolder(Path.Combine(built, "assets"), assets);
+        FolderCopy.Copy(Path.Combine(built, "assets"), assets);
     }
 
     public string root { get; }
@@ -87,24 +87,4 @@ public sealed class AppCopy : IDisposable
         string name = Path.GetFileName(file);
         return name.EndsWith(".dll", StringComparison.Ordinal) || name.StartsWith("EmberTurret.", StringComparison.Ordinal);
     }
-
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (string file in Directory.GetFiles(from))
-        {
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        }
-        foreach (string folder in Directory.GetDirectories(from))
-        {
-            CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
-        }
-    }
-}
-
-public sealed record AppRun(int exitCode, string output, string errors)
-{
-    public string[] errorLines => errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-
-    public override string ToString() => $"exit {exitCode}\n--- stdout\n{output}\n--- stderr\n{errors}";
 }

@@ -41,6 +41,53 @@ public class ObjectLifecycleTests
         Assert.Equal(new[] { ":awake", ":enable", ":start", ":update", ":update", ":disable", ":destroy" }, target.calls);
     }
 
+    private class StartLog : Behaviour
+    {
+        public List<string> log = new();
+
+        protected override void Start() => log.Add($"{name}:start");
+    }
+
+    private sealed class InheritedUpdate : StartLog
+    {
+    }
+
+    private class UpdatingBase : StartLog
+    {
+        protected override void Update() => log.Add($"{name}:update");
+    }
+
+    private sealed class UpdatingChild : UpdatingBase
+    {
+    }
+
+    [Fact]
+    public void ABehaviourDisabledBeforeItsFirstFrameStartsWhenEnabledInCreationOrderAndOnlyOverridesUpdate()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        var early = new GameObject("early").AddComponent<StartLog>();
+        early.enabled = false;
+        var sleeper = new GameObject("sleeper");
+        sleeper.SetActive(false);
+        sleeper.AddComponent<UpdatingChild>().log = log;
+        early.log = log;
+        var plain = new GameObject("plain").AddComponent<InheritedUpdate>();
+        plain.log = log;
+        host.Step(3);
+        Assert.Equal(new[] { "plain:start" }, log);
+
+        log.Clear();
+        var late = new GameObject("late").AddComponent<StartLog>();
+        late.log = log;
+        sleeper.SetActive(true);
+        early.enabled = true;
+        host.Step(2);
+
+        // The sleeper awakes (and so takes its place in the order) only when its object is activated.
+        Assert.Equal(new[] { "early:start", "late:start", "sleeper:start", "sleeper:update", "sleeper:update" }, log);
+    }
+
     [Fact]
     public void InstantiateRemapsReferencesInsideTheCopiedTree()
     {

@@ -160,6 +160,22 @@ public class PhysicsTests
         Assert.Equal(new[] { "fresh" }, Physics2D.OverlapCircleAll(Vector2.zero, 1f).Select(c => c.name));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(20f, 0f, false)]
+    [InlineData(20f, 20f, true)]
+    public void QueriesSeeAColliderGivenBackAndTakenAgainSinceTheLastStepWhereItIsNow(float takenAtX, float queryX, bool found)
+    {
+        using var host = new HeadlessHost();
+        CircleCollider2D shot = Circle("shot", Vector2.zero, 0.5f);
+        host.Step();
+        shot.gameObject.SetActive(false);
+        shot.transform.position = new Vector2(takenAtX, 0);
+        shot.gameObject.SetActive(true);
+
+        Assert.Equal(found ? new[] { "shot" } : Array.Empty<string>(), Physics2D.OverlapCircleAll(new Vector2(queryX, 0), 1f).Select(c => c.name));
+    }
+
     [Fact]
     public void TheGridFindsExactlyTheContactsOfAnAllPairsScan()
     {
@@ -205,6 +221,32 @@ public class PhysicsTests
         List<string> byGrid = Run(BroadPhase.Grid);
         Assert.True(byGrid.Count > 1000);
         Assert.Equal(Run(BroadPhase.AllPairs), byGrid);
+    }
+
+    [Fact]
+    public void OverlapQueriesFindExactlyTheCollidersAPlainScanFinds()
+    {
+        using var host = new HeadlessHost(seed: 7);
+        var rng = new System.Random(9);
+        var colliders = new List<Collider2D>();
+        for (int i = 0; i < 400; i++)
+        {
+            var body = new GameObject($"b{i}");
+            body.transform.position = new Vector2((float)rng.NextDouble() * 30 - 15, (float)rng.NextDouble() * 30 - 15);
+            body.transform.localRotation = new Quaternion((float)rng.NextDouble() * 360);
+            Collider2D collider = i % 3 == 0 ? body.AddComponent<BoxCollider2D>() : body.AddComponent<CircleCollider2D>();
+            colliders.Add(collider);
+        }
+        colliders[0].transform.localScale = new Vector3(80, 1, 1);
+        host.Step();
+        for (int q = 0; q < 300; q++)
+        {
+            var point = new Vector2((float)rng.NextDouble() * 40 - 20, (float)rng.NextDouble() * 40 - 20);
+            float radius = q % 10 == 0 ? 25f : (float)rng.NextDouble() * 4;
+            IEnumerable<string> expected = colliders.Where(c => c.ComputeShape().OverlapsCircle(point, radius)).Select(c => c.name);
+
+            Assert.Equal(expected, Physics2D.OverlapCircleAll(point, radius).Select(c => c.name));
+        }
     }
 
     private sealed class ContactRecorder : Behaviour

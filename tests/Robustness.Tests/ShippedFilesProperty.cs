@@ -31,7 +31,7 @@ public sealed class ShippedFilesProperty(ITestOutputHelper output)
             string assets = Directory.CreateTempSubdirectory("ember-assets-property-").FullName;
             try
             {
-                CopyFolder(ShippedAssets, assets);
+                FolderCopy.Copy(ShippedAssets, assets);
                 string path = Path.Combine(assets, file);
                 File.WriteAllBytes(path, damage.apply(File.ReadAllBytes(path)));
                 Properties.Within(() => StartAndCheck(assets));
@@ -62,18 +62,5 @@ public sealed class ShippedFilesProperty(ITestOutputHelper output)
         Assert.Contains(" at ", refusal, StringComparison.Ordinal);
         outcomes.Add("refused in one line");
         return true;
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (string file in Directory.GetFiles(from))
-        {
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        }
-        foreach (string folder in Directory.GetDirectories(from))
-        {
-            CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
-        }
     }
 }

@@ -2,7 +2,6 @@ using System.Net;
 using DevBackend;
 using Dorvex.Internal.Games;
 using Engine;
-using Microsoft.AspNetCore.Builder;
 using Newtonsoft.Json.Linq;
 
 /// <summary>The ping from the backend client over real HTTP to the local stand-in of the backend.</summary>
@@ -10,26 +9,15 @@ public sealed class DevBackendEndToEndTests : IAsyncLifetime
 {
     private const string Guid = "5d0c8a2e-7f41-4b3a-9e6d-1c2b3a4d5e6f";
     private readonly GameFixture sdk = new();
-    private readonly int port = LocalHttpServer.FreePort();
-    private readonly HttpClient client = new();
-    private BackendKey? key;
-    private WebApplication? backend;
+    private LocalDevBackend? backend;
 
-    private string baseUrl => $"http://127.0.0.1:{port}";
+    private BackendKey key => backend!.key;
 
-    public async Task InitializeAsync()
-    {
-        key = BackendKey.LoadOrCreate(Path.Combine(sdk.dataFolder, "backend"));
-        backend = DevBackendServer.Create(port, key);
-        await backend.StartAsync();
-    }
+    public async Task InitializeAsync() => backend = await LocalDevBackend.StartAsync(Path.Combine(sdk.dataFolder, "backend"));
 
     public async Task DisposeAsync()
     {
-        await backend!.StopAsync();
-        await backend.DisposeAsync();
-        key!.Dispose();
-        client.Dispose();
+        await backend!.DisposeAsync();
         sdk.Dispose();
     }
 
@@ -37,12 +25,7 @@ public sealed class DevBackendEndToEndTests : IAsyncLifetime
     public async Task TwoPingsCarryTheSameHeaderThatTheBackendReadsAsTheGuid()
     {
         sdk.host.runtime.MakeCurrent();
-        sdk.UseSettings(json =>
-        {
-            json["_Backend"]!["DEBUG_BACKEND_URL"] = baseUrl;
-            json["_Backend"]!["ENCRYPTION_KEY"] = key!.publicKeyPem;
-            json["_Debug"]!["UseDebugBackendURL"] = true;
-        });
+        sdk.UseSettings(backend!.PointSettingsAt);
         BackendManager manager = new GameObject("backend").AddComponent<BackendManager>();
         int accepted = 0;
         manager.OnPingSend += () => accepted++;
@@ -53,7 +36,7 @@ public sealed class DevBackendEndToEndTests : IAsyncLifetime
         manager.Ping();
         Assert.True(sdk.host.StepUntil(() => accepted == 2, maxFrames: 20));
 
-        JArray pings = JArray.Parse(await client.GetStringAsync(baseUrl + "/pings"));
+        JArray pings = await backend.Pings();
         Assert.Equal(2, pings.Count);
         Assert.All(pings, ping => Assert.Equal(("ember-turret", Guid, 344), ((string)ping["slug"]!, (string)ping["guid"]!, ((string)ping["authorization"]!).Length)));
         Assert.Equal((string)pings[0]["authorization"]!, (string)pings[1]["authorization"]!);
@@ -66,16 +49,16 @@ public sealed class DevBackendEndToEndTests : IAsyncLifetime
     [InlineData("AAAA")]
     public async Task AMissingOrUndecryptableHeaderIsRefused(string? authorization)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, baseUrl + "/games_api/ember-turret/ping");
+        using var request = new HttpRequestMessage(HttpMethod.Post, backend!.baseUrl + "/games_api/ember-turret/ping");
         if (authorization != null)
         {
             request.Headers.TryAddWithoutValidation("Authorization", authorization);
         }
 
-        using HttpResponseMessage response = await client.SendAsync(request);
+        using HttpResponseMessage response = await backend.SendAsync(request);
 
         Assert.Equal(HttpStatusCode.Unauthorized, response.StatusCode);
-        Assert.Equal("[]", await client.GetStringAsync(baseUrl + "/pings"));
+        Assert.Equal("[]", await backend.PingsText());
     }
 
     [Fact]
@@ -83,7 +66,7 @@ public sealed class DevBackendEndToEndTests : IAsyncLifetime
     {
         using BackendKey again = BackendKey.LoadOrCreate(Path.Combine(sdk.dataFolder, "backend"));
 
-        Assert.True(key!.created);
+        Assert.True(key.created);
         Assert.False(again.created);
         Assert.Equal(key.publicKeyPem, again.publicKeyPem);
         Assert.Equal(432, key.publicKeyPem.Length);

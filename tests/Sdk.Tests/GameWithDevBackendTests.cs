@@ -1,32 +1,17 @@
-using DevBackend;
 using Dorvex.Internal.Games;
-using Microsoft.AspNetCore.Builder;
 using Newtonsoft.Json.Linq;
 
 /// <summary>The game started as the app starts it, pointed at the local backend by a settings file, and played.</summary>
 public sealed class GameWithDevBackendTests : IAsyncLifetime
 {
     private readonly string keyFolder = Directory.CreateTempSubdirectory("dev-backend-").FullName;
-    private readonly int port = LocalHttpServer.FreePort();
-    private readonly HttpClient client = new();
-    private BackendKey? key;
-    private WebApplication? backend;
+    private LocalDevBackend? backend;
 
-    private string baseUrl => $"http://127.0.0.1:{port}";
-
-    public async Task InitializeAsync()
-    {
-        key = BackendKey.LoadOrCreate(keyFolder);
-        backend = DevBackendServer.Create(port, key);
-        await backend.StartAsync();
-    }
+    public async Task InitializeAsync() => backend = await LocalDevBackend.StartAsync(keyFolder);
 
     public async Task DisposeAsync()
     {
-        await backend!.StopAsync();
-        await backend.DisposeAsync();
-        key!.Dispose();
-        client.Dispose();
+        await backend!.DisposeAsync();
         Directory.Delete(keyFolder, recursive: true);
     }
 
@@ -35,9 +20,7 @@ public sealed class GameWithDevBackendTests : IAsyncLifetime
     {
         using GameFixture scene = GameFixture.App(json =>
         {
-            json["_Backend"]!["DEBUG_BACKEND_URL"] = baseUrl;
-            json["_Backend"]!["ENCRYPTION_KEY"] = key!.publicKeyPem;
-            json["_Debug"]!["UseDebugBackendURL"] = true;
+            backend!.PointSettingsAt(json);
             json["_Debug"]!["BackendVersion"] = "PRODUCTION";
         }, hostApp: SdkLaunch.HostApp);
         Assert.IsType<BackendManager>(scene.sdk.manager.Backend);
@@ -45,7 +28,7 @@ public sealed class GameWithDevBackendTests : IAsyncLifetime
         scene.turret.HPMax = scene.turret.HP = 1e9f;
 
         scene.host.StepFor(29.5f);
-        Assert.Empty(await Pings());
+        Assert.Empty(await backend!.Pings());
         scene.host.StepFor(1f);
         Assert.True(scene.StepUntil(() => Accepted(scene) == 1, 60));
         scene.host.StepFor(30f);
@@ -53,7 +36,7 @@ public sealed class GameWithDevBackendTests : IAsyncLifetime
         scene.sdk.WatchRewarded(() => { });
         Assert.True(scene.StepUntil(() => Accepted(scene) == 3, 60));
 
-        JArray pings = await Pings();
+        JArray pings = await backend!.Pings();
         Assert.Equal(3, pings.Count);
         Assert.All(pings, ping => Assert.Equal(SdkLaunch.UserGUID, (string)ping["guid"]!));
         string authorization = (string)pings[0]["authorization"]!;
@@ -63,6 +46,4 @@ public sealed class GameWithDevBackendTests : IAsyncLifetime
 
     private static int Accepted(GameFixture scene) =>
         scene.sdk.Lines.Count(line => line == "Dorvex : BackendManager : PingBackend : Request send succesfully");
-
-    private async Task<JArray> Pings() => JArray.Parse(await client.GetStringAsync(baseUrl + "/pings"));
 }

@@ -82,18 +82,21 @@ public sealed class CrowdedBattle
         frame();
     }
 
-    /// <summary>Times <paramref name="frames"/> frames, each from before the top-up to the end of the frame.</summary>
+    /// <summary>Times <paramref name="frames"/> frames, each from before the top-up to the end of the frame; what the top-up allocates is not counted.</summary>
     public FrameTimes Measure(int frames, Action frame)
     {
         var times = new double[frames];
         var clock = new Stopwatch();
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        long toppingUp = 0;
         int[] collectionsBefore = { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };
         for (int i = 0; i < frames; i++)
         {
             KeepTurretWhole();
             clock.Restart();
+            long beforeTopUp = GC.GetAllocatedBytesForCurrentThread();
             TopUp();
+            toppingUp += GC.GetAllocatedBytesForCurrentThread() - beforeTopUp;
             frame();
             times[i] = clock.Elapsed.TotalMilliseconds;
             alive.RemoveAll(IsGone);
@@ -103,7 +106,8 @@ public sealed class CrowdedBattle
                 shotSamples.Add(CountShots(game.fireBallManager));
             }
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        // The new enemies of the top-up are the benchmark's, not the frame's.
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - toppingUp;
         return FrameTimes.Of(times) with
         {
             allocatedPerFrame = allocated / (double)frames,

@@ -34,11 +34,18 @@ public static class AppCommandLine
         return root;
     }
 
-    private static IEnumerable<ICommandDefinition> Definitions() =>
-        typeof(AppCommandLine).Assembly.GetTypes()
-            .Where(type => typeof(ICommandDefinition).IsAssignableFrom(type) && type is { IsAbstract: false, IsInterface: false } && type.GetConstructor(Type.EmptyTypes) != null)
-            .OrderBy(type => type.FullName, StringComparer.Ordinal)
-            .Select(type => (ICommandDefinition)Activator.CreateInstance(type)!);
+    /// <summary>Every command of the app, listed by hand: the native build keeps no list of types to search.</summary>
+    public static IReadOnlyList<ICommandDefinition> Definitions() =>
+    [
+        new BenchBattleCommand(),
+        new BenchStartupCommand(),
+        new BenchWindowCommand(),
+        new CheckPngCommand(),
+        new LocalizationCommand(),
+        new ParseWorldCommand(),
+        new SampleCommand(),
+        new SimulateCommand(),
+    ];
 
     private static Command GroupFor(Command root, IReadOnlyList<string> path)
     {

@@ -34,6 +34,9 @@ public sealed class BenchBattleCommand : ICommandDefinition
 
     private static int Run(LaunchSettings settings, int enemyCount, int warmupFrames, int measuredFrames, string? picturePath)
     {
+        string dataFolder = settings.dataFolder ?? Path.Combine(Path.GetTempPath(), "ember-bench", Guid.NewGuid().ToString("N"));
+        // The check keeps what it read in the runtime, so the runtime comes first.
+        Runtime runtime = GameLauncher.CreateRuntime(settings with { dataFolder = dataFolder, seed = settings.seed ?? 1 }, logToConsole: false);
         if (!GameScene.CheckShippedAssets(Path.Combine(AppContext.BaseDirectory, "assets"), Console.Error))
         {
             return ExitCodes.BrokenAsset;
@@ -42,8 +45,6 @@ public sealed class BenchBattleCommand : ICommandDefinition
         {
             return ExitCodes.NoDisplay;
         }
-        string dataFolder = settings.dataFolder ?? Path.Combine(Path.GetTempPath(), "ember-bench", Guid.NewGuid().ToString("N"));
-        Runtime runtime = GameLauncher.CreateRuntime(settings with { dataFolder = dataFolder, seed = settings.seed ?? 1 }, logToConsole: false);
         GameManager game = GameScene.Build(settings.debug);
         using var session = new DesktopSession(runtime, GameWindow.Options("Ember Turret - battle benchmark"));
         var battle = new CrowdedBattle(game, enemyCount, settings.seed ?? 1);
@@ -77,7 +78,7 @@ public sealed class BenchBattleCommand : ICommandDefinition
     {
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"battle at speed {Time.timeScale:0.#}, {measuredFrames} frames each: at least {battle.fewestLiveEnemies} live enemies after every frame (topped up to {enemyCount} before it), {battle.meanEnemyShots:0} enemy shots and {battle.meanTurretShots:0} turret shots flying and {battle.meanShownSatellites:0.#} of {battle.satellites} satellites out of their cool-down on average"));
-        if (MachineLoad() is string load)
+        if (MachineLoad.Read() is string load)
         {
             Console.WriteLine($"machine load average (1, 5, 15 min): {load}");
         }
@@ -88,23 +89,5 @@ public sealed class BenchBattleCommand : ICommandDefinition
             $"60 FPS budget 16.7 ms: {(window.p99 <= FrameTimes.BudgetMs ? "met" : "missed")} at the 99th percentile"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{{\"enemies\":{battle.fewestLiveEnemies},\"speed\":{Time.timeScale:0.#},\"frames\":{measuredFrames},\"medianMs\":{window.median:0.00},\"p99Ms\":{window.p99:0.00},\"meanMs\":{window.mean:0.00},\"stepMedianMs\":{stepOnly.median:0.00},\"budgetMs\":16.67}}"));
-    }
-
-    /// <summary>The machine's load averages where the system tells them: the frame times depend on what else runs.</summary>
-    private static string? MachineLoad()
-    {
-        try
-        {
-            string[] fields = File.ReadAllText("/proc/loadavg").Split(' ');
-            return fields.Length >= 3 ? string.Join(", ", fields[..3]) : null;
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return null;
-        }
     }
 }

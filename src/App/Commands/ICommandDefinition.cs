@@ -3,9 +3,9 @@ using System.CommandLine;
 namespace App.Commands;
 
 /// <summary>
-/// One command of the app's command line. Every class of this assembly that implements it (and
-/// has a parameterless constructor) is added, under the group commands named by <see cref="parent"/>
-/// (created on first use), so a new command is a new file.
+/// One command of the app's command line. Each is listed in <see cref="AppCommandLine.Definitions"/>
+/// (a test finds any left out) and added under the group commands named by <see cref="parent"/>
+/// (created on first use).
 /// </summary>
 public interface ICommandDefinition
 {

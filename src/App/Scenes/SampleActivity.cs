@@ -22,13 +22,9 @@ public static class SampleActivity
 
     public static void BuildButtons()
     {
-        Transform canvas = UIFactory.CreateCanvas("Sample Activity Buttons", 20).transform;
-        Button open = UIFactory.CreateButton("Open Activity", canvas, "Advert", new Vector2(150, 44), new Color(0.95f, 0.45f, 0.15f), Color.black);
-        open.rectTransform.anchoredPosition = new Vector2(-90, 440);
-        open.onClick.AddListener(() => Open());
-        Button banner = UIFactory.CreateButton("Banner", canvas, "Banner", new Vector2(150, 44), new Color(0.3f, 0.35f, 0.45f), Color.white);
-        banner.rectTransform.anchoredPosition = new Vector2(90, 440);
-        banner.onClick.AddListener(ToggleBanner);
+        Transform row = SampleButtons.Row("Sample Activity Buttons");
+        SampleButtons.Add(row, "Open Activity", "Advert", new Vector2(-90, 440), new Color(0.95f, 0.45f, 0.15f), Color.black).onClick.AddListener(() => Open());
+        SampleButtons.Add(row, "Banner", "Banner", new Vector2(90, 440), SampleButtons.Slate, Color.white).onClick.AddListener(ToggleBanner);
     }
 
     public static OutsideActivity Open()

@@ -23,7 +23,7 @@ public static class SampleAds
         ads.SetUserConsent(true);
         ads.Init(GameSettings.Ads, GameSettings.Editor.SimulatedUserID);
 
-        Transform canvas = UIFactory.CreateCanvas("Sample Ads Buttons", 20).transform;
+        Transform canvas = SampleButtons.Row("Sample Ads Buttons");
         Text line = UIFactory.CreateText("Ads Status", canvas, "", 18, new Vector2(520, 28));
         line.color = Color.white;
         Status status = line.gameObject.AddComponent<Status>();
@@ -35,12 +35,8 @@ public static class SampleAds
         return ads;
     }
 
-    private static void AddButton(Transform canvas, string name, string label, float x, Action click)
-    {
-        Button button = UIFactory.CreateButton(name, canvas, label, new Vector2(150, 44), new Color(0.25f, 0.5f, 0.85f), Color.white);
-        button.rectTransform.anchoredPosition = new Vector2(x, 290);
-        button.onClick.AddListener(click);
-    }
+    private static void AddButton(Transform canvas, string name, string label, float x, Action click) =>
+        SampleButtons.Add(canvas, name, label, new Vector2(x, 290), new Color(0.25f, 0.5f, 0.85f), Color.white).onClick.AddListener(click);
 
     /// <summary>Shows what may be shown now and how many rewards were paid.</summary>
     private sealed class Status : Behaviour

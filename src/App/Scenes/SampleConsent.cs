@@ -16,12 +16,9 @@ public static class SampleConsent
         PrivacyManager privacy = PrivacyTemplates.BuildProduction();
         privacy.gameObject.AddComponent<StartsPrivacy>().privacy = privacy;
         PrivacyManagerDummy editorPrivacy = PrivacyTemplates.BuildEditor();
-        Transform canvas = UIFactory.CreateCanvas("Sample Consent Buttons", 20).transform;
-        Button sheet = UIFactory.CreateButton("Consent", canvas, "Consent", new Vector2(150, 44), new Color(0.3f, 0.35f, 0.45f), Color.white);
-        sheet.rectTransform.anchoredPosition = new Vector2(-90, 390);
-        sheet.onClick.AddListener(privacy.ShowConsentUI);
-        Button popUp = UIFactory.CreateButton("Editor Consent", canvas, "Editor pop-up", new Vector2(150, 44), new Color(0.3f, 0.35f, 0.45f), Color.white);
-        popUp.rectTransform.anchoredPosition = new Vector2(90, 390);
+        Transform row = SampleButtons.Row("Sample Consent Buttons");
+        SampleButtons.Add(row, "Consent", "Consent", new Vector2(-90, 390), SampleButtons.Slate, Color.white).onClick.AddListener(privacy.ShowConsentUI);
+        Button popUp = SampleButtons.Add(row, "Editor Consent", "Editor pop-up", new Vector2(90, 390), SampleButtons.Slate, Color.white);
         bool editorStarted = false;
         popUp.onClick.AddListener(() =>
         {

@@ -14,11 +14,9 @@ public static class SamplePlatformScreens
 {
     public const string NetworkBackName = "Network Back";
 
-    private static readonly Color ButtonColor = new(0.3f, 0.35f, 0.45f);
-
     public static void BuildButtons()
     {
-        Transform canvas = UIFactory.CreateCanvas("Sample Platform Buttons", 20).transform;
+        Transform canvas = SampleButtons.Row("Sample Platform Buttons");
         RatingManager? rating = null;
         AddButton(canvas, "Rating", -90, 340).onClick.AddListener(() =>
         {
@@ -52,10 +50,6 @@ public static class SamplePlatformScreens
         return button;
     }
 
-    private static Button AddButton(Transform canvas, string name, float x, float y)
-    {
-        Button button = UIFactory.CreateButton(name, canvas, name, new Vector2(150, 44), ButtonColor, Color.white);
-        button.rectTransform.anchoredPosition = new Vector2(x, y);
-        return button;
-    }
+    private static Button AddButton(Transform canvas, string name, float x, float y) =>
+        SampleButtons.Add(canvas, name, name, new Vector2(x, y), SampleButtons.Slate, Color.white);
 }

@@ -37,13 +37,11 @@ public sealed class SimulationRun
         // A batch job with no frames to keep smooth: collections need not run beside the work.
         System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.Batch;
         var clock = Stopwatch.StartNew();
-        Task warming = GameScene.WarmCaches();
         int? refusal = Check() ?? PrepareOutputs();
         if (refusal != null)
         {
             return refusal.Value;
         }
-        warming.Wait();
         string folder = Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
         try
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace App.Simulation;
@@ -11,6 +12,9 @@ public static class SimulationSummary
         IReadOnlyList<SdkSimulation>? sdk = null)
     {
         RunResult[] results = records.all.Select(record => record.result).ToArray();
+        double simulated = results.Sum(r => r.frames) / Commands.SimulateCommand.FramesPerSecond;
+        // What a caller waits for, start-up included.
+        double processSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
         var fields = new List<(string key, string value)>
         {
             ("world", Number(request.world)),
@@ -32,8 +36,10 @@ public static class SimulationSummary
             ("bosses", Number(results.Sum(r => (long)r.bosses))),
             ("gold", Number(results.Sum(r => (long)r.gold))),
             ("gems", Number(results.Sum(r => (long)r.gems))),
-            ("simulatedSeconds", (results.Sum(r => r.frames) / Commands.SimulateCommand.FramesPerSecond).ToString("0.###", CultureInfo.InvariantCulture)),
+            ("simulatedSeconds", simulated.ToString("0.###", CultureInfo.InvariantCulture)),
             ("wallSeconds", wallSeconds.ToString("0.###", CultureInfo.InvariantCulture)),
+            ("processSeconds", processSeconds.ToString("0.###", CultureInfo.InvariantCulture)),
+            ("timesRealTime", (simulated / processSeconds).ToString("0", CultureInfo.InvariantCulture)),
         });
         if (sdk != null)
         {

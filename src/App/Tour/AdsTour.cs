@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Dorvex.Internal;
 using Dorvex.Internal.Ads;
 using Dorvex.Internal.Games;
@@ -80,6 +81,8 @@ public sealed class AdsTour : Behaviour, IRunsWhilePaused
     private static void CloseAdvert() => GameObject.FindObjectOfType<AdvertScreen>()?.closeButton.onClick.Invoke();
 
     /// <summary>The shipped settings, with interstitials allowed at once so that the tour need not wait out the start-up cooldown.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The native build keeps the JSON library and the SDK's settings types whole (rooted in the app project).")]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "The native build keeps the JSON library and the SDK's settings types whole (rooted in the app project).")]
     private static AdSettings WithoutInterstitialCooldown(AdSettings shipped)
     {
         AdSettings copy = JsonConvert.DeserializeObject<AdSettings>(JsonConvert.SerializeObject(shipped))!;

@@ -7,13 +7,14 @@ namespace Engine.Desktop;
 /// The fonts the window draws with: one face for Latin scripts and one per Korean, Japanese or
 /// Chinese language, each found through fontconfig and loaded with exactly the characters the
 /// localization file and the drawn texts use. A face is (re)loaded before the frame that first
-/// needs a character it lacks. Without a font raylib's built-in one is used, said once in the log.
+/// needs it or a character it lacks. Without a font raylib's built-in one is used, said once in the log.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
     public const int BaseSize = 40;
 
     private readonly Dictionary<string, Face> faces = new(StringComparer.Ordinal);
+    private readonly List<Face> staleInUse = new();
     private readonly string cacheFolder;
     private bool reported;
 
@@ -28,19 +29,23 @@ internal sealed class FontLibrary : IDisposable
     }
 
     /// <summary>Makes sure every text can be drawn this frame: adds missing characters and reloads the faces that changed.</summary>
+    /// <remarks>Only faces these texts use are loaded: a language not on screen costs nothing until it shows.</remarks>
     public void Prepare(IEnumerable<(string text, bool bold)> texts, string currentLanguage)
     {
         foreach ((string text, bool bold) in texts)
         {
-            WantAll(FaceOf(text, currentLanguage, bold), text);
-        }
-        foreach (Face face in faces.Values)
-        {
-            if (face.isStale)
+            Face face = FaceOf(text, currentLanguage, bold);
+            WantAll(face, text);
+            if (face.isStale && !staleInUse.Contains(face))
             {
-                Load(face);
+                staleInUse.Add(face);
             }
         }
+        foreach (Face face in staleInUse)
+        {
+            Load(face);
+        }
+        staleInUse.Clear();
     }
 
     /// <summary>

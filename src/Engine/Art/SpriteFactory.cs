@@ -67,12 +67,14 @@ public static class SpriteFactory
         }));
 
     /// <summary>Paints a new sprite of <paramref name="width"/> x <paramref name="height"/> pixels (callers cache it through <see cref="Get"/>).</summary>
-    public static Sprite Paint(string name, int width, int height, Action<PixelCanvas> paint, float pixelsPerUnit = 100f, Vector2? pivot = null, SpriteBorder border = default)
-    {
-        var canvas = new PixelCanvas(width, height);
-        paint(canvas);
-        return canvas.ToSprite(name, pixelsPerUnit, pivot, border);
-    }
+    /// <remarks>The painting waits until the pixels are first read: a run without a window never paints.</remarks>
+    public static Sprite Paint(string name, int width, int height, Action<PixelCanvas> paint, float pixelsPerUnit = 100f, Vector2? pivot = null, SpriteBorder border = default) =>
+        Sprite.Deferred(name, width, height, () =>
+        {
+            var canvas = new PixelCanvas(width, height);
+            paint(canvas);
+            return canvas.ToBytes();
+        }, pixelsPerUnit, pivot, border);
 
     /// <summary>A cache key made of a recipe name and its arguments, written the same on every machine.</summary>
     public static string Key(string recipe, params object[] parts)

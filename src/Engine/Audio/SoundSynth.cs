@@ -25,18 +25,21 @@ public static class SoundSynth
         }
     }
 
-    /// <summary>A clip of <paramref name="seconds"/> whose samples (time in seconds, index) come from <paramref name="sample"/>, clamped and faded out over its last 5 ms.</summary>
+    /// <summary>A clip of <paramref name="seconds"/> whose samples (time in seconds, index) come from <paramref name="sample"/>, clamped and faded out over its last 5 ms; made when first read.</summary>
     public static AudioClip Render(string name, float seconds, Func<float, int, float> sample)
     {
         int count = (int)(seconds * SampleRate);
-        var data = new float[count];
-        for (int i = 0; i < count; i++)
+        return AudioClip.Deferred(name, count, 1, SampleRate, () =>
         {
-            float t = i / (float)SampleRate;
-            float fadeOut = Math.Min(1f, (count - i) / (SampleRate * 0.005f));
-            data[i] = Math.Clamp(sample(t, i) * fadeOut, -1f, 1f);
-        }
-        return AudioClip.Create(name, count, 1, SampleRate, data);
+            var data = new float[count];
+            for (int i = 0; i < count; i++)
+            {
+                float t = i / (float)SampleRate;
+                float fadeOut = Math.Min(1f, (count - i) / (SampleRate * 0.005f));
+                data[i] = Math.Clamp(sample(t, i) * fadeOut, -1f, 1f);
+            }
+            return data;
+        });
     }
 
     /// <summary>Notes struck one after another, each ringing on with a soft octave above it.</summary>

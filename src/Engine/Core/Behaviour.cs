@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine;
 
 /// <summary>
@@ -6,10 +8,12 @@ namespace Engine;
 /// before its first frame, <see cref="Update"/> every frame, <see cref="OnDestroy"/> when destroyed,
 /// trigger contacts and the application's pause, focus and quit events.
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : Component
 {
     [NotCopied] internal bool awoken;
     [NotCopied] internal bool started;
+    [NotCopied] internal bool isQueuedToStart;
     [NotCopied] internal bool isEnabledInRuntime;
     [NotCopied] internal long creationOrder;
     private bool enabledSelf = true;
@@ -127,8 +131,14 @@ public abstract class Behaviour : Component
             return;
         }
         isEnabledInRuntime = shouldBeEnabled;
+        if (shouldBeEnabled && !started)
+        {
+            Runtime.Current.QueueStart(this);
+        }
         Invoke(shouldBeEnabled ? OnEnable : OnDisable);
     }
+
+    internal bool overridesUpdate => UpdateOverrides.Has(GetType());
 
     internal void RunStart()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 namespace Engine;
 
 /// <summary>An object of the scene: a name, a tag, a layer, a transform and its components.</summary>
@@ -13,6 +14,7 @@ public sealed class GameObject
     }
 
     /// <summary>Creates an object with components; a transform type among them (a rect transform) becomes its transform.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2062", Justification = NativeBuild.ComponentTypesKept)]
     public GameObject(string name, params Type[] componentTypes)
         : this(name, CreateTransform(componentTypes))
     {
@@ -25,6 +27,7 @@ public sealed class GameObject
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = NativeBuild.ComponentTypesKept)]
     private static Transform CreateTransform(Type[] componentTypes)
     {
         Type? transformType = componentTypes.FirstOrDefault(type => typeof(Transform).IsAssignableFrom(type));
@@ -90,7 +93,7 @@ public sealed class GameObject
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(typeof(T));
 
-    public Component AddComponent(Type type)
+    public Component AddComponent([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
         var component = (Component)(Activator.CreateInstance(type) ?? throw new InvalidOperationException($"Cannot create {type.Name}"));
         component.Attach(this);

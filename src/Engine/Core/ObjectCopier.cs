@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 using System.Reflection;
 
@@ -65,6 +66,7 @@ public sealed class ObjectCopier
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = NativeBuild.ComponentTypesKept)]
     private GameObject CopyTree(GameObject original)
     {
         var transform = (Transform)Activator.CreateInstance(original.transform.GetType())!;
@@ -139,6 +141,7 @@ public sealed class ObjectCopier
         return result;
     }
 
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "The copy has the type of an array that exists, so its code is in the program.")]
     private Array CopyArray(Array array)
     {
         var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
@@ -149,6 +152,7 @@ public sealed class ObjectCopier
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = NativeBuild.ComponentTypesKept)]
     private IList CopyList(IList list)
     {
         var copy = (IList)Activator.CreateInstance(list.GetType())!;
@@ -159,6 +163,8 @@ public sealed class ObjectCopier
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = NativeBuild.ComponentTypesKept)]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = NativeBuild.ComponentTypesKept)]
     private static FieldInfo[] FieldsOf(Type type, Type stopAt)
     {
         lock (FieldCache)

@@ -20,6 +20,10 @@ public readonly struct Quaternion : IEquatable<Quaternion>
 
     public static Vector3 operator *(Quaternion rotation, Vector3 point)
     {
+        if (rotation.zDegrees == 0f)
+        {
+            return point;
+        }
         float radians = rotation.zDegrees * Mathf.Deg2Rad;
         float cos = MathF.Cos(radians);
         float sin = MathF.Sin(radians);

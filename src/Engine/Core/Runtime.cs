@@ -15,11 +15,13 @@ public sealed class Runtime
 
     private readonly List<GameObject> objects = new();
     private readonly List<Behaviour> behaviours = new();
+    private readonly List<Behaviour> updaters = new();
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<GameObject> pendingObjectDestroys = new();
     private readonly List<Component> pendingComponentDestroys = new();
     private readonly Queue<ApplicationEvent> applicationEvents = new();
     private readonly Dictionary<Type, IEngineService> services = new();
+    private IEngineService?[] serviceSlots = new IEngineService?[32];
     private readonly List<IInputPhase> inputPhase = new();
     private readonly List<IPhysicsPhase> physicsPhase = new();
     private readonly List<ITweenPhase> tweenPhase = new();
@@ -68,8 +70,13 @@ public sealed class Runtime
     /// <summary>The service of type <typeparamref name="T"/>, created and attached on first use.</summary>
     public T Service<T>() where T : class, IEngineService, new()
     {
+        if (TypeSlots.Read(serviceSlots, TypeSlot<T>.index) is T known)
+        {
+            return known;
+        }
         if (services.TryGetValue(typeof(T), out IEngineService? existing))
         {
+            TypeSlots.Write(ref serviceSlots, TypeSlot<T>.index, existing);
             return (T)existing;
         }
         var created = new T();
@@ -81,6 +88,7 @@ public sealed class Runtime
     public void AddService<T>(T service) where T : class, IEngineService
     {
         services[typeof(T)] = service;
+        TypeSlots.Write(ref serviceSlots, TypeSlot<T>.index, service);
         if (service is IInputPhase input)
         {
             inputPhase.Add(input);
@@ -204,7 +212,26 @@ public sealed class Runtime
     {
         behaviour.creationOrder = nextCreationOrder++;
         behaviours.Add(behaviour);
-        pendingStarts.Add(behaviour);
+        if (behaviour.overridesUpdate)
+        {
+            updaters.Add(behaviour);
+        }
+    }
+
+    /// <summary>Lists an enabled behaviour that has not started for the next pass of first-frame callbacks, in creation order.</summary>
+    internal void QueueStart(Behaviour behaviour)
+    {
+        if (behaviour.isQueuedToStart)
+        {
+            return;
+        }
+        behaviour.isQueuedToStart = true;
+        int index = pendingStarts.Count;
+        while (index > 0 && pendingStarts[index - 1].creationOrder > behaviour.creationOrder)
+        {
+            index--;
+        }
+        pendingStarts.Insert(index, behaviour);
     }
 
     internal void Suspend() => suspendDepth++;
@@ -234,6 +261,7 @@ public sealed class Runtime
         }
         // Components created by a Start run their own Start in the same pass, as they are appended.
         // One destroyed before its first frame (a second singleton in its Awake) never starts, so never updates.
+        // One disabled before its first frame leaves the list and is queued again when enabled.
         for (int i = 0; i < pendingStarts.Count; i++)
         {
             Behaviour behaviour = pendingStarts[i];
@@ -242,15 +270,22 @@ public sealed class Runtime
                 behaviour.RunStart();
             }
         }
-        pendingStarts.RemoveAll(b => b.started || b.isDestroyed);
+        pendingStarts.RemoveAll(LeavesStartQueue);
+    }
+
+    private static bool LeavesStartQueue(Behaviour behaviour)
+    {
+        bool leaves = behaviour.started || behaviour.isDestroyed || !behaviour.isEnabledInRuntime;
+        behaviour.isQueuedToStart &= !leaves;
+        return leaves;
     }
 
     private void RunUpdates()
     {
-        int count = behaviours.Count;
+        int count = updaters.Count;
         for (int i = 0; i < count; i++)
         {
-            Behaviour behaviour = behaviours[i];
+            Behaviour behaviour = updaters[i];
             if (behaviour.started && behaviour.isEnabledInRuntime && !behaviour.isDestroyed && MayRun(behaviour))
             {
                 behaviour.RunUpdate();
@@ -303,5 +338,11 @@ public sealed class Runtime
         CompactBehaviours();
     }
 
-    private void CompactBehaviours() => behaviours.RemoveAll(b => b.isDestroyed);
+    private void CompactBehaviours()
+    {
+        behaviours.RemoveAll(IsDestroyed);
+        updaters.RemoveAll(IsDestroyed);
+    }
+
+    private static bool IsDestroyed(Behaviour behaviour) => behaviour.isDestroyed;
 }

@@ -6,7 +6,7 @@ namespace Engine;
 /// </summary>
 public sealed class SingletonRegistry : IEngineService
 {
-    private readonly Dictionary<Type, Behaviour> instances = new();
+    private Behaviour?[] instances = new Behaviour?[16];
 
     public void Attach(Runtime runtime)
     {
@@ -14,35 +14,25 @@ public sealed class SingletonRegistry : IEngineService
 
     /// <summary>The live instance of <typeparamref name="T"/> in the current runtime; null when there is none or no runtime runs.</summary>
     public static T? Find<T>() where T : Behaviour =>
-        Runtime.HasCurrent ? Runtime.Current.Service<SingletonRegistry>().Get(typeof(T)) as T : null;
+        Runtime.HasCurrent ? Runtime.Current.Service<SingletonRegistry>().Get<T>() : null;
 
     /// <summary>Makes <paramref name="instance"/> the single <typeparamref name="T"/> of the current runtime.</summary>
-    public static void Register<T>(T instance) where T : Behaviour => Runtime.Current.Service<SingletonRegistry>().Set(typeof(T), instance);
+    public static void Register<T>(T instance) where T : Behaviour => Runtime.Current.Service<SingletonRegistry>().Set(instance);
 
     /// <summary>Forgets <paramref name="instance"/> when it is the current runtime's single <typeparamref name="T"/>.</summary>
-    public static void Unregister<T>(T instance) where T : Behaviour => Runtime.Current.Service<SingletonRegistry>().Release(typeof(T), instance);
+    public static void Unregister<T>(T instance) where T : Behaviour => Runtime.Current.Service<SingletonRegistry>().Release(instance);
 
-    public Behaviour? Get(Type type) =>
-        instances.TryGetValue(type, out Behaviour? instance) && instance.exists ? instance : null;
+    public T? Get<T>() where T : Behaviour =>
+        TypeSlots.Read(instances, TypeSlot<T>.index) is T instance && instance.exists ? instance : null;
 
-    public void Set(Type type, Behaviour? instance)
+    public void Set<T>(T? instance) where T : Behaviour => TypeSlots.Write(ref instances, TypeSlot<T>.index, instance);
+
+    /// <summary>Forgets <paramref name="instance"/> when it is the one held for <typeparamref name="T"/> (its object is going away).</summary>
+    public void Release<T>(T instance) where T : Behaviour
     {
-        if (instance == null)
+        if (TypeSlots.Read(instances, TypeSlot<T>.index) == instance)
         {
-            instances.Remove(type);
-        }
-        else
-        {
-            instances[type] = instance;
-        }
-    }
-
-    /// <summary>Forgets <paramref name="instance"/> when it is the one held for <paramref name="type"/> (its object is going away).</summary>
-    public void Release(Type type, Behaviour instance)
-    {
-        if (instances.TryGetValue(type, out Behaviour? held) && held == instance)
-        {
-            instances.Remove(type);
+            instances[TypeSlot<T>.index] = null;
         }
     }
 }

@@ -22,7 +22,15 @@ public class Transform : Component
 
     public Vector3 position
     {
-        get => parentTransform == null ? localPosition : parentTransform.TransformPoint(localPosition);
+        get
+        {
+            if (parentTransform == null)
+            {
+                return localPosition;
+            }
+            parentTransform.GetWorldPose(out Vector3 parentPosition, out float parentDegrees, out Vector3 parentScale);
+            return PlaceUnder(parentPosition, parentDegrees, parentScale, localPosition);
+        }
         set => localPosition = parentTransform == null ? value : parentTransform.InverseTransformPoint(value);
     }
 
@@ -50,7 +58,30 @@ public class Transform : Component
 
     public Vector3 up => rotation * Vector3.up;
 
-    public Vector3 TransformPoint(Vector3 local) => position + rotation * Vector3.Scale(lossyScale, local);
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        GetWorldPose(out Vector3 worldPosition, out float worldDegrees, out Vector3 worldScale);
+        return PlaceUnder(worldPosition, worldDegrees, worldScale, local);
+    }
+
+    /// <summary>World position, rotation and lossy scale in one walk up the parents.</summary>
+    internal void GetWorldPose(out Vector3 worldPosition, out float worldDegrees, out Vector3 worldScale)
+    {
+        if (parentTransform == null)
+        {
+            worldPosition = localPosition;
+            worldDegrees = localRotation.zDegrees;
+            worldScale = localScale;
+            return;
+        }
+        parentTransform.GetWorldPose(out Vector3 parentPosition, out float parentDegrees, out Vector3 parentScale);
+        worldPosition = PlaceUnder(parentPosition, parentDegrees, parentScale, localPosition);
+        worldDegrees = parentDegrees + localRotation.zDegrees;
+        worldScale = Vector3.Scale(parentScale, localScale);
+    }
+
+    private static Vector3 PlaceUnder(Vector3 position, float degrees, Vector3 scale, Vector3 local) =>
+        position + new Quaternion(degrees) * Vector3.Scale(scale, local);
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {

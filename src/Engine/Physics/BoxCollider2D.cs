@@ -8,9 +8,9 @@ public sealed class BoxCollider2D : Collider2D
     internal override ColliderShape ComputeShape()
     {
         Transform own = transform;
-        Vector3 scale = own.lossyScale;
-        Quaternion rotation = own.rotation;
-        Vector2 center = own.TransformPoint(offset);
+        own.GetWorldPose(out Vector3 position, out float degrees, out Vector3 scale);
+        var rotation = new Quaternion(degrees);
+        Vector2 center = position + rotation * Vector3.Scale(scale, offset);
         var halfExtents = new Vector2(MathF.Abs(size.x * scale.x) * 0.5f, MathF.Abs(size.y * scale.y) * 0.5f);
         return ColliderShape.Box(center, halfExtents, rotation * Vector3.right, rotation * Vector3.up);
     }

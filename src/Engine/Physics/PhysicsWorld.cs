@@ -12,7 +12,7 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
     private readonly List<Collider2D> registered = new();
     private readonly List<Collider2D> appearedSinceStep = new();
     private readonly UniformGrid grid = new();
-    private readonly List<Collider2D> queryCandidates = new();
+    private readonly List<int> queryCandidates = new();
     private Collider2D[] hits = new Collider2D[64];
     private int[] hitOrder = new int[64];
     private int hitCount;
@@ -186,8 +186,10 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
         grid.Candidates(point, radius, queryCandidates);
         for (int i = 0; i < queryCandidates.Count; i++)
         {
-            Collider2D candidate = queryCandidates[i];
-            if (Accepts(candidate, stamp, layerMask) && candidate.inBroadPhase && candidate.shape.OverlapsCircle(point, radius))
+            Collider2D candidate = grid.Member(queryCandidates[i]);
+            // One taken out since the step is skipped here without being marked seen: if it came
+            // back (a pooled object given back and taken again), its current place is tested below.
+            if (candidate.inBroadPhase && Accepts(candidate, stamp, layerMask) && candidate.shape.OverlapsCircle(point, radius))
             {
                 AddHit(candidate);
             }

@@ -5,21 +5,25 @@ namespace Engine;
 /// its pixel size divided by <see cref="pixelsPerUnit"/>; <see cref="pivot"/> is the point, as a
 /// fraction of the size from the bottom-left corner, that sits on the object's position. The
 /// window keeps one texture per <see cref="id"/> and uploads it again when <see cref="version"/> changes.
+/// A painted sprite may be painted only when its pixels are first read (nothing reads them in a run
+/// without a window).
 /// </summary>
 public sealed class Sprite
 {
     private static int lastId;
-    private byte[] buffer;
+    private readonly Lock painting = new();
+    private byte[]? buffer;
+    private Func<byte[]>? painter;
 
-    private Sprite(string name, int width, int height, byte[] rgba, float pixelsPerUnit, Vector2 pivot, SpriteBorder border)
+    private Sprite(string name, int width, int height, byte[]? rgba, float pixelsPerUnit, Vector2 pivot, SpriteBorder border)
     {
         if (width <= 0 || height <= 0)
         {
             throw new ArgumentOutOfRangeException(nameof(width), $"Sprite '{name}' needs a positive size, not {width}x{height}");
         }
-        if (rgba.Length != width * height * 4)
+        if (rgba != null)
         {
-            throw new ArgumentException($"Sprite '{name}' of {width}x{height} needs {width * height * 4} bytes, not {rgba.Length}", nameof(rgba));
+            CheckLength(name, width, height, rgba);
         }
         this.name = name;
         this.width = width;
@@ -45,7 +49,7 @@ public sealed class Sprite
     public int version { get; private set; }
 
     /// <summary>RGBA bytes, rows from the top; change them through <see cref="SetPixels(byte[])"/>.</summary>
-    public ReadOnlySpan<byte> pixels => buffer;
+    public ReadOnlySpan<byte> pixels => Buffer();
 
     /// <summary>The size in world units at scale 1.</summary>
     public Vector2 size => new(width / pixelsPerUnit, height / pixelsPerUnit);
@@ -59,20 +63,56 @@ public sealed class Sprite
     public static Sprite Create(string name, int width, int height, Color32[] pixels, float pixelsPerUnit = 100f, Vector2? pivot = null, SpriteBorder border = default) =>
         Create(name, width, height, ToBytes(pixels, width * height), pixelsPerUnit, pivot, border);
 
+    /// <summary>A sprite whose pixels <paramref name="paint"/> makes (width × height × 4 bytes) the first time they are read, on whichever thread reads them.</summary>
+    public static Sprite Deferred(string name, int width, int height, Func<byte[]> paint, float pixelsPerUnit = 100f, Vector2? pivot = null, SpriteBorder border = default) =>
+        new(name, width, height, null, pixelsPerUnit, pivot ?? new Vector2(0.5f, 0.5f), border) { painter = paint };
+
+    /// <summary>Paints a deferred sprite now (a worker thread warming what the window will draw).</summary>
+    public void EnsurePainted() => Buffer();
+
+    private byte[] Buffer()
+    {
+        if (buffer != null)
+        {
+            return buffer;
+        }
+        lock (painting)
+        {
+            if (buffer == null)
+            {
+                byte[] painted = painter!();
+                CheckLength(name, width, height, painted);
+                buffer = painted;
+                painter = null;
+            }
+            return buffer;
+        }
+    }
+
+    private static void CheckLength(string name, int width, int height, byte[] rgba)
+    {
+        if (rgba.Length != width * height * 4)
+        {
+            throw new ArgumentException($"Sprite '{name}' of {width}x{height} needs {width * height * 4} bytes, not {rgba.Length}", nameof(rgba));
+        }
+    }
+
     /// <summary>The pixel at column <paramref name="x"/>, row <paramref name="y"/> counted from the top.</summary>
     public Color32 GetPixel(int x, int y)
     {
         int at = (y * width + x) * 4;
-        return new Color32(buffer[at], buffer[at + 1], buffer[at + 2], buffer[at + 3]);
+        byte[] rgba = Buffer();
+        return new Color32(rgba[at], rgba[at + 1], rgba[at + 2], rgba[at + 3]);
     }
 
     public void SetPixels(byte[] rgba)
     {
-        if (rgba.Length != buffer.Length)
+        CheckLength(name, width, height, rgba);
+        lock (painting)
         {
-            throw new ArgumentException($"Sprite '{name}' needs {buffer.Length} bytes, not {rgba.Length}", nameof(rgba));
+            buffer = rgba;
+            painter = null;
         }
-        buffer = rgba;
         version++;
     }
 

@@ -16,6 +16,12 @@ public sealed class Canvas : Behaviour
 
     public bool isRootCanvas => rectTransform.isRootCanvas;
 
+    /// <summary>
+    /// False in a run that lays the interface out only where a tap needs it (a headless batch run
+    /// draws nothing): what only moves pictures about can rest.
+    /// </summary>
+    public static bool isLaidOutEveryFrame => UISystem.Of(Runtime.Current).layoutEveryFrame;
+
     protected override void Awake()
     {
         if (transform is not RectTransform rect)

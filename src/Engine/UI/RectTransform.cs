@@ -25,7 +25,9 @@ public class RectTransform : Transform
         {
             if (anchorMinValue != value)
             {
-                Change(() => anchorMinValue = value);
+                Sync();
+                anchorMinValue = value;
+                Changed();
             }
         }
     }
@@ -37,7 +39,9 @@ public class RectTransform : Transform
         {
             if (anchorMaxValue != value)
             {
-                Change(() => anchorMaxValue = value);
+                Sync();
+                anchorMaxValue = value;
+                Changed();
             }
         }
     }
@@ -49,7 +53,9 @@ public class RectTransform : Transform
         {
             if (pivotValue != value)
             {
-                Change(() => pivotValue = value);
+                Sync();
+                pivotValue = value;
+                Changed();
             }
         }
     }
@@ -61,7 +67,9 @@ public class RectTransform : Transform
         {
             if (sizeDeltaValue != value)
             {
-                Change(() => sizeDeltaValue = value);
+                Sync();
+                sizeDeltaValue = value;
+                Changed();
             }
         }
     }
@@ -93,11 +101,10 @@ public class RectTransform : Transform
         set
         {
             Vector2 offset = value - offsetMin;
-            Change(() =>
-            {
-                sizeDeltaValue -= offset;
-                anchoredPositionValue += Multiply(offset, Vector2.one - pivotValue);
-            });
+            Sync();
+            sizeDeltaValue -= offset;
+            anchoredPositionValue += Multiply(offset, Vector2.one - pivotValue);
+            Changed();
         }
     }
 
@@ -108,11 +115,10 @@ public class RectTransform : Transform
         set
         {
             Vector2 offset = value - offsetMax;
-            Change(() =>
-            {
-                sizeDeltaValue += offset;
-                anchoredPositionValue += Multiply(offset, pivotValue);
-            });
+            Sync();
+            sizeDeltaValue += offset;
+            anchoredPositionValue += Multiply(offset, pivotValue);
+            Changed();
         }
     }
 
@@ -132,13 +138,12 @@ public class RectTransform : Transform
     /// <summary>Anchors at both corners of the parent and no offsets: the element fills its parent.</summary>
     public void StretchToParent()
     {
-        Change(() =>
-        {
-            anchorMinValue = Vector2.zero;
-            anchorMaxValue = Vector2.one;
-            sizeDeltaValue = Vector2.zero;
-            anchoredPositionValue = Vector2.zero;
-        });
+        Sync();
+        anchorMinValue = Vector2.zero;
+        anchorMaxValue = Vector2.one;
+        sizeDeltaValue = Vector2.zero;
+        anchoredPositionValue = Vector2.zero;
+        Changed();
     }
 
     /// <summary>Sets the size along one axis (0 horizontal, 1 vertical) relative to the anchors, as a fixed size when they meet.</summary>
@@ -301,10 +306,9 @@ public class RectTransform : Transform
         syncedLocalPosition = local;
     }
 
-    private void Change(Action apply)
+    /// <summary>After a setter changed a value (its old placement synced first): the position and the children follow.</summary>
+    private void Changed()
     {
-        Sync();
-        apply();
         WriteLocalPosition();
         SyncDescendants();
     }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine.UI;
 
 /// <summary>
@@ -8,6 +10,7 @@ namespace Engine.UI;
 /// </summary>
 public static class UIFactory
 {
+    [UnconditionalSuppressMessage("Trimming", "IL2062", Justification = NativeBuild.ComponentTypesKept)]
     public static GameObject Create(string name, Transform? parent = null, params Type[] components)
     {
         var created = new GameObject(name, new RectTransform());

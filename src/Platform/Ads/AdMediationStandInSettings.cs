@@ -38,13 +38,10 @@ public sealed record AdMediationStandInSettings : IStandInSettings
         {
             return new StandInSettingsFault(nameof(InitializeSeconds), "negative");
         }
-        if (LoadMinSeconds < 0)
+        StandInSettingsFault? loading = StandInSettingsFault.OfRange(nameof(LoadMinSeconds), LoadMinSeconds, nameof(LoadMaxSeconds), LoadMaxSeconds);
+        if (loading != null)
         {
-            return new StandInSettingsFault(nameof(LoadMinSeconds), "negative");
-        }
-        if (LoadMaxSeconds < LoadMinSeconds)
-        {
-            return new StandInSettingsFault(nameof(LoadMaxSeconds), "below LoadMinSeconds");
+            return loading;
         }
         if (FillRate is < 0 or > 1 || double.IsNaN(FillRate))
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using Platform.Screens;
 
 namespace Platform.Ads;
 
@@ -53,8 +54,7 @@ public sealed class AdvertScreen : Behaviour
         progress.rectTransform.anchoredPosition = new Vector2(0, -40);
         progress.type = ImageType.Filled;
         progress.fillAmount = 0;
-        Button close = UIFactory.CreateButton(CloseButtonName, root, "Close", new Vector2(180, 56), Color.white, Color.black, 24);
-        close.rectTransform.anchoredPosition = new Vector2(0, -300);
+        Button close = ScreenKit.Button(CloseButtonName, root, "Close", new Vector2(180, 56), new Vector2(0, -300), Color.white, Color.black, 24);
 
         AdvertScreen screen = activity.root.AddComponent<AdvertScreen>();
         screen.format = format;
@@ -87,11 +87,6 @@ public sealed class AdvertScreen : Behaviour
         close!.gameObject.SetActive(rewarded || left == 0);
     }
 
-    private static Text AddLine(Transform root, string name, string content, int fontSize, float y)
-    {
-        Text line = UIFactory.CreateText(name, root, content, fontSize, new Vector2(500, fontSize + 16));
-        line.rectTransform.anchoredPosition = new Vector2(0, y);
-        line.color = Color.white;
-        return line;
-    }
+    private static Text AddLine(Transform root, string name, string content, int fontSize, float y) =>
+        ScreenKit.Text(name, root, content, fontSize, new Vector2(500, fontSize + 16), new Vector2(0, y), Color.white);
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Platform.Screens;
 
 namespace Platform.Ads;
 
@@ -21,15 +22,9 @@ public sealed class MediationDebuggerScreen : Behaviour
         OutsideActivity activity = Application.OpenOutside(OutsideActivityKind.Activity, "Mediation Debugger");
         Transform root = activity.root.transform;
         UIFactory.CreatePanel("Backdrop", root, Backdrop);
-        Text title = UIFactory.CreateText("Title", root, "MEDIATION DEBUGGER", 32, new Vector2(500, 48));
-        title.rectTransform.anchoredPosition = new Vector2(0, 420);
-        title.bold = true;
-        title.color = Color.white;
-        Text body = UIFactory.CreateText("Body", root, "", 20, new Vector2(500, 700), TextAnchor.UpperLeft);
-        body.rectTransform.anchoredPosition = new Vector2(0, 20);
-        body.color = Color.white;
-        Button close = UIFactory.CreateButton(CloseButtonName, root, "Close", new Vector2(180, 56), Color.white, Color.black, 24);
-        close.rectTransform.anchoredPosition = new Vector2(0, -400);
+        ScreenKit.Text("Title", root, "MEDIATION DEBUGGER", 32, new Vector2(500, 48), new Vector2(0, 420), Color.white).bold = true;
+        Text body = ScreenKit.Text("Body", root, "", 20, new Vector2(500, 700), new Vector2(0, 20), Color.white, TextAnchor.UpperLeft);
+        Button close = ScreenKit.Button(CloseButtonName, root, "Close", new Vector2(180, 56), new Vector2(0, -400), Color.white, Color.black, 24);
         close.onClick.AddListener(activity.Close);
 
         MediationDebuggerScreen screen = activity.root.AddComponent<MediationDebuggerScreen>();

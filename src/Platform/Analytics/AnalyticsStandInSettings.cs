@@ -11,16 +11,6 @@ public sealed record AnalyticsStandInSettings : IStandInSettings
     /// <summary>The status the dependency check completes with: 0 when available, any other value a failure.</summary>
     public int DependencyStatus { get; init; }
 
-    public StandInSettingsFault? Check()
-    {
-        if (DependencyCheckMinSeconds < 0)
-        {
-            return new StandInSettingsFault(nameof(DependencyCheckMinSeconds), "negative");
-        }
-        if (DependencyCheckMaxSeconds < DependencyCheckMinSeconds)
-        {
-            return new StandInSettingsFault(nameof(DependencyCheckMaxSeconds), "below DependencyCheckMinSeconds");
-        }
-        return null;
-    }
+    public StandInSettingsFault? Check() =>
+        StandInSettingsFault.OfRange(nameof(DependencyCheckMinSeconds), DependencyCheckMinSeconds, nameof(DependencyCheckMaxSeconds), DependencyCheckMaxSeconds);
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Art;
 using Engine.UI;
+using Platform.Screens;
 
 namespace Platform.Consent;
 
@@ -21,12 +22,7 @@ public static class ConsentLayout
     private static readonly Color QuietColor = Color.FromHex("#E6EAF0");
 
     /// <summary>A dark layer over the whole screen that catches the taps meant for what lies behind.</summary>
-    public static Image Dim(Transform parent)
-    {
-        Image dim = UIFactory.CreateImage("Dim", parent, new Color(0, 0, 0, 0.55f), Vector2.zero);
-        dim.rectTransform.StretchToParent();
-        return dim;
-    }
+    public static Image Dim(Transform parent) => ScreenKit.Cover("Dim", parent, new Color(0, 0, 0, 0.55f));
 
     public static Image Card(string name, Transform parent, Vector2 centre, Vector2 size)
     {
@@ -37,21 +33,12 @@ public static class ConsentLayout
         return outline;
     }
 
-    public static Text Label(string name, Transform parent, string content, int fontSize, Vector2 centre, Vector2 size, TextAnchor alignment = TextAnchor.MiddleLeft)
-    {
-        Text text = UIFactory.CreateText(name, parent, content, fontSize, size, alignment);
-        text.color = InkColor;
-        text.rectTransform.anchoredPosition = centre;
-        return text;
-    }
+    public static Text Label(string name, Transform parent, string content, int fontSize, Vector2 centre, Vector2 size, TextAnchor alignment = TextAnchor.MiddleLeft) =>
+        ScreenKit.Text(name, parent, content, fontSize, size, centre, InkColor, alignment);
 
     /// <summary>A button; the primary one is drawn in the accent colour.</summary>
-    public static Button Button(string name, Transform parent, string label, Vector2 centre, Vector2 size, bool primary)
-    {
-        Button button = UIFactory.CreateButton(name, parent, label, size, primary ? AccentColor : QuietColor, primary ? CardColor : InkColor, BODY_SIZE);
-        ((RectTransform)button.transform).anchoredPosition = centre;
-        return button;
-    }
+    public static Button Button(string name, Transform parent, string label, Vector2 centre, Vector2 size, bool primary) =>
+        ScreenKit.Button(name, parent, label, size, centre, primary ? AccentColor : QuietColor, primary ? CardColor : InkColor, BODY_SIZE);
 
     /// <summary>A square button with a cross.</summary>
     public static Button CloseButton(Transform parent, Vector2 centre)

@@ -49,11 +49,7 @@ public sealed partial record ConsentStandInSettings : IStandInSettings
         {
             return new StandInSettingsFault(repeated, "the same template id as another service");
         }
-        if (AnswerMinSeconds < 0)
-        {
-            return new StandInSettingsFault(nameof(AnswerMinSeconds), "negative");
-        }
-        return AnswerMaxSeconds < AnswerMinSeconds ? new StandInSettingsFault(nameof(AnswerMaxSeconds), "below AnswerMinSeconds") : null;
+        return StandInSettingsFault.OfRange(nameof(AnswerMinSeconds), AnswerMinSeconds, nameof(AnswerMaxSeconds), AnswerMaxSeconds);
     }
 
     [GeneratedRegex("^[A-Za-z0-9]{14}$")]

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Art;
 using Engine.UI;
+using Platform.Screens;
 
 namespace Platform.Review;
 
@@ -19,11 +20,9 @@ public static class ReviewSheet
     public static void Build(OutsideActivity dialog, Action<int> submitted)
     {
         Transform root = dialog.root.transform;
-        Image shade = UIFactory.CreateImage("Shade", root, Color.black.WithAlpha(0.45f), Vector2.zero);
-        shade.rectTransform.StretchToParent();
+        ScreenKit.Cover("Shade", root, Color.black.WithAlpha(0.45f));
         Image panel = UIFactory.CreateImage("Sheet", root, Sheet, new Vector2(540, 360));
-        panel.sprite = SpriteFactory.RoundedRect(48, 48, 16f, Color.white);
-        panel.type = ImageType.Sliced;
+        ScreenKit.Round(panel, 16f);
         panel.rectTransform.anchoredPosition = new Vector2(0, -300);
         Transform sheet = panel.transform;
         AddText(sheet, "App", "Ember Turret", 26, 130, bold: true);
@@ -68,23 +67,11 @@ public static class ReviewSheet
         }
     }
 
-    private static Button AddButton(Transform sheet, string label, float x, Color background, Color ink)
-    {
-        Button button = UIFactory.CreateButton(label, sheet, label, new Vector2(200, 56), background, ink);
-        var image = (Image)button.targetGraphic!;
-        image.sprite = SpriteFactory.RoundedRect(48, 48, 24f, Color.white);
-        image.type = ImageType.Sliced;
-        button.rectTransform.anchoredPosition = new Vector2(x, -110);
-        return button;
-    }
+    private static Button AddButton(Transform sheet, string label, float x, Color background, Color ink) =>
+        ScreenKit.Button(label, sheet, label, new Vector2(200, 56), new Vector2(x, -110), background, ink, 20, cornerRadius: 24f);
 
-    private static void AddText(Transform sheet, string name, string content, int size, float y, bool bold)
-    {
-        Text text = UIFactory.CreateText(name, sheet, content, size, new Vector2(480, 36));
-        text.color = Ink;
-        text.bold = bold;
-        text.rectTransform.anchoredPosition = new Vector2(0, y);
-    }
+    private static void AddText(Transform sheet, string name, string content, int size, float y, bool bold) =>
+        ScreenKit.Text(name, sheet, content, size, new Vector2(480, 36), new Vector2(0, y), Ink).bold = bold;
 
     /// <summary>A white five-pointed star, tinted by its image.</summary>
     private static Sprite StarSprite() => SpriteFactory.Get("review-star", () =>

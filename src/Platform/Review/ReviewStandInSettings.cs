@@ -15,13 +15,10 @@ public sealed record ReviewStandInSettings : IStandInSettings
 
     public StandInSettingsFault? Check()
     {
-        if (RequestMinSeconds < 0)
+        StandInSettingsFault? timing = StandInSettingsFault.OfRange(nameof(RequestMinSeconds), RequestMinSeconds, nameof(RequestMaxSeconds), RequestMaxSeconds);
+        if (timing != null)
         {
-            return new StandInSettingsFault(nameof(RequestMinSeconds), "negative");
-        }
-        if (RequestMaxSeconds < RequestMinSeconds)
-        {
-            return new StandInSettingsFault(nameof(RequestMaxSeconds), "below RequestMinSeconds");
+            return timing;
         }
         if (!Enum.GetNames<ReviewError>().Contains(RequestError))
         {

@@ -9,6 +9,3 @@ public interface IStandInSettings
     /// <summary>The first value that cannot be used, or null when all can.</summary>
     StandInSettingsFault? Check();
 }
-
-/// <summary>A value of a stand-in's settings that cannot be used: its member name and why.</summary>
-public sealed record StandInSettingsFault(string member, string reason);

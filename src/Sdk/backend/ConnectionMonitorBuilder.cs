@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Platform.Screens;
 
 namespace Dorvex.Internal.Connection;
 
@@ -25,26 +26,13 @@ public static class ConnectionMonitorBuilder
 
     public static GameObject BuildScreen(Transform? parent = null)
     {
-        GameObject canvas = Overlay.Create(ScreenName, OverlayBand.NoConnection);
-        canvas.SetActive(false);
-        if (parent != null)
-        {
-            canvas.transform.SetParent(parent, false);
-        }
-        Image shade = UIFactory.CreateImage("Shade", canvas.transform, SdkScreenKit.Background.WithAlpha(0.94f), Vector2.zero);
-        shade.rectTransform.StretchToParent();
+        GameObject canvas = SdkScreenKit.HiddenOverlay(ScreenName, OverlayBand.NoConnection, parent);
+        ScreenKit.Cover("Shade", canvas.transform, SdkScreenKit.Background.WithAlpha(0.94f));
         Image icon = UIFactory.CreateImage("Icon", canvas.transform, SdkScreenKit.Alert, new Vector2(96, 96));
         icon.sprite = SdkScreenKit.Cross(96);
         icon.rectTransform.anchoredPosition = new Vector2(0, 110);
-        AddText(canvas.transform, "Title", "No connection", SdkScreenKit.TITLE, 20);
-        AddText(canvas.transform, "Body", "Check your network. The game goes on as soon as it is back.", SdkScreenKit.LABEL, -50);
+        SdkScreenKit.InkText("Title", canvas.transform, "No connection", SdkScreenKit.TITLE, new Vector2(420, 80), 20);
+        SdkScreenKit.InkText("Body", canvas.transform, "Check your network. The game goes on as soon as it is back.", SdkScreenKit.LABEL, new Vector2(420, 80), -50);
         return canvas;
-    }
-
-    private static void AddText(Transform parent, string name, string content, int size, float y)
-    {
-        Text text = UIFactory.CreateText(name, parent, content, size, new Vector2(420, 80));
-        text.color = SdkScreenKit.Ink;
-        text.rectTransform.anchoredPosition = new Vector2(0, y);
     }
 }

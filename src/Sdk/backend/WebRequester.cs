@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
@@ -75,6 +76,7 @@ public sealed class WebRequester
     }
 
     /// <summary>One field per public instance field declared on the object's own class, by its text form; null fields are left out.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = NativeBuild.JsonTypesKept)]
     public static Dictionary<string, string> GetFormForObj(object obj)
     {
         var form = new Dictionary<string, string>();

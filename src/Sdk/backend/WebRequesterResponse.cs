@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -42,6 +43,8 @@ public sealed class WebRequesterResponse
     }
 
     /// <summary>The member <paramref name="key"/> of the JSON body (the whole body when empty) as <typeparamref name="M"/>.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NativeBuild.JsonTypesKept)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = NativeBuild.JsonTypesKept)]
     public bool GetValue<M>(out M? value, string key)
     {
         value = default;

@@ -2,6 +2,7 @@ using Dorvex.Games;
 using Engine;
 using Engine.Art;
 using Engine.UI;
+using Platform.Screens;
 
 namespace Dorvex.Internal.Games;
 
@@ -38,8 +39,7 @@ public static class DemoSceneBuilder
     public static Demo BuildScreen()
     {
         Canvas canvas = UIFactory.CreateCanvas("Demo Screen");
-        Image background = UIFactory.CreateImage("Background", canvas.transform, SdkScreenKit.Background, Vector2.zero);
-        background.rectTransform.StretchToParent();
+        ScreenKit.Cover("Background", canvas.transform, SdkScreenKit.Background);
         Demo demo = canvas.gameObject.AddComponent<Demo>();
         AddText(canvas.transform, "Title", "Dorvex SDK " + DorvexManager.SDK_VERSION + " demo", SdkScreenKit.TITLE, new Vector2(0, 400));
         demo.IsSDKReadyIcon = UIFactory.CreateImage("IsSDKReadyIcon", canvas.transform, Color.white, new Vector2(36, 36));
@@ -58,19 +58,10 @@ public static class DemoSceneBuilder
         return demo;
     }
 
-    private static Button AddButton(Transform parent, string name, string label, int row)
-    {
-        Button button = UIFactory.CreateButton(name, parent, label, new Vector2(360, 60), row % 2 == 0 ? SdkScreenKit.Primary : SdkScreenKit.Secondary,
+    private static Button AddButton(Transform parent, string name, string label, int row) =>
+        ScreenKit.Button(name, parent, label, new Vector2(360, 60), new Vector2(0, 210 - row * 76), row % 2 == 0 ? SdkScreenKit.Primary : SdkScreenKit.Secondary,
             row % 2 == 0 ? SdkScreenKit.DarkInk : SdkScreenKit.Ink, SdkScreenKit.LABEL);
-        ((RectTransform)button.transform).anchoredPosition = new Vector2(0, 210 - row * 76);
-        return button;
-    }
 
-    private static Text AddText(Transform parent, string name, string content, int size, Vector2 position)
-    {
-        Text text = UIFactory.CreateText(name, parent, content, size, new Vector2(440, 44));
-        text.color = SdkScreenKit.Ink;
-        text.rectTransform.anchoredPosition = position;
-        return text;
-    }
+    private static Text AddText(Transform parent, string name, string content, int size, Vector2 position) =>
+        ScreenKit.Text(name, parent, content, size, new Vector2(440, 44), position, SdkScreenKit.Ink);
 }

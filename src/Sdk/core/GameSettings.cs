@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using Engine;
 using Newtonsoft.Json;
@@ -94,7 +95,25 @@ public sealed class GameSettings
     }
 
     /// <summary>The resource, checked, with the run's changes (checked the same way) put in.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NativeBuild.JsonTypesKept)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = NativeBuild.JsonTypesKept)]
     private static GameSettings Read(string path, SettingsOverride? changes)
+    {
+        JObject json = ReadObject(path);
+        GameSettingsShape.Check(path, json, typeof(GameSettings));
+        changes?.MergeInto(json);
+        try
+        {
+            return json.ToObject<GameSettings>()!;
+        }
+        catch (JsonException exception)
+        {
+            throw new GameSettingsException(path, "line 1", FirstSentence(exception.Message), exception);
+        }
+    }
+
+    /// <summary>The JSON object in the file at <paramref name="path"/>; throws <see cref="GameSettingsException"/> naming the file and the place.</summary>
+    internal static JObject ReadObject(string path)
     {
         string text;
         try
@@ -109,20 +128,10 @@ public sealed class GameSettings
         {
             throw new GameSettingsException(path, "file", exception is FileNotFoundException or DirectoryNotFoundException ? "not found" : exception.Message, exception);
         }
-        JObject json = Parse(path, text);
-        GameSettingsShape.Check(path, json, typeof(GameSettings));
-        changes?.MergeInto(json);
-        try
-        {
-            return json.ToObject<GameSettings>()!;
-        }
-        catch (JsonException exception)
-        {
-            throw new GameSettingsException(path, "line 1", FirstSentence(exception.Message), exception);
-        }
+        return Parse(path, text);
     }
 
-    internal static JObject Parse(string path, string text)
+    private static JObject Parse(string path, string text)
     {
         try
         {

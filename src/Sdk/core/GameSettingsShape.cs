@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -16,7 +17,11 @@ namespace Dorvex.Internal.Games;
 /// </summary>
 internal static class GameSettingsShape
 {
-    private static readonly DefaultContractResolver Resolver = new();
+    private static readonly DefaultContractResolver Resolver = MakeResolver();
+
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NativeBuild.JsonTypesKept)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = NativeBuild.JsonTypesKept)]
+    private static DefaultContractResolver MakeResolver() => new();
 
     /// <summary>Checks <paramref name="json"/>; a <paramref name="partial"/> file (a run's changes) may leave out any member.</summary>
     public static void Check(string path, JObject json, Type type, bool partial = false) => CheckObject(path, json, type, "", partial);

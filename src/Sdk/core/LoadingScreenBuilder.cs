@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Art;
 using Engine.UI;
+using Platform.Screens;
 
 namespace Dorvex.Internal.Games;
 
@@ -16,18 +17,17 @@ public static class LoadingScreenBuilder
     public static LoadingScreen Build(string gameName, string version)
     {
         Canvas canvas = UIFactory.CreateCanvas(Name);
-        Image background = UIFactory.CreateImage("Background", canvas.transform, SdkScreenKit.Background, Vector2.zero);
+        Image background = ScreenKit.Cover("Background", canvas.transform, SdkScreenKit.Background);
         background.sprite = SpriteFactory.VerticalGradient(8, 64, SdkScreenKit.Panel, SdkScreenKit.Background);
-        background.rectTransform.StretchToParent();
         Image emblem = UIFactory.CreateImage("Emblem", canvas.transform, Color.white, new Vector2(120, 120));
         emblem.sprite = SpriteFactory.Circle(120, SdkScreenKit.Primary);
         emblem.rectTransform.anchoredPosition = new Vector2(0, 170);
-        AddText(canvas.transform, "Title", gameName, 44, new Vector2(480, 70), 60, SdkScreenKit.Ink);
-        AddText(canvas.transform, "Status", "Loading…", SdkScreenKit.LABEL, new Vector2(400, 36), -40, SdkScreenKit.Ink);
+        SdkScreenKit.InkText("Title", canvas.transform, gameName, 44, new Vector2(480, 70), 60);
+        SdkScreenKit.InkText("Status", canvas.transform, "Loading…", SdkScreenKit.LABEL, new Vector2(400, 36), -40);
         LoadingScreen screen = canvas.gameObject.AddComponent<LoadingScreen>();
         screen.progressFill = ProgressBar(canvas.transform);
-        Text versionText = AddText(canvas.transform, VERSION_TEXT_NAME, "Version " + version + "  ·  Dorvex SDK " + DorvexManager.SDK_VERSION, 16,
-            new Vector2(480, 30), 0, FinePrint);
+        Text versionText = ScreenKit.Text(VERSION_TEXT_NAME, canvas.transform, "Version " + version + "  ·  Dorvex SDK " + DorvexManager.SDK_VERSION, 16,
+            new Vector2(480, 30), Vector2.zero, FinePrint);
         versionText.rectTransform.anchorMin = versionText.rectTransform.anchorMax = new Vector2(0.5f, 0f);
         versionText.rectTransform.anchoredPosition = new Vector2(0, 40);
         return screen;
@@ -47,13 +47,5 @@ public static class LoadingScreenBuilder
         fill.rectTransform.anchorMax = new Vector2(0f, 1f);
         fill.rectTransform.sizeDelta = Vector2.zero;
         return fill.rectTransform;
-    }
-
-    private static Text AddText(Transform parent, string name, string content, int size, Vector2 box, float y, Color color)
-    {
-        Text text = UIFactory.CreateText(name, parent, content, size, box);
-        text.color = color;
-        text.rectTransform.anchoredPosition = new Vector2(0, y);
-        return text;
     }
 }

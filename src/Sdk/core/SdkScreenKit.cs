@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Art;
 using Engine.UI;
+using Platform.Screens;
 
 namespace Dorvex.Internal;
 
@@ -9,6 +10,7 @@ internal static class SdkScreenKit
 {
     public const int TITLE = 28;
     public const int LABEL = 20;
+    private const float CORNER_RADIUS = 12f;
 
     public static readonly Color Background = Color.FromHex("#141B2D");
     public static readonly Color Panel = Color.FromHex("#1F2940");
@@ -18,8 +20,6 @@ internal static class SdkScreenKit
     public static readonly Color DarkInk = Color.FromHex("#1A1206");
     public static readonly Color Alert = Color.FromHex("#FF4D2E");
     private static readonly Color Shade = Color.FromHex("#0B0F1A");
-
-    private static Sprite Rounded => SpriteFactory.RoundedRect(48, 48, 12f, Color.white);
 
     /// <summary>A white cross, tinted by its image.</summary>
     public static Sprite Cross(int size) => SpriteFactory.Get("sdk-cross-" + size, () =>
@@ -34,31 +34,35 @@ internal static class SdkScreenKit
     /// <summary>A card of <paramref name="size"/> units centred on a dimmed backdrop that fills <paramref name="parent"/>.</summary>
     public static RectTransform Card(Transform parent, Vector2 size, string title, string body)
     {
-        Image backdrop = UIFactory.CreateImage("Backdrop", parent, Shade.WithAlpha(0.7f), Vector2.zero);
-        backdrop.rectTransform.StretchToParent();
+        ScreenKit.Cover("Backdrop", parent, Shade.WithAlpha(0.7f));
         Image card = UIFactory.CreateImage("Card", parent, Panel, size);
-        card.sprite = Rounded;
-        card.type = ImageType.Sliced;
-        AddText("Title", card.transform, title, TITLE, new Vector2(size.x - 48, 48), size.y / 2 - 52);
-        AddText("Body", card.transform, body, LABEL, new Vector2(size.x - 48, size.y - 190), 12);
+        ScreenKit.Round(card, CORNER_RADIUS);
+        InkText("Title", card.transform, title, TITLE, new Vector2(size.x - 48, 48), size.y / 2 - 52);
+        InkText("Body", card.transform, body, LABEL, new Vector2(size.x - 48, size.y - 190), 12);
         return card.rectTransform;
     }
 
     /// <summary>A rounded button near the bottom of the card, <paramref name="offsetX"/> units from its centre.</summary>
-    public static Button CardButton(RectTransform card, string name, string label, float offsetX, float width, bool primary)
-    {
-        Button button = UIFactory.CreateButton(name, card, label, new Vector2(width, 60), primary ? Primary : Secondary, primary ? DarkInk : Ink, LABEL);
-        var image = (Image)button.targetGraphic!;
-        image.sprite = Rounded;
-        image.type = ImageType.Sliced;
-        button.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(offsetX, -card.sizeDelta.y / 2 + 56);
-        return button;
-    }
+    public static Button CardButton(RectTransform card, string name, string label, float offsetX, float width, bool primary) =>
+        ScreenKit.Button(name, card, label, new Vector2(width, 60), new Vector2(offsetX, -card.sizeDelta.y / 2 + 56), primary ? Primary : Secondary,
+            primary ? DarkInk : Ink, LABEL, CORNER_RADIUS);
 
-    private static void AddText(string name, Transform card, string content, int size, Vector2 box, float y)
+    /// <summary>A text in <see cref="Ink"/>, <paramref name="y"/> units above its parent's centre.</summary>
+    public static Text InkText(string name, Transform parent, string content, int size, Vector2 box, float y) =>
+        ScreenKit.Text(name, parent, content, size, box, new Vector2(0, y), Ink);
+
+    /// <summary>
+    /// A hidden full-screen overlay in <paramref name="band"/> that catches taps while shown, under
+    /// <paramref name="parent"/> when one is given.
+    /// </summary>
+    public static GameObject HiddenOverlay(string name, int band, Transform? parent)
     {
-        Text text = UIFactory.CreateText(name, card, content, size, box);
-        text.color = Ink;
-        text.rectTransform.anchoredPosition = new Vector2(0, y);
+        GameObject canvas = Overlay.Create(name, band);
+        canvas.SetActive(false);
+        if (parent != null)
+        {
+            canvas.transform.SetParent(parent, false);
+        }
+        return canvas;
     }
 }

@@ -36,20 +36,7 @@ internal sealed class SettingsOverride
         {
             return null;
         }
-        string text;
-        try
-        {
-            text = Utf8Text.ReadFile(file);
-        }
-        catch (InvalidDataException exception)
-        {
-            throw new GameSettingsException(file, "file", exception.Message, exception);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new GameSettingsException(file, "file", exception is FileNotFoundException or DirectoryNotFoundException ? "not found" : exception.Message, exception);
-        }
-        JObject values = GameSettings.Parse(file, text);
+        JObject values = GameSettings.ReadObject(file);
         GameSettingsShape.Check(file, values, typeof(GameSettings), partial: true);
         return new SettingsOverride(file, values);
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using Dorvex.Internal.Games;
@@ -39,6 +40,8 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
 
     public Dictionary<string, object?> Loaded() => data ??= Load();
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NativeBuild.JsonTypesKept)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = NativeBuild.JsonTypesKept)]
     public M Get<M>(string key, M defaultValue)
     {
         if (!Loaded().TryGetValue(key, out object? stored) || stored == null)
@@ -66,6 +69,8 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NativeBuild.JsonTypesKept)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = NativeBuild.JsonTypesKept)]
     public void Write()
     {
         if (data == null)
@@ -104,6 +109,8 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
         log.Log("DeleteAll", "Save File has been deleted");
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NativeBuild.JsonTypesKept)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = NativeBuild.JsonTypesKept)]
     private Dictionary<string, object?> Load()
     {
         AtomicFile.RemoveLeftovers(savePath);

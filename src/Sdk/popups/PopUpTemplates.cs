@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Art;
 using Engine.UI;
+using Platform.Screens;
 
 namespace Dorvex.Internal.Games;
 
@@ -45,12 +46,8 @@ public static class PopUpTemplates
         icon.sprite = SpriteFactory.Circle(56, Accent);
         icon.raycastTarget = false;
         icon.rectTransform.anchoredPosition = new Vector2(-160, 0);
-        Text title = UIFactory.CreateText("Title", toast.transform, "Dorvex balance updated", SdkScreenKit.LABEL, new Vector2(300, 36), TextAnchor.MiddleLeft);
-        title.color = SdkScreenKit.Ink;
-        title.rectTransform.anchoredPosition = new Vector2(40, 14);
-        Text note = UIFactory.CreateText("Note", toast.transform, "Your play time counts on Dorvex.", 16, new Vector2(300, 30), TextAnchor.MiddleLeft);
-        note.color = Accent;
-        note.rectTransform.anchoredPosition = new Vector2(40, -18);
+        ScreenKit.Text("Title", toast.transform, "Dorvex balance updated", SdkScreenKit.LABEL, new Vector2(300, 36), new Vector2(40, 14), SdkScreenKit.Ink, TextAnchor.MiddleLeft);
+        ScreenKit.Text("Note", toast.transform, "Your play time counts on Dorvex.", 16, new Vector2(300, 30), new Vector2(40, -18), Accent, TextAnchor.MiddleLeft);
         return Animated(body.AddComponent<GamePopUp>());
     }
 

@@ -12,9 +12,7 @@ public static class PrivacyPopUpDummyLayout
     /// <summary>The pop-up under <paramref name="parent"/>, hidden; it builds its switches when first shown.</summary>
     public static PrivacyPopUpDummy Build(Transform parent)
     {
-        GameObject canvas = Overlay.Create("Privacy Pop-Up", OverlayBand.PopUps);
-        canvas.SetActive(false);
-        canvas.transform.SetParent(parent, false);
+        GameObject canvas = SdkScreenKit.HiddenOverlay("Privacy Pop-Up", OverlayBand.PopUps, parent);
         ConsentLayout.Dim(canvas.transform);
         PrivacyPopUpDummy popUp = canvas.AddComponent<PrivacyPopUpDummy>();
         BuildMainPanel(popUp, canvas.transform);

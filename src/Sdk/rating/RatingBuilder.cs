@@ -26,12 +26,7 @@ public static class RatingBuilder
     /// <summary>The pre-pop-up in the pop-up band, hidden: a card asking for a rating, "Later" and "Rate".</summary>
     public static RatingPrePopUp BuildPrePopUp(Transform? parent = null)
     {
-        GameObject canvas = Overlay.Create(PopUpName, OverlayBand.PopUps);
-        canvas.SetActive(false);
-        if (parent != null)
-        {
-            canvas.transform.SetParent(parent, false);
-        }
+        GameObject canvas = SdkScreenKit.HiddenOverlay(PopUpName, OverlayBand.PopUps, parent);
         RectTransform card = SdkScreenKit.Card(canvas.transform, new Vector2(440, 320), "Enjoying Ember Turret?",
             "A few stars in the store help the turret reach new players. It only takes a moment.");
         var popUp = canvas.AddComponent<RatingPrePopUp>();

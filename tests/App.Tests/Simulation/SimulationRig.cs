@@ -44,12 +44,3 @@ public sealed class SimulationRig : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }
-
-public sealed record SimulationResult(int exitCode, string output, string errors, JObject[] records)
-{
-    public JObject[] summaries => output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(JObject.Parse).ToArray();
-
-    public string[] errorLines => errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-
-    public override string ToString() => $"exit {exitCode}\n--- stdout\n{output}\n--- stderr\n{errors}";
-}

@@ -5,7 +5,7 @@ public sealed class BrokenAssetTests : IDisposable
 
     public BrokenAssetTests()
     {
-        CopyDirectory(Path.Combine(AppContext.BaseDirectory, "assets"), root);
+        FolderCopy.Copy(Path.Combine(AppContext.BaseDirectory, "assets"), root);
     }
 
     public void Dispose() => Directory.Delete(root, true);
@@ -77,18 +77,5 @@ public sealed class BrokenAssetTests : IDisposable
     {
         int at = text.IndexOf(find, StringComparison.Ordinal);
         return text[..at] + replace + text[(at + find.Length)..];
-    }
-
-    private static void CopyDirectory(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (string file in Directory.GetFiles(from))
-        {
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        }
-        foreach (string folder in Directory.GetDirectories(from))
-        {
-            CopyDirectory(folder, Path.Combine(to, Path.GetFileName(folder)));
-        }
     }
 }

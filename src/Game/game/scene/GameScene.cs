@@ -11,44 +11,40 @@ public static class GameScene
 
     /// <summary>
     /// Paints the battle's pictures and synthesises its sounds on worker threads (both caches are
-    /// shared and locked), so that a build that follows finds them ready.
+    /// shared and locked, and pictures and sounds are made once), so that the window finds them ready.
+    /// A run without a window needs neither: nothing reads their pixels or samples.
     /// </summary>
     public static Task WarmCaches() => Task.WhenAll(
         Task.Run(() =>
         {
             foreach (EnemyTemplateSpec spec in EnemyTemplateSpec.All)
             {
-                GameArt.EnemyFrames(spec.look, EnemyPose.Walk);
-                GameArt.EnemyFrames(spec.look, EnemyPose.Attack);
+                Paint(GameArt.EnemyFrames(spec.look, EnemyPose.Walk));
+                Paint(GameArt.EnemyFrames(spec.look, EnemyPose.Attack));
             }
         }),
-        Task.Run(() =>
+        Task.Run(() => Make(
+            GameSounds.BackgroundTune(), GameSounds.Shot(), GameSounds.Squelch(), GameSounds.Hit(), GameSounds.Click(), GameSounds.Upgrade(),
+            GameSounds.Lose(), GameSounds.Reward(), GameSounds.Tick(), GameSounds.Win(), GameSounds.Coin())),
+        Task.Run(() => Paint(
+            GameArt.Ground(1), GameArt.Turret(), GameArt.TurretBarrel(), GameArt.RangeCircle(), GameArt.ShieldBubble(),
+            GameArt.Projectile(false), GameArt.Projectile(true), GameArt.Arrow(), GameArt.Fireball(), SpriteFactory.SoftDot())));
+
+    private static void Paint(params Sprite[] sprites)
+    {
+        foreach (Sprite sprite in sprites)
         {
-            GameSounds.BackgroundTune();
-            GameSounds.Shot();
-            GameSounds.Squelch();
-            GameSounds.Hit();
-            GameSounds.Click();
-            GameSounds.Upgrade();
-            GameSounds.Lose();
-            GameSounds.Reward();
-            GameSounds.Tick();
-            GameSounds.Win();
-            GameSounds.Coin();
-        }),
-        Task.Run(() =>
+            sprite.EnsurePainted();
+        }
+    }
+
+    private static void Make(params AudioClip[] clips)
+    {
+        foreach (AudioClip clip in clips)
         {
-            GameArt.Ground(1);
-            GameArt.Turret();
-            GameArt.TurretBarrel();
-            GameArt.RangeCircle();
-            GameArt.ShieldBubble();
-            GameArt.Projectile(false);
-            GameArt.Projectile(true);
-            GameArt.Arrow();
-            GameArt.Fireball();
-            SpriteFactory.SoftDot();
-        }));
+            _ = clip.data;
+        }
+    }
 
     /// <summary>Loads the shipped balancing assets strictly (a broken file throws <see cref="AssetFileException"/>).</summary>
     public static GameAssets LoadAssets(string assetsRoot) => GameAssets.Load(assetsRoot, EnemyTemplateSpec.EnemyIds);

@@ -16,6 +16,11 @@ public sealed class ScrollHint : Behaviour
 
     protected override void Update()
     {
+        // A run that lays the interface out only where a tap needs it draws nothing: the bar need not follow.
+        if (!Canvas.isLaidOutEveryFrame)
+        {
+            return;
+        }
         RectTransform viewport = scroll.viewport!;
         float view = viewport.sizeDelta.y;
         float rows = scroll.content!.sizeDelta.y;

@@ -1,0 +1,8 @@
+namespace Dorvex.Internal;
+
+/// <summary>Why reflection over the SDK's data is safe in the app's native build.</summary>
+internal static class NativeBuild
+{
+    public const string JsonTypesKept =
+        "The native build keeps the JSON library and the SDK's assemblies whole (rooted in the app project), so every type it reads or writes keeps its members.";
+}
