@@ -41,6 +41,7 @@ public static class AppCommandLine
         new BenchStartupCommand(),
         new BenchWindowCommand(),
         new CheckPngCommand(),
+        new CheckSaveCommand(),
         new LocalizationCommand(),
         new ParseWorldCommand(),
         new SampleCommand(),

@@ -77,6 +77,12 @@ public class GameManager : Behaviour
     /// <summary>Gold whose credit tween is still running; it is already counted in the saved balance.</summary>
     private int pendingGold;
 
+    /// <summary>
+    /// Whether the stored progress was read into the fields. The app can lose focus, pause or quit
+    /// between the scene's load and its first Start, when every field still holds its default.
+    /// </summary>
+    private bool storedDataRead;
+
     private bool runTotalsOpen = true;
 
     public UIManager ui => uiManager;
@@ -212,6 +218,7 @@ public class GameManager : Behaviour
         ui.tutView.finishTut2 = PlayerPrefs.GetInt("Tut2", 0);
         ui.tutView.finishTut3 = PlayerPrefs.GetInt("Tut3", 0);
         ui.tutView.finishTut4 = PlayerPrefs.GetInt("Tut4", 0);
+        storedDataRead = true;
     }
 
     public int ClampWorld(int index) => worldCount == 0 ? Math.Max(index, 0) : Math.Clamp(index, 0, worldCount - 1);
@@ -410,6 +417,10 @@ public class GameManager : Behaviour
 
     public void SaveAllData()
     {
+        if (!storedDataRead)
+        {
+            return;
+        }
         SaveCurrency();
         PlayerPrefs.SetInt("RemainRetrive", remainRetrive);
         PlayerPrefs.SetInt("World", currentWorld);

@@ -1,3 +1,5 @@
+using Engine;
+
 public sealed class PersistenceTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ember-progress-" + Guid.NewGuid().ToString("N"));
@@ -30,6 +32,28 @@ public sealed class PersistenceTests : IDisposable
         Assert.Equal(gems, second.game.currentGem);
         Assert.Equal(1, second.game.uiManager.tutView.finishTut1);
         Assert.Equal(GameManager.GAME_STATE.HOME_MENU, second.game.currentState);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_the_app_before_the_game_scene_started_keeps_the_stored_progress(bool paused)
+    {
+        using var run = new GameFixture(FixtureScene.None);
+        PlayerPrefs.SetInt("Gold", 390000);
+        PlayerPrefs.SetInt("Gem", 33);
+        GameManager game = GameScene.Build();
+        if (paused)
+        {
+            run.host.RaisePause(true);
+        }
+        else
+        {
+            run.host.RaiseFocus(false);
+        }
+        run.host.Step();
+        Assert.Equal((390000, 33), (PlayerPrefs.GetInt("Gold"), PlayerPrefs.GetInt("Gem")));
+        Assert.Equal((390000, 33), (game.currentGold, game.currentGem));
     }
 
     [Fact]
