@@ -5,6 +5,9 @@ public class KillMidRunTests
 {
     private const int Kills = 6;
 
+    // Far more runs than any machine plays before the latest kill moment, so every kill lands mid-play.
+    private const string RunsNoMachineFinishes = "1000000";
+
     [Fact]
     public async Task KillingTheAppMidRunNeverLeavesAHalfWrittenFileNorLosesBankedProgress()
     {
@@ -18,7 +21,7 @@ public class KillMidRunTests
             int milliseconds = random.Next(400, 3000);
             moments.Add(milliseconds);
             string when = $"kills after {string.Join(", ", moments)} ms";
-            using Process process = app.Start("simulate", "--world", "1", "--runs", "50", "--play-in", data);
+            using Process process = app.Start("simulate", "--world", "1", "--runs", RunsNoMachineFinishes, "--play-in", data);
             Task<bool> playing = PlayStarts(process);
             Task drained = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), playing);
             // Counted from the first frame of play, so a slow start on a busy machine never eats the moment.

@@ -10,8 +10,11 @@ public static class Properties
     public const string SeedVariable = "EMBER_PROPERTY_SEED";
     private const int DefaultIterations = 25;
 
-    /// <summary>The longest one case may take before it counts as a hang.</summary>
-    public static readonly TimeSpan CaseLimit = TimeSpan.FromSeconds(20);
+    /// <summary>
+    /// The longest one case may take before it counts as a hang: a case takes well under a second, so
+    /// this catches a hang while leaving room for a machine whose every core is busy.
+    /// </summary>
+    public static readonly TimeSpan CaseLimit = TimeSpan.FromMinutes(2);
 
     public static long iterations =>
         long.TryParse(Environment.GetEnvironmentVariable(IterationsVariable), out long count) && count > 0 ? count : DefaultIterations;

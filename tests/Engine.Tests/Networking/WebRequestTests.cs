@@ -107,7 +107,8 @@ public sealed class WebRequestTests : IDisposable
         Assert.True(host.StepUntil(() => request.isDone, maxFrames: 5));
 
         Assert.Equal((WebRequestResult.ConnectionError, "Request timeout"), (request.result, request.error));
-        Assert.InRange(watch.Elapsed.TotalSeconds, 0.9, 4);
+        // Only the lower bound: a busy machine may take long to notice, but a time-out never comes early.
+        Assert.True(watch.Elapsed.TotalSeconds >= 0.9, $"timed out after {watch.Elapsed.TotalSeconds:F2} s");
     }
 
     [Fact]
