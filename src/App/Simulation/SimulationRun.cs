@@ -140,6 +140,11 @@ public sealed class SimulationRun
     private List<BalancingRecords> PlayAll(string folder)
     {
         var jobs = new List<Func<List<RunRecord>>>();
+        PlayerDataCopy playerData = PlayerDataCopy.Of(request.playIn == null ? request.playerData : null);
+        if (playerData.refused.Count > 0)
+        {
+            errors.WriteLine($"simulate: not copied from {request.playerData} (no file to read): {string.Join(", ", playerData.refused)}");
+        }
         foreach ((Balancing balancing, int index) in balancings.Select((b, i) => (b, i)))
         {
             for (int number = 0; number < request.players; number++)
@@ -151,7 +156,7 @@ public sealed class SimulationRun
                 {
                     if (request.playIn == null)
                     {
-                        PlayerDataCopy.Make(request.playerData, copy);
+                        playerData.MakeIn(copy);
                     }
                     return player.Play(request.playIn ?? copy, output, _ => progress?.RunDone());
                 });
