@@ -8,12 +8,10 @@ internal sealed class DesktopInput
     private static readonly (KeyboardKey key, KeyCode code)[] Keys = BuildKeyMap();
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
-    private readonly InputFeed input;
     private Vector2 lastPointer = new(float.NaN, float.NaN);
 
-    public DesktopInput(Runtime runtime) => input = new InputFeed(runtime);
-
-    public void Feed(Letterbox fit)
+    /// <summary>What the devices did since the last frame, into <paramref name="input"/>.</summary>
+    public void Feed(InputFeed input, Letterbox fit)
     {
         foreach ((KeyboardKey key, KeyCode code) in Keys)
         {
@@ -50,9 +48,6 @@ internal sealed class DesktopInput
             input.Wheel(new Vector2(wheel.X, wheel.Y));
         }
     }
-
-    /// <summary>The window lost focus: nothing stays held.</summary>
-    public void ReleaseAll() => input.ReleaseAll();
 
     private static (KeyboardKey, KeyCode)[] BuildKeyMap()
     {

@@ -3,8 +3,6 @@ namespace Engine;
 /// <summary>Keyboard and pointer input of the headless host, fed through the same queue as the window's.</summary>
 public sealed partial class HeadlessHost
 {
-    internal InputState input => runtime.Service<InputState>();
-
     /// <summary>Presses a key: it is down during the next frame (which this steps) and released in the frame after.</summary>
     public void PressKey(KeyCode key)
     {
