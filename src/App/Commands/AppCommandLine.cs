@@ -46,6 +46,7 @@ public static class AppCommandLine
         new ParseWorldCommand(),
         new SampleCommand(),
         new SimulateCommand(),
+        new TourPicturesCommand(),
     ];
 
     private static Command GroupFor(Command root, IReadOnlyList<string> path)

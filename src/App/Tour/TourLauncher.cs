@@ -84,7 +84,7 @@ public static class TourLauncher
             }
             runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
         }
-        return !failed && saved == ScreenTour.ShotNames.Count + AdsTour.ShotNames.Count ? ExitCodes.Success : ExitCodes.Failure;
+        return !failed && saved == TourPictures.Names.Count ? ExitCodes.Success : ExitCodes.Failure;
     }
 
     private static string FreshDataFolder() =>
