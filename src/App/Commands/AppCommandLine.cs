@@ -46,6 +46,7 @@ public static class AppCommandLine
         new ParseWorldCommand(),
         new SampleCommand(),
         new SimulateCommand(),
+        new SimulateMergeCommand(),
         new TourPicturesCommand(),
     ];
 
