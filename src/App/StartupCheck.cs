@@ -37,12 +37,12 @@ public static class StartupCheck
     }
 
     /// <summary>
-    /// The exit code when the window must not open: a broken shipped asset, or no display that
-    /// answers (both said on the error output); null when it may.
+    /// The exit code when the window must not open: a broken shipped asset or file of the designer's
+    /// balancing folder, or no display that answers (both said on the error output); null when it may.
     /// </summary>
-    public static int? RefusalBeforeWindow()
+    public static int? RefusalBeforeWindow(string? assetsDir = null)
     {
-        if (!Run(Console.Error))
+        if (!Run(Console.Error) || (assetsDir != null && !PlayedAssets.Use(assetsDir, Console.Error)))
         {
             return ExitCodes.BrokenAsset;
         }

@@ -46,6 +46,8 @@ public static class AppCommandLine
         new ParseWorldCommand(),
         new SampleCommand(),
         new SimulateCommand(),
+        new SimulateMergeCommand(),
+        new TourPicturesCommand(),
     ];
 
     private static Command GroupFor(Command root, IReadOnlyList<string> path)

@@ -40,7 +40,7 @@ public static class TourLauncher
     {
         string folder = Path.GetFullPath(directory);
         Directory.CreateDirectory(folder);
-        GameManager game = GameScene.Build(tourSettings.debug);
+        GameManager game = GameScene.Build(PlayedAssets.Current(), tourSettings.debug);
         ScreenTour tour = ScreenTour.Begin(game);
         AdsTour? adsTour = null;
         int saved = 0;
@@ -84,7 +84,7 @@ public static class TourLauncher
             }
             runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
         }
-        return !failed && saved == ScreenTour.ShotNames.Count + AdsTour.ShotNames.Count ? ExitCodes.Success : ExitCodes.Failure;
+        return !failed && saved == TourPictures.Names.Count ? ExitCodes.Success : ExitCodes.Failure;
     }
 
     private static string FreshDataFolder() =>
