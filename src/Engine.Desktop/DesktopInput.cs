@@ -2,16 +2,23 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>Hands the window's keyboard, mouse buttons and wheel to the engine's input, in canvas units.</summary>
+/// <summary>Hands the window's keyboard, mouse buttons, wheel and gamepad to the engine's input, in canvas units.</summary>
 internal sealed class DesktopInput
 {
     private static readonly (KeyboardKey key, KeyCode code)[] Keys = BuildKeyMap();
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
+    private readonly InputFeed input;
+    private readonly DesktopGamepad gamepad;
     private Vector2 lastPointer = new(float.NaN, float.NaN);
 
-    /// <summary>What the devices did since the last frame, into <paramref name="input"/>.</summary>
-    public void Feed(InputFeed input, Letterbox fit)
+    public DesktopInput(InputFeed feed)
+    {
+        input = feed;
+        gamepad = new DesktopGamepad(feed);
+    }
+
+    public void Feed(Letterbox fit)
     {
         foreach ((KeyboardKey key, KeyCode code) in Keys)
         {
@@ -47,6 +54,7 @@ internal sealed class DesktopInput
         {
             input.Wheel(new Vector2(wheel.X, wheel.Y));
         }
+        gamepad.Feed();
     }
 
     private static (KeyboardKey, KeyCode)[] BuildKeyMap()

@@ -25,6 +25,7 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
     private readonly List<(string text, bool bold)> textsThisFrame = new();
     private readonly List<UIDrawItem> uiItems = new();
     private readonly Color clearColor;
+    private readonly WindowPlacement placement;
     private bool focused = true;
     private bool minimized;
 
@@ -38,6 +39,8 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
         banner = runtime.Service<BannerStripState>();
         outside = runtime.Service<OutsideActivityService>();
         OpenWindow(screen, options);
+        placement = new WindowPlacement(options.MinimumWindow(screen.width, screen.height));
+        placement.Restore();
         if (options.icon != null)
         {
             SetIcon(options.icon);
@@ -49,7 +52,7 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
         text = new TextPainter(fonts);
         world = new WorldPainter(textures, text);
         ui = new UiPainter(textures, text);
-        devices = new DesktopInput();
+        devices = new DesktopInput(frame.input);
         TextMeasure.Use(runtime, new FontTextMeasurer(text));
         runtime.Service<HapticsService>().played += ShakeView;
         runtime.AddService<ClipboardService>(new DesktopClipboard());
@@ -70,11 +73,15 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
 
     public void RaiseQuit() => frame.RaiseQuit();
 
-    void IHostDevices.FeedInput(InputFeed feed)
+    void IHostDevices.FeedInput()
     {
         ApplyFrameRate();
-        RaiseWindowEvents(feed);
-        devices.Feed(feed, CurrentFit());
+        RaiseWindowEvents();
+        if (WindowPlacement.ToggleAsked())
+        {
+            placement.Toggle();
+        }
+        devices.Feed(CurrentFit());
     }
 
     void IHostDevices.Draw()
@@ -103,6 +110,9 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
 
     public void Dispose()
     {
+        runtime.MakeCurrent();
+        placement.Remember();
+        PlayerPrefs.Save();
         runtime.Service<HapticsService>().played -= ShakeView;
         runtime.AddService(new ClipboardService());
         TextMeasure.Use(runtime, new EstimatedTextMeasurer());
@@ -183,10 +193,15 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
     private void ApplyFrameRate()
     {
         int target = runtime.time.targetFrameRate;
+        if (target == TimeState.MatchDisplay)
+        {
+            int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            target = refresh > 0 ? refresh : PlayerOptions.DefaultFrameRate;
+        }
         Raylib.SetTargetFPS(target > 0 ? target : 0);
     }
 
-    private void RaiseWindowEvents(InputFeed feed)
+    private void RaiseWindowEvents()
     {
         bool nowFocused = Raylib.IsWindowFocused();
         if (nowFocused != focused)
@@ -194,7 +209,7 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
             focused = nowFocused;
             if (!nowFocused)
             {
-                feed.ReleaseAll();
+                input.ReleaseAll();
             }
             outside.SetWindowFocus(nowFocused, atOnce: false);
         }
@@ -202,7 +217,10 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
         if (nowMinimized != minimized)
         {
             minimized = nowMinimized;
-            outside.SetWindowPause(nowMinimized, atOnce: false);
+            if (PlayerOptions.pauseWhenMinimised || !nowMinimized)
+            {
+                outside.SetWindowPause(nowMinimized, atOnce: false);
+            }
         }
     }
 

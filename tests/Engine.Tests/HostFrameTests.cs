@@ -3,9 +3,9 @@ using Engine;
 public class HostFrameTests
 {
     /// <summary>Stands for a window's devices: it presses a key before each step and notes when it is asked to draw.</summary>
-    private sealed class RecordingDevices(List<string> calls) : IHostDevices
+    private sealed class RecordingDevices(InputFeed input, List<string> calls) : IHostDevices
     {
-        public void FeedInput(InputFeed input)
+        public void FeedInput()
         {
             calls.Add("input");
             input.KeyDown(KeyCode.Space);
@@ -28,7 +28,7 @@ public class HostFrameTests
     {
         using var host = new HeadlessHost();
         var witness = new GameObject("witness").AddComponent<KeyWitness>();
-        var frame = new HostFrame(host.runtime, HostOptions.Headless with { draws = draws }, new RecordingDevices(witness.calls));
+        var frame = new HostFrame(host.runtime, HostOptions.Headless with { draws = draws }, new RecordingDevices(host.input, witness.calls));
         host.Step();
         witness.calls.Clear();
 

@@ -23,7 +23,7 @@ public sealed class HostFrame
     public void Run(float deltaSeconds)
     {
         runtime.MakeCurrent();
-        devices?.FeedInput(input);
+        devices?.FeedInput();
         runtime.Step(deltaSeconds);
         if (options.draws)
         {
