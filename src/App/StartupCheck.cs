@@ -12,28 +12,40 @@ namespace App;
 public static class StartupCheck
 {
     /// <summary>Checks the assets of the current runtime's streaming-assets folder; false after writing the fault to <paramref name="errors"/>.</summary>
-    public static bool Run(TextWriter errors)
+    public static bool Run(TextWriter errors) => Refusal(errors) == null;
+
+    /// <summary>
+    /// Null when every file reads; else the exit code after one line on <paramref name="errors"/>: a
+    /// usage error when the fault is in the settings file the user named, a broken asset otherwise.
+    /// </summary>
+    public static int? Refusal(TextWriter errors)
     {
         if (!GameScene.CheckShippedAssets(Application.streamingAssetsPath, errors))
         {
-            return false;
+            return ExitCodes.BrokenAsset;
         }
         try
         {
             LocalizationManager.Load();
             LocalizationCheck.Require(Runtime.Current.Service<LocalizationState>().table, LocalizationManager.filePath);
             GameSettings.Load();
-            return true;
+            return null;
         }
         catch (LocalizationFileException broken)
         {
             errors.WriteLine(Describe(broken.filePath, broken.lineNumber > 0 ? $"line {broken.lineNumber}" : "file", broken.problem));
+            return ExitCodes.BrokenAsset;
+        }
+        catch (GameSettingsException broken) when (broken.file == GameSettings.overrideFile)
+        {
+            errors.WriteLine($"--sdk-settings {broken.file} at {broken.place}: {broken.reason}");
+            return ExitCodes.Usage;
         }
         catch (GameSettingsException broken)
         {
             errors.WriteLine(Describe(broken.file, broken.place, broken.reason));
+            return ExitCodes.BrokenAsset;
         }
-        return false;
     }
 
     /// <summary>
@@ -42,9 +54,9 @@ public static class StartupCheck
     /// </summary>
     public static int? RefusalBeforeWindow()
     {
-        if (!Run(Console.Error))
+        if (Refusal(Console.Error) is int refusal)
         {
-            return ExitCodes.BrokenAsset;
+            return refusal;
         }
         if (!DisplayCheck.CanOpenWindowOrSay(Console.Error))
         {
