@@ -49,14 +49,20 @@ public static class StartupCheck
     }
 
     /// <summary>
-    /// The exit code when the window must not open: a broken shipped asset, or no display that
-    /// answers (both said on the error output); null when it may.
+    /// The exit code when the window must not open: a broken shipped asset, a broken named file or
+    /// designer's balancing folder (a usage error), or no display that answers (said on the error
+    /// output); null when it may.
     /// </summary>
-    public static int? RefusalBeforeWindow()
+    public static int? RefusalBeforeWindow(string? assetsDir = null)
     {
         if (Refusal(Console.Error) is int refusal)
         {
             return refusal;
+        }
+        if (assetsDir != null && !PlayedAssets.Use(assetsDir, Console.Error))
+        {
+            // The designer's folder is part of the command line.
+            return ExitCodes.Usage;
         }
         if (!DisplayCheck.CanOpenWindowOrSay(Console.Error))
         {

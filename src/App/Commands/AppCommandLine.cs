@@ -50,6 +50,7 @@ public static class AppCommandLine
         new ParseWorldCommand(),
         new SampleCommand(),
         new SimulateCommand(),
+        new SimulateMergeCommand(),
         new TourPicturesCommand(),
     ];
 

@@ -118,6 +118,12 @@ public sealed class CommonOptions
         HelpName = "FILE",
     };
 
+    public Option<string?> assets { get; } = new("--assets")
+    {
+        Description = "Play the balancing and world files of this folder (config/, worlds/, as under assets/) instead of the shipped ones",
+        HelpName = "DIR",
+    };
+
     public void AddShared(Command command)
     {
         command.Add(dataDir);
@@ -136,6 +142,7 @@ public sealed class CommonOptions
     {
         command.Add(frames);
         command.Add(screenshot);
+        command.Add(assets);
     }
 
     public LaunchSettings ReadShared(ParseResult result) => new(
@@ -147,7 +154,10 @@ public sealed class CommonOptions
         result.GetValue(offline),
         Enum.Parse<ConsentPromptMode>(result.GetValue(consent) ?? "ask", ignoreCase: true),
         result.GetValue(ads),
-        result.GetValue(sdkSettings));
+        result.GetValue(sdkSettings))
+    {
+        assetsDir = result.GetValue(assets),
+    };
 
     public DesktopOptions ReadWindow(ParseResult result) => GameWindow.Options() with
     {

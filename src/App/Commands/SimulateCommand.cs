@@ -39,6 +39,11 @@ public sealed class SimulateCommand : ICommandDefinition
         var report = new Option<string?>("--report") { Description = "Draw the charts and DIR/index.html with the figures into this folder", HelpName = "DIR" };
         var assets = new Option<string?>("--assets") { Description = "Play the balancing and world files of this folder (config/, worlds/) instead of the shipped ones", HelpName = "DIR" };
         var compare = new Option<string?>("--compare") { Description = "Also play the same seeds with this folder's balancing and world files, and set both side by side", HelpName = "DIR" };
+        var shard = new Option<string?>("--shard")
+        {
+            Description = "Play only the I-th of N equal shares of the players (by seed ranges, I from 0); writes the records (--out FILE) and FILE.shard.json for \"simulate merge\"",
+            HelpName = "I/N",
+        };
         var quiet = new Option<bool>("--quiet") { Description = "No progress bar on a terminal" };
         var sdk = new Option<bool>("--sdk")
         {
@@ -48,7 +53,7 @@ public sealed class SimulateCommand : ICommandDefinition
             "Plays scripted runs of a world headless and prints what they reached as JSON. Each player starts from a copy of the "
             + "player data in --data-dir (else from a new player) and throws the copy away: the player's folder is never written")
         {
-            world, runs, speed, upgrades, playIn, soak, players, jobs, outFile, report, assets, compare, quiet, sdk,
+            world, runs, speed, upgrades, playIn, soak, players, jobs, outFile, report, assets, compare, shard, quiet, sdk,
         };
         command.SetAction(parse =>
         {
@@ -66,6 +71,7 @@ public sealed class SimulateCommand : ICommandDefinition
                 commandLine = "EmberTurret " + string.Join(' ', parse.Tokens.Select(token => token.Value)),
                 sdk = parse.GetValue(sdk) ? SdkSimulation.Options.From(common.ReadShared(parse)) : null,
                 sdkSettings = parse.GetValue(common.sdkSettings),
+                shard = parse.GetValue(shard),
             };
             bool showProgress = !parse.GetValue(quiet) && !Console.IsErrorRedirected;
             return Run(options, Console.Out, Console.Error, showProgress);

@@ -141,9 +141,10 @@ public sealed class SimulationRun
     private List<BalancingRecords> PlayAll(string folder)
     {
         var jobs = new List<Func<List<RunRecord>>>();
+        (int first, int count) = request.playerNumbers.GetOffsetAndLength(request.players);
         foreach ((Balancing balancing, int index) in balancings.Select((b, i) => (b, i)))
         {
-            for (int number = 0; number < request.players; number++)
+            for (int number = first; number < first + count; number++)
             {
                 var player = new SimulatedPlayer(request, balancing, number);
                 players.Add(player);
@@ -162,8 +163,15 @@ public sealed class SimulationRun
             ? PlayerPool.Run(jobs, request.jobs)
             : progress.Show(jobs.Count * request.runs, () => PlayerPool.Run(jobs, request.jobs));
         return balancings.Select((balancing, index) => new BalancingRecords(balancing,
-            played.Skip(index * request.players).Take(request.players).ToArray(), worldWaves[index])).ToList();
+            played.Skip(index * count).Take(count).ToArray(), worldWaves[index])).ToList();
     }
+
+    private void WriteManifest(Shard shard, List<BalancingRecords> played, double wallSeconds) =>
+        new ShardManifest(shard.index, shard.count, request.world, request.seed, request.runs, request.players,
+            played.Select(records => new ShardBalancing(records.balancing.name, records.worldWaves)).ToArray())
+        {
+            wallSeconds = wallSeconds,
+        }.Write(request.outFile!);
 
     private void Finish(List<BalancingRecords> played, double wallSeconds)
     {
@@ -175,6 +183,10 @@ public sealed class SimulationRun
         if (request.outFile != null)
         {
             File.WriteAllLines(request.outFile, played.SelectMany(records => records.all).Select(record => record.ToJson()));
+            if (request.shard != null)
+            {
+                WriteManifest(request.shard, played, wallSeconds);
+            }
         }
         if (request.reportDir != null)
         {

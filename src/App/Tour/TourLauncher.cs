@@ -53,7 +53,7 @@ public static class TourLauncher
     {
         string folder = Path.GetFullPath(directory);
         Directory.CreateDirectory(folder);
-        GameManager game = GameScene.Build(tourSettings.debug);
+        GameManager game = GameScene.Build(PlayedAssets.Current(), tourSettings.debug);
         ScreenTour tour = ScreenTour.Begin(game);
         AdsTour? adsTour = null;
         int saved = 0;
