@@ -47,6 +47,7 @@ public static class AppCommandLine
         new SampleCommand(),
         new SimulateCommand(),
         new SimulateMergeCommand(),
+        new SimulateTuneCommand(),
         new TourPicturesCommand(),
     ];
 
