@@ -24,6 +24,7 @@ public sealed class DesktopSession : IDisposable
     private readonly List<(string text, bool bold)> textsThisFrame = new();
     private readonly List<UIDrawItem> uiItems = new();
     private readonly Color clearColor;
+    private readonly WindowPlacement placement;
     private bool focused = true;
     private bool minimized;
 
@@ -37,6 +38,8 @@ public sealed class DesktopSession : IDisposable
         banner = runtime.Service<BannerStripState>();
         outside = runtime.Service<OutsideActivityService>();
         OpenWindow(screen, options);
+        placement = new WindowPlacement(options.MinimumWindow(screen.width, screen.height));
+        placement.Restore();
         if (options.icon != null)
         {
             SetIcon(options.icon);
@@ -63,6 +66,10 @@ public sealed class DesktopSession : IDisposable
     {
         ApplyFrameRate();
         RaiseWindowEvents();
+        if (WindowPlacement.ToggleAsked())
+        {
+            placement.Toggle();
+        }
         input.Feed(CurrentFit());
         runtime.Step(deltaSeconds);
         DrawCanvas();
@@ -89,6 +96,9 @@ public sealed class DesktopSession : IDisposable
 
     public void Dispose()
     {
+        runtime.MakeCurrent();
+        placement.Remember();
+        PlayerPrefs.Save();
         runtime.Service<HapticsService>().played -= ShakeView;
         runtime.AddService(new ClipboardService());
         TextMeasure.Use(runtime, new EstimatedTextMeasurer());
@@ -169,6 +179,11 @@ public sealed class DesktopSession : IDisposable
     private void ApplyFrameRate()
     {
         int target = runtime.time.targetFrameRate;
+        if (target == TimeState.MatchDisplay)
+        {
+            int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            target = refresh > 0 ? refresh : PlayerOptions.DefaultFrameRate;
+        }
         Raylib.SetTargetFPS(target > 0 ? target : 0);
     }
 
@@ -188,7 +203,10 @@ public sealed class DesktopSession : IDisposable
         if (nowMinimized != minimized)
         {
             minimized = nowMinimized;
-            outside.SetWindowPause(nowMinimized, atOnce: false);
+            if (PlayerOptions.pauseWhenMinimised || !nowMinimized)
+            {
+                outside.SetWindowPause(nowMinimized, atOnce: false);
+            }
         }
     }
 

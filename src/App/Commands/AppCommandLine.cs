@@ -51,6 +51,7 @@ public static class AppCommandLine
         new SampleCommand(),
         new SimulateCommand(),
         new SimulateMergeCommand(),
+        new SimulateTuneCommand(),
         new TourPicturesCommand(),
     ];
 

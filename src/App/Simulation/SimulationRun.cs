@@ -32,6 +32,9 @@ public sealed class SimulationRun
         this.output = progress ?? new SimulationOutput(output, errors);
     }
 
+    /// <summary>Every balancing's records once <see cref="Run"/> has played them.</summary>
+    public IReadOnlyList<BalancingRecords> played { get; private set; } = [];
+
     public int Run()
     {
         // A batch job with no frames to keep smooth: collections need not run beside the work.
@@ -45,9 +48,10 @@ public sealed class SimulationRun
         string folder = Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
         try
         {
-            List<BalancingRecords> played = PlayAll(folder);
+            List<BalancingRecords> all = PlayAll(folder);
             clock.Stop();
-            Finish(played, clock.Elapsed.TotalSeconds);
+            played = all;
+            Finish(all, clock.Elapsed.TotalSeconds);
             return ExitCodes.Success;
         }
         catch (AssetsChangedException)
