@@ -50,7 +50,7 @@ public static class GameLauncher
     {
         runtime = new Runtime(settings.ToEngineOptions(logToDataFolder: false));
         Configure(runtime, settings);
-        if (StartupCheck.RefusalBeforeWindow() is int refusal)
+        if (StartupCheck.RefusalBeforeWindow(settings.assetsDir) is int refusal)
         {
             return refusal;
         }

@@ -8,6 +8,8 @@ using Engine.UI;
 using Platform.Consent;
 using Platform.Review;
 
+namespace App.Tour;
+
 /// <summary>
 /// Walks a fresh game through every screen for a picture of each: tutorial step 1, home, the idle
 /// claim's flying coins, a battle after 20 s, tutorial step 2, the main board's four tabs after a
