@@ -84,6 +84,8 @@ public sealed class SaveManagerTests : IDisposable
         ["only an IV"] = () => Convert.ToBase64String(new byte[16]),
         ["wrong key"] = () => Crypto.Encrypt("{\"a\":1}", new byte[32]),
         ["not a JSON object"] = () => Crypto.Encrypt("[1,2,3]", Convert.FromBase64String(SaveSettings.DEFAULT_AES_ENCRYPTION_KEY)),
+        ["a NaN"] = () => Crypto.Encrypt("{\"k\":2,\"a\":NaN}", Convert.FromBase64String(SaveSettings.DEFAULT_AES_ENCRYPTION_KEY)),
+        ["an Infinity deep inside"] = () => Crypto.Encrypt("{\"k\":2,\"a\":{\"b\":[1,-Infinity]}}", Convert.FromBase64String(SaveSettings.DEFAULT_AES_ENCRYPTION_KEY)),
     };
 
     public static TheoryData<string> DamagedFiles => new(damagedContents.Keys);
