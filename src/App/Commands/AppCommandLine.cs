@@ -42,6 +42,7 @@ public static class AppCommandLine
         new BenchWindowCommand(),
         new CheckPngCommand(),
         new CheckSaveCommand(),
+        new ColourCheckCommand(),
         new IconCommand(),
         new LocalizationCommand(),
         new ParseWorldCommand(),
