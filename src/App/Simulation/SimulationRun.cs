@@ -32,6 +32,9 @@ public sealed class SimulationRun
         this.output = progress ?? new SimulationOutput(output, errors);
     }
 
+    /// <summary>Every balancing's records once <see cref="Run"/> has played them.</summary>
+    public IReadOnlyList<BalancingRecords> played { get; private set; } = [];
+
     public int Run()
     {
         // A batch job with no frames to keep smooth: collections need not run beside the work.
@@ -45,9 +48,10 @@ public sealed class SimulationRun
         string folder = Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
         try
         {
-            List<BalancingRecords> played = PlayAll(folder);
+            List<BalancingRecords> all = PlayAll(folder);
             clock.Stop();
-            Finish(played, clock.Elapsed.TotalSeconds);
+            played = all;
+            Finish(all, clock.Elapsed.TotalSeconds);
             return ExitCodes.Success;
         }
         catch (AssetsChangedException)
@@ -81,9 +85,9 @@ public sealed class SimulationRun
             }
         };
         GameSettings.UseOverride(request.sdkSettings);
-        if (!StartupCheck.Run(errors))
+        if (StartupCheck.Refusal(errors) is int refusal)
         {
-            return ExitCodes.BrokenAsset;
+            return refusal;
         }
         balancings.Add(request.assetsDir == null ? Balancing.Shipped : Balancing.From(request.assetsDir));
         if (request.compareDir != null)
@@ -100,7 +104,8 @@ public sealed class SimulationRun
             catch (AssetFileException broken)
             {
                 errors.WriteLine(broken.Message);
-                return ExitCodes.BrokenAsset;
+                // A folder the user named is part of the command line; only the shipped files are assets.
+                return balancing.folder == null ? ExitCodes.BrokenAsset : ExitCodes.Usage;
             }
             if (request.world > assets.worlds.Count)
             {
