@@ -45,9 +45,9 @@ public sealed class DesktopSession : IDisposable
         canvas = Raylib.LoadRenderTexture(screen.width, screen.height);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         fonts = new FontLibrary(Path.Combine(Application.streamingAssetsPath, LocalizationManager.FileName));
-        text = new TextPainter(fonts);
-        world = new WorldPainter(textures, text);
-        ui = new UiPainter(textures, text);
+        text = new TextPainter(fonts, draws);
+        world = new WorldPainter(textures, text, draws);
+        ui = new UiPainter(textures, text, draws);
         input = new DesktopInput(runtime);
         TextMeasure.Use(runtime, new FontTextMeasurer(text));
         runtime.Service<HapticsService>().played += ShakeView;
@@ -55,6 +55,9 @@ public sealed class DesktopSession : IDisposable
     }
 
     public RenderTexture2D canvas { get; }
+
+    /// <summary>What the frames ask of raylib's batch: quads, draw calls, flushes, texture and scissor changes.</summary>
+    public DrawCounter draws { get; } = new();
 
     public bool closeRequested => Raylib.WindowShouldClose();
 
@@ -138,6 +141,7 @@ public sealed class DesktopSession : IDisposable
         world.Draw(items);
         ui.Draw(uiItems);
         Raylib.EndTextureMode();
+        draws.EndFrame();
     }
 
     /// <summary>Haptic presets on the desktop: a brief shake of the battle view, light or stronger.</summary>

@@ -6,9 +6,14 @@ namespace Engine.Desktop;
 internal sealed class TextPainter
 {
     private readonly FontLibrary fonts;
+    private readonly DrawCounter counter;
     private readonly Dictionary<string, string> normalized = new(StringComparer.Ordinal);
 
-    public TextPainter(FontLibrary fonts) => this.fonts = fonts;
+    public TextPainter(FontLibrary fonts, DrawCounter counter)
+    {
+        this.fonts = fonts;
+        this.counter = counter;
+    }
 
     public string currentLanguage { get; set; } = "English";
 
@@ -52,10 +57,13 @@ internal sealed class TextPainter
         Raylib_cs.Color tint = color.ToRaylib();
         float spacing = Spacing(size, face.builtIn);
         Raylib.DrawTextEx(face.font, text, position, drawn, spacing, tint);
+        counter.Text(face.font, text, position, drawn, spacing);
         float offset = StrokeOffset(size);
         foreach ((float x, float y) in BoldStrokes.ExtraDraws(face.stroke))
         {
-            Raylib.DrawTextEx(face.font, text, position + new System.Numerics.Vector2(x * offset, y * offset), drawn, spacing, tint);
+            System.Numerics.Vector2 shifted = position + new System.Numerics.Vector2(x * offset, y * offset);
+            Raylib.DrawTextEx(face.font, text, shifted, drawn, spacing, tint);
+            counter.Text(face.font, text, shifted, drawn, spacing);
         }
     }
 

@@ -17,12 +17,14 @@ internal sealed class UiPainter
 
     private readonly TextureCache textures;
     private readonly TextPainter text;
+    private readonly DrawCounter counter;
     private Rect? activeClip;
 
-    public UiPainter(TextureCache textures, TextPainter text)
+    public UiPainter(TextureCache textures, TextPainter text, DrawCounter counter)
     {
         this.textures = textures;
         this.text = text;
+        this.counter = counter;
     }
 
     public void Draw(IReadOnlyList<UIDrawItem> items)
@@ -58,11 +60,13 @@ internal sealed class UiPainter
         if (activeClip != null)
         {
             Raylib.EndScissorMode();
+            counter.Scissor();
         }
         activeClip = clip;
         if (clip is Rect area)
         {
             Raylib.BeginScissorMode((int)MathF.Floor(area.x), (int)MathF.Floor(area.y), (int)MathF.Ceiling(area.width), (int)MathF.Ceiling(area.height));
+            counter.Scissor();
         }
     }
 
@@ -78,7 +82,9 @@ internal sealed class UiPainter
                 return;
             }
             var origin = OriginOf(item, rect);
-            Raylib.DrawRectanglePro(new Rectangle(rect.x + origin.X, rect.y + origin.Y, rect.width, rect.height), origin, -item.rotation, tint);
+            var destination = new Rectangle(rect.x + origin.X, rect.y + origin.Y, rect.width, rect.height);
+            Raylib.DrawRectanglePro(destination, origin, -item.rotation, tint);
+            counter.Quad(Raylib.GetShapesTexture(), destination);
             return;
         }
         Texture2D texture = textures.Get(image.sprite);
@@ -100,7 +106,7 @@ internal sealed class UiPainter
         }
     }
 
-    private static void DrawSliced(Sprite sprite, Texture2D texture, in UIDrawItem item, RColor tint)
+    private void DrawSliced(Sprite sprite, Texture2D texture, in UIDrawItem item, RColor tint)
     {
         SpriteBorder border = sprite.border;
         var patch = new NPatchInfo
@@ -114,10 +120,12 @@ internal sealed class UiPainter
         };
         Rect rect = item.screenRect;
         RVector2 origin = OriginOf(item, rect);
-        Raylib.DrawTextureNPatch(texture, patch, new Rectangle(rect.x + origin.X, rect.y + origin.Y, rect.width, rect.height), origin, -item.rotation, tint);
+        var destination = new Rectangle(rect.x + origin.X, rect.y + origin.Y, rect.width, rect.height);
+        Raylib.DrawTextureNPatch(texture, patch, destination, origin, -item.rotation, tint);
+        counter.Quad(texture, destination, 9);
     }
 
-    private static void DrawFilled(Image image, in UIDrawItem item, Texture2D? texture, RColor tint)
+    private void DrawFilled(Image image, in UIDrawItem item, Texture2D? texture, RColor tint)
     {
         Rect rect = item.screenRect;
         float amount = image.fillAmount;
@@ -152,7 +160,7 @@ internal sealed class UiPainter
         }
     }
 
-    private static void DrawPart(Texture2D? texture, Rectangle source, Rect part, in UIDrawItem item, RColor tint)
+    private void DrawPart(Texture2D? texture, Rectangle source, Rect part, in UIDrawItem item, RColor tint)
     {
         if (texture is Texture2D loaded)
         {
@@ -160,12 +168,14 @@ internal sealed class UiPainter
         }
         else
         {
-            Raylib.DrawRectangleRec(new Rectangle(part.x, part.y, part.width, part.height), tint);
+            var destination = new Rectangle(part.x, part.y, part.width, part.height);
+            Raylib.DrawRectangleRec(destination, tint);
+            counter.Quad(Raylib.GetShapesTexture(), destination);
         }
     }
 
     /// <summary>A sweep from the top of the circle, as a fan of textured triangles.</summary>
-    private static void DrawRadial(Texture2D? texture, Rect rect, float amount, bool clockwise, RColor tint)
+    private void DrawRadial(Texture2D? texture, Rect rect, float amount, bool clockwise, RColor tint)
     {
         var center = new RVector2(rect.x + rect.width / 2f, rect.y + rect.height / 2f);
         float radius = MathF.Sqrt(rect.width * rect.width + rect.height * rect.height) / 2f;
@@ -173,6 +183,7 @@ internal sealed class UiPainter
         float sweep = MathF.Tau * amount * (clockwise ? 1 : -1);
         // Textured triangles go through the quad path (the last corner repeated), facing either way.
         Rlgl.DrawRenderBatchActive();
+        counter.Flush();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
@@ -187,8 +198,10 @@ internal sealed class UiPainter
             Vertex(b, rect);
         }
         Rlgl.End();
+        counter.Quad(texture ?? default, new Rectangle(rect.x, rect.y, rect.width, rect.height), segments);
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        counter.Flush();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -201,10 +214,12 @@ internal sealed class UiPainter
         Rlgl.Vertex2f(point.X, point.Y);
     }
 
-    private static void DrawTexture(Texture2D texture, Rectangle source, Rect rect, in UIDrawItem item, RColor tint)
+    private void DrawTexture(Texture2D texture, Rectangle source, Rect rect, in UIDrawItem item, RColor tint)
     {
         RVector2 origin = OriginOf(item, rect);
-        Raylib.DrawTexturePro(texture, source, new Rectangle(rect.x + origin.X, rect.y + origin.Y, rect.width, rect.height), origin, -item.rotation, tint);
+        var destination = new Rectangle(rect.x + origin.X, rect.y + origin.Y, rect.width, rect.height);
+        Raylib.DrawTexturePro(texture, source, destination, origin, -item.rotation, tint);
+        counter.Quad(texture, destination);
     }
 
     /// <summary>The pivot, from the rectangle's top-left corner, that the element turns about.</summary>

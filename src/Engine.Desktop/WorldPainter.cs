@@ -8,12 +8,14 @@ internal sealed class WorldPainter : IDisposable
     private readonly TextureCache textures;
     private readonly SpriteAtlas atlas = new();
     private readonly TextPainter text;
+    private readonly DrawCounter counter;
     private readonly Sprite softDot = Art.SpriteFactory.SoftDot();
 
-    public WorldPainter(TextureCache textures, TextPainter text)
+    public WorldPainter(TextureCache textures, TextPainter text, DrawCounter counter)
     {
         this.textures = textures;
         this.text = text;
+        this.counter = counter;
     }
 
     public void Draw(IReadOnlyList<WorldDrawItem> items)
@@ -51,6 +53,7 @@ internal sealed class WorldPainter : IDisposable
         }
         var destination = new Rectangle(item.position.x, item.position.y, item.size.x, item.size.y);
         Raylib.DrawTexturePro(texture, source, destination, item.origin.ToNumerics(), item.rotation, item.color.ToRaylib());
+        counter.Quad(texture, destination);
     }
 
     public void Dispose() => atlas.Dispose();
