@@ -14,6 +14,7 @@ public sealed class DesktopSession : IDisposable
     private readonly ScreenState screen;
     private readonly RaylibAudioOutput? audio;
     private readonly TextureCache textures = new();
+    private readonly SpriteAtlas atlas;
     private readonly FontLibrary fonts;
     private readonly TextPainter text;
     private readonly WorldPainter world;
@@ -46,8 +47,9 @@ public sealed class DesktopSession : IDisposable
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         fonts = new FontLibrary(Path.Combine(Application.streamingAssetsPath, LocalizationManager.FileName));
         text = new TextPainter(fonts, draws);
-        world = new WorldPainter(textures, text, draws);
-        ui = new UiPainter(textures, text, draws);
+        atlas = new SpriteAtlas();
+        world = new WorldPainter(textures, atlas, text, draws);
+        ui = new UiPainter(textures, atlas, text, draws);
         input = new DesktopInput(runtime);
         TextMeasure.Use(runtime, new FontTextMeasurer(text));
         runtime.Service<HapticsService>().played += ShakeView;
@@ -99,7 +101,7 @@ public sealed class DesktopSession : IDisposable
         audio?.Dispose();
         Raylib.UnloadRenderTexture(canvas);
         textures.Dispose();
-        world.Dispose();
+        atlas.Dispose();
         fonts.Dispose();
         if (audio != null)
         {
@@ -135,6 +137,9 @@ public sealed class DesktopSession : IDisposable
             }
         }
         text.Prepare(textsThisFrame);
+        world.Prepare(items);
+        atlas.Prepare(uiItems);
+        atlas.Upload();
 
         Raylib.BeginTextureMode(canvas);
         Raylib.ClearBackground((camera?.backgroundColor ?? clearColor).ToRaylib());

@@ -25,7 +25,8 @@ public sealed class DrawCounter
 
     private uint boundTexture = uint.MaxValue;
     private int quadsInDrawCall;
-    private int drawCallsInBatch;
+    /// <summary>As rlgl counts them: the draw call being filled is the first.</summary>
+    private int drawCallsInBatch = 1;
     private int quadsInBatch;
     private int quads;
     private int glyphs;
@@ -86,7 +87,7 @@ public sealed class DrawCounter
             flushes++;
         }
         quadsInBatch = 0;
-        drawCallsInBatch = 0;
+        drawCallsInBatch = 1;
         quadsInDrawCall = 0;
     }
 

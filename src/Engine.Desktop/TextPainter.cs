@@ -19,6 +19,10 @@ internal sealed class TextPainter
 
     public string Normalize(string text)
     {
+        if (TextNormalizer.IsTriviallyComposed(text))
+        {
+            return text;
+        }
         if (normalized.TryGetValue(text, out string? cached))
         {
             return cached;
@@ -32,7 +36,15 @@ internal sealed class TextPainter
         return result;
     }
 
-    public void Prepare(IEnumerable<(string text, bool bold)> texts) => fonts.Prepare(texts.Select(t => (Normalize(t.text), t.bold)), currentLanguage);
+    /// <summary>Normalises the frame's texts in place and has the fonts ready to draw them.</summary>
+    public void Prepare(List<(string text, bool bold)> texts)
+    {
+        for (int i = 0; i < texts.Count; i++)
+        {
+            texts[i] = (Normalize(texts[i].text), texts[i].bold);
+        }
+        fonts.Prepare(texts, currentLanguage);
+    }
 
     public float LineWidth(string line, float size, bool bold = false)
     {

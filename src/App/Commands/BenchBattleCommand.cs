@@ -72,6 +72,11 @@ public sealed class BenchBattleCommand : ICommandDefinition
                 bare.Draw(session.canvas);
                 session.Present();
             });
+        // The bare loop drew last on the canvas: the picture is of one more battle frame.
+        if (picturePath != null)
+        {
+            battle.Frame(() => session.Frame(1f / 60f));
+        }
         if (picturePath != null && !session.SaveCanvas(Path.GetFullPath(picturePath)))
         {
             Console.Error.WriteLine($"bench-battle: could not save {picturePath}");
