@@ -17,11 +17,13 @@ internal sealed class FontLibrary : IDisposable
     private readonly Dictionary<string, Face> boldFaces = new(StringComparer.Ordinal);
     private readonly List<Face> staleInUse = new();
     private readonly string cacheFolder;
+    private readonly LocatedFonts located;
     private bool reported;
 
     public FontLibrary(string? localizationFile)
     {
         cacheFolder = FontCacheFolder();
+        located = LocatedFonts.OfSystem(cacheFolder);
         FaceNamed(TextScript.Latin);
         foreach ((string face, IEnumerable<int> codepoints) in ColumnsOf(localizationFile))
         {
@@ -178,7 +180,7 @@ internal sealed class FontLibrary : IDisposable
 
     private string? Locate(string name, bool bold)
     {
-        FontFile? found = FontLocator.Find(name == TextScript.Latin ? "vi" : name, bold) ?? (name == TextScript.Latin ? FontLocator.Find("en", bold) : null);
+        FontFile? found = located.Find(name == TextScript.Latin ? "vi" : name, bold) ?? (name == TextScript.Latin ? located.Find("en", bold) : null);
         if (found is not FontFile file)
         {
             if (!bold)
