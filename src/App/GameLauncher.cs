@@ -49,8 +49,9 @@ public static class GameLauncher
     public static int? StartWindowRuntime(LaunchSettings settings, out Runtime runtime)
     {
         runtime = new Runtime(settings.ToEngineOptions(logToDataFolder: false));
+        runtime.MakeCurrent();
         Configure(runtime, settings);
-        if (StartupCheck.RefusalBeforeWindow() is int refusal)
+        if (StartupCheck.RefusalBeforeWindow(settings.assetsDir) is int refusal)
         {
             return refusal;
         }
@@ -62,6 +63,7 @@ public static class GameLauncher
     public static Runtime CreateRuntime(LaunchSettings settings, bool logToConsole = true)
     {
         var runtime = new Runtime(settings.ToEngineOptions(logToConsole));
+        runtime.MakeCurrent();
         Configure(runtime, settings);
         return runtime;
     }

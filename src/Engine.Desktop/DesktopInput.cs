@@ -2,16 +2,21 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>Hands the window's keyboard, mouse buttons and wheel to the engine's input, in canvas units.</summary>
+/// <summary>Hands the window's keyboard, mouse buttons, wheel and gamepad to the engine's input, in canvas units.</summary>
 internal sealed class DesktopInput
 {
     private static readonly (KeyboardKey key, KeyCode code)[] Keys = BuildKeyMap();
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
     private readonly InputFeed input;
+    private readonly DesktopGamepad gamepad;
     private Vector2 lastPointer = new(float.NaN, float.NaN);
 
-    public DesktopInput(Runtime runtime) => input = new InputFeed(runtime);
+    public DesktopInput(InputFeed feed)
+    {
+        input = feed;
+        gamepad = new DesktopGamepad(feed);
+    }
 
     public void Feed(Letterbox fit)
     {
@@ -49,10 +54,8 @@ internal sealed class DesktopInput
         {
             input.Wheel(new Vector2(wheel.X, wheel.Y));
         }
+        gamepad.Feed();
     }
-
-    /// <summary>The window lost focus: nothing stays held.</summary>
-    public void ReleaseAll() => input.ReleaseAll();
 
     private static (KeyboardKey, KeyCode)[] BuildKeyMap()
     {

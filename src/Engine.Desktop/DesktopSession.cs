@@ -4,13 +4,14 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// An open window with its canvas, textures, fonts and sound device, bound to one runtime. A
-/// frame steps the runtime and draws it; the pieces are open to a caller that draws its own
-/// frames on the same canvas (the window benchmark's bare loop).
+/// An open window with its canvas, textures, fonts and sound device, bound to one runtime: the
+/// headless host's frame (<see cref="HostFrame"/>) with the window's devices feeding its input and
+/// its drawing after the step. The pieces are open to a caller that draws its own frames on the
+/// same canvas (the window benchmark's bare loop).
 /// </summary>
-public sealed class DesktopSession : IDisposable
+public sealed class DesktopSession : IHostDriver, IHostDevices
 {
-    private readonly Runtime runtime;
+    private readonly HostFrame frame;
     private readonly ScreenState screen;
     private readonly RaylibAudioOutput? audio;
     private readonly TextureCache textures = new();
@@ -19,25 +20,28 @@ public sealed class DesktopSession : IDisposable
     private readonly TextPainter text;
     private readonly WorldPainter world;
     private readonly UiPainter ui;
-    private readonly DesktopInput input;
+    private readonly DesktopInput devices;
     private readonly BannerStripState banner;
     private readonly OutsideActivityService outside;
     private readonly List<(string text, bool bold)> textsThisFrame = new();
     private readonly List<UIDrawItem> uiItems = new();
     private readonly Color clearColor;
+    private readonly WindowPlacement placement;
     private bool focused = true;
     private bool minimized;
 
     /// <summary>Opens the window; the caller has asked <see cref="DisplayCheck"/> first (throws <see cref="WindowUnavailableException"/> when it still does not open).</summary>
     public DesktopSession(Runtime runtime, DesktopOptions options)
     {
-        this.runtime = runtime;
+        frame = new HostFrame(runtime, options.host, this);
         runtime.MakeCurrent();
         screen = runtime.Service<ScreenState>();
         clearColor = options.clearColor;
         banner = runtime.Service<BannerStripState>();
         outside = runtime.Service<OutsideActivityService>();
         OpenWindow(screen, options);
+        placement = new WindowPlacement(options.MinimumWindow(screen.width, screen.height));
+        placement.Restore();
         if (options.icon != null)
         {
             SetIcon(options.icon);
@@ -50,11 +54,17 @@ public sealed class DesktopSession : IDisposable
         atlas = new SpriteAtlas();
         world = new WorldPainter(textures, atlas, text, draws);
         ui = new UiPainter(textures, atlas, text, draws);
-        input = new DesktopInput(runtime);
+        devices = new DesktopInput(frame.input);
         TextMeasure.Use(runtime, new FontTextMeasurer(text));
         runtime.Service<HapticsService>().played += ShakeView;
         runtime.AddService<ClipboardService>(new DesktopClipboard());
     }
+
+    public Runtime runtime => frame.runtime;
+
+    public HostOptions options => frame.options;
+
+    public InputFeed input => frame.input;
 
     public RenderTexture2D canvas { get; }
 
@@ -64,12 +74,23 @@ public sealed class DesktopSession : IDisposable
     public bool closeRequested => Raylib.WindowShouldClose();
 
     /// <summary>Steps the runtime by <paramref name="deltaSeconds"/> of real time and draws the frame.</summary>
-    public void Frame(float deltaSeconds)
+    public void Frame(float deltaSeconds) => frame.Run(deltaSeconds);
+
+    public void RaiseQuit() => frame.RaiseQuit();
+
+    void IHostDevices.FeedInput()
     {
         ApplyFrameRate();
         RaiseWindowEvents();
-        input.Feed(CurrentFit());
-        runtime.Step(deltaSeconds);
+        if (WindowPlacement.ToggleAsked())
+        {
+            placement.Toggle();
+        }
+        devices.Feed(CurrentFit());
+    }
+
+    void IHostDevices.Draw()
+    {
         DrawCanvas();
         Present();
     }
@@ -94,6 +115,9 @@ public sealed class DesktopSession : IDisposable
 
     public void Dispose()
     {
+        runtime.MakeCurrent();
+        placement.Remember();
+        PlayerPrefs.Save();
         runtime.Service<HapticsService>().played -= ShakeView;
         runtime.AddService(new ClipboardService());
         TextMeasure.Use(runtime, new EstimatedTextMeasurer());
@@ -178,6 +202,11 @@ public sealed class DesktopSession : IDisposable
     private void ApplyFrameRate()
     {
         int target = runtime.time.targetFrameRate;
+        if (target == TimeState.MatchDisplay)
+        {
+            int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            target = refresh > 0 ? refresh : PlayerOptions.DefaultFrameRate;
+        }
         Raylib.SetTargetFPS(target > 0 ? target : 0);
     }
 
@@ -197,7 +226,10 @@ public sealed class DesktopSession : IDisposable
         if (nowMinimized != minimized)
         {
             minimized = nowMinimized;
-            outside.SetWindowPause(nowMinimized, atOnce: false);
+            if (PlayerOptions.pauseWhenMinimised || !nowMinimized)
+            {
+                outside.SetWindowPause(nowMinimized, atOnce: false);
+            }
         }
     }
 

@@ -111,6 +111,7 @@ public sealed class FacadeTests : IDisposable
         DorvexSDK.UnsubscribeFromSDKReady(null);
         DorvexSDK.SubscribeToAdDisplayed(() => { });
         DorvexSDK.SubscribeToAppResumePlacement(() => { });
+        DorvexSDK.SubscribeToRewardedDisplayFailed(() => { });
         DorvexSDK.ShowPrivacySettings();
 
         Assert.Empty(host.logs);

@@ -8,6 +8,9 @@ namespace App.Commands;
 public sealed record LaunchSettings(string? dataFolder, string? languageCode, int? seed, bool editor, bool debug, bool offline = false,
     ConsentPromptMode consent = ConsentPromptMode.Ask, AdsStandInMode? ads = null, string? sdkSettings = null)
 {
+    /// <summary>A folder of balancing and world files the game plays instead of the shipped ones (--assets).</summary>
+    public string? assetsDir { get; init; }
+
     private static readonly LaunchSettings None = new(null, null, null, false, false);
 
     /// <summary>

@@ -34,11 +34,16 @@ public sealed class SimulateCommand : ICommandDefinition
             Description = "Also report the managed heap after a full collection, the live objects and the object pool's instances after the first run (fields ending in Start) and after the last (ending in End); one player only",
         };
         var players = new Option<int>("--players") { Description = "Independent players, on the seeds S, S+1, …", DefaultValueFactory = _ => 1, HelpName = "K" };
-        var jobs = new Option<int>("--jobs") { Description = "Players played at once (default: the core count)", DefaultValueFactory = _ => Environment.ProcessorCount, HelpName = "N" };
+        var jobs = new Option<int?>("--jobs") { Description = "Players played at once (default: the core count)", HelpName = "N" };
         var outFile = new Option<string?>("--out") { Description = "Write one JSON line per run to this file", HelpName = "FILE" };
         var report = new Option<string?>("--report") { Description = "Draw the charts and DIR/index.html with the figures into this folder", HelpName = "DIR" };
         var assets = new Option<string?>("--assets") { Description = "Play the balancing and world files of this folder (config/, worlds/) instead of the shipped ones", HelpName = "DIR" };
         var compare = new Option<string?>("--compare") { Description = "Also play the same seeds with this folder's balancing and world files, and set both side by side", HelpName = "DIR" };
+        var shard = new Option<string?>("--shard")
+        {
+            Description = "Play only the I-th of N equal shares of the players (by seed ranges, I from 0); writes the records (--out FILE) and FILE.shard.json for \"simulate merge\"",
+            HelpName = "I/N",
+        };
         var quiet = new Option<bool>("--quiet") { Description = "No progress bar on a terminal" };
         var sdk = new Option<bool>("--sdk")
         {
@@ -48,14 +53,14 @@ public sealed class SimulateCommand : ICommandDefinition
             "Plays scripted runs of a world headless and prints what they reached as JSON. Each player starts from a copy of the "
             + "player data in --data-dir (else from a new player) and throws the copy away: the player's folder is never written")
         {
-            world, runs, speed, upgrades, playIn, soak, players, jobs, outFile, report, assets, compare, quiet, sdk,
+            world, runs, speed, upgrades, playIn, soak, players, jobs, outFile, report, assets, compare, shard, quiet, sdk,
         };
         command.SetAction(parse =>
         {
             var options = new SimulateOptions(parse.GetValue(world), parse.GetValue(common.seed) ?? 1, parse.GetValue(runs), parse.GetValue(speed)!, parse.GetValue(upgrades)!)
             {
                 players = parse.GetValue(players),
-                jobs = parse.GetValue(jobs),
+                jobs = parse.GetValue(jobs) ?? Environment.ProcessorCount,
                 folders = new SimulateFolders(parse.GetValue(common.dataDir), parse.GetValue(playIn)),
                 outFile = parse.GetValue(outFile),
                 reportDir = parse.GetValue(report),
@@ -66,6 +71,7 @@ public sealed class SimulateCommand : ICommandDefinition
                 commandLine = "EmberTurret " + string.Join(' ', parse.Tokens.Select(token => token.Value)),
                 sdk = parse.GetValue(sdk) ? SdkSimulation.Options.From(common.ReadShared(parse)) : null,
                 sdkSettings = parse.GetValue(common.sdkSettings),
+                shard = parse.GetValue(shard),
             };
             bool showProgress = !parse.GetValue(quiet) && !Console.IsErrorRedirected;
             return Run(options, Console.Out, Console.Error, showProgress);

@@ -16,6 +16,9 @@ public sealed record SimulateOptions(int world, int seed, int runs, string speed
     public bool debug { get; init; }
     public string commandLine { get; init; } = "simulate";
 
+    /// <summary>"I/N": play only the I-th of N equal shares of the players.</summary>
+    public string? shard { get; init; }
+
     /// <summary>With --sdk: how the SDK runs beside each player.</summary>
     public SdkSimulation.Options? sdk { get; init; }
 
@@ -50,8 +53,18 @@ public sealed record SimulateOptions(int world, int seed, int runs, string speed
             commandLine = commandLine,
             sdk = sdk,
             sdkSettings = sdkSettings,
+            shard = shard == null ? null : Shard.Parse(shard),
         };
     }
+
+    private string? ShardFault() => Shard.Parse(shard!) switch
+    {
+        null => $"--shard must be {Shard.Help}, not \"{shard}\"",
+        Shard share when share.count > players => $"--shard {share} needs at least {share.count} players, one per share",
+        _ when outFile == null => "--shard needs --out FILE: the merge reads the share's records from there",
+        _ when folders.playIn != null || soak => "--shard shares several players: leave out --play-in and --soak",
+        _ => null,
+    };
 
     private string? Fault(out UpgradePolicy? policy, out float battleSpeed)
     {
@@ -74,6 +87,7 @@ public sealed record SimulateOptions(int world, int seed, int runs, string speed
             _ when folders.playerData != null && folders.playIn != null => "--data-dir and --play-in exclude each other",
             _ when folders.playIn != null && (players > 1 || compareDir != null) => "--play-in holds one player's data: leave it out with --players or --compare",
             _ when soak && (players > 1 || compareDir != null) => "--soak reads one player: leave it out with --players or --compare",
+            _ when shard != null => ShardFault(),
             _ => null,
         };
     }

@@ -9,7 +9,7 @@ public static class SceneCatalog
     public static void Register(SceneRegistry scenes)
     {
         scenes.Register(LoadingScene.Name, LoadingScene.Build);
-        scenes.Register(GameScene.Name, () => GameScene.Build(Commands.LaunchSettings.current.debug));
+        scenes.Register(GameScene.Name, () => GameScene.Build(PlayedAssets.Current(), Commands.LaunchSettings.current.debug));
         scenes.Register(SampleScene.Name, SampleScene.Build);
         scenes.Register(DemoSceneBuilder.Name, () => DemoSceneBuilder.Build());
     }

@@ -13,7 +13,7 @@ public static class BalancingFigures
         }
         rows.Add(("gold per run (mean)", records.all.Average(r => (double)r.result.gold)));
         rows.Add(("gems per run (mean)", records.all.Average(r => (double)r.result.gems)));
-        rows.Add(("share of players who won", RunSeries.WonShare(records)[^1]));
+        rows.Add(("players who won (%)", RunSeries.WonShare(records)[^1] * 100));
         return rows;
     }
 

@@ -44,6 +44,12 @@ public sealed record SimulationRequest
     /// <summary>The run's SDK settings file (--sdk-settings); null: the shipped resource alone.</summary>
     public string? sdkSettings { get; init; }
 
+    /// <summary>The share of the players this process plays; null: all of them.</summary>
+    public Shard? shard { get; init; }
+
+    /// <summary>The numbers (from 0) of the players this process plays.</summary>
+    public Range playerNumbers => shard?.Players(players) ?? new Range(0, players);
+
     /// <summary>Each player runs with the SDK as the app runs it, and watches the rewarded adverts offered; null: the game alone.</summary>
     public SdkSimulation.Options? sdk { get; init; }
 }

@@ -32,6 +32,9 @@ public sealed class SimulationRun
         this.output = progress ?? new SimulationOutput(output, errors);
     }
 
+    /// <summary>Every balancing's records once <see cref="Run"/> has played them.</summary>
+    public IReadOnlyList<BalancingRecords> played { get; private set; } = [];
+
     public int Run()
     {
         // A batch job with no frames to keep smooth: collections need not run beside the work.
@@ -45,9 +48,10 @@ public sealed class SimulationRun
         string folder = Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
         try
         {
-            List<BalancingRecords> played = PlayAll(folder);
+            List<BalancingRecords> all = PlayAll(folder);
             clock.Stop();
-            Finish(played, clock.Elapsed.TotalSeconds);
+            played = all;
+            Finish(all, clock.Elapsed.TotalSeconds);
             return ExitCodes.Success;
         }
         catch (AssetsChangedException)
@@ -81,9 +85,9 @@ public sealed class SimulationRun
             }
         };
         GameSettings.UseOverride(request.sdkSettings);
-        if (!StartupCheck.Run(errors))
+        if (StartupCheck.Refusal(errors) is int refusal)
         {
-            return ExitCodes.BrokenAsset;
+            return refusal;
         }
         balancings.Add(request.assetsDir == null ? Balancing.Shipped : Balancing.From(request.assetsDir));
         if (request.compareDir != null)
@@ -100,7 +104,8 @@ public sealed class SimulationRun
             catch (AssetFileException broken)
             {
                 errors.WriteLine(broken.Message);
-                return ExitCodes.BrokenAsset;
+                // A folder the user named is part of the command line; only the shipped files are assets.
+                return balancing.folder == null ? ExitCodes.BrokenAsset : ExitCodes.Usage;
             }
             if (request.world > assets.worlds.Count)
             {
@@ -140,9 +145,10 @@ public sealed class SimulationRun
     private List<BalancingRecords> PlayAll(string folder)
     {
         var jobs = new List<Func<List<RunRecord>>>();
+        (int first, int count) = request.playerNumbers.GetOffsetAndLength(request.players);
         foreach ((Balancing balancing, int index) in balancings.Select((b, i) => (b, i)))
         {
-            for (int number = 0; number < request.players; number++)
+            for (int number = first; number < first + count; number++)
             {
                 var player = new SimulatedPlayer(request, balancing, number);
                 players.Add(player);
@@ -161,8 +167,15 @@ public sealed class SimulationRun
             ? PlayerPool.Run(jobs, request.jobs)
             : progress.Show(jobs.Count * request.runs, () => PlayerPool.Run(jobs, request.jobs));
         return balancings.Select((balancing, index) => new BalancingRecords(balancing,
-            played.Skip(index * request.players).Take(request.players).ToArray(), worldWaves[index])).ToList();
+            played.Skip(index * count).Take(count).ToArray(), worldWaves[index])).ToList();
     }
+
+    private void WriteManifest(Shard shard, List<BalancingRecords> played, double wallSeconds) =>
+        new ShardManifest(shard.index, shard.count, request.world, request.seed, request.runs, request.players,
+            played.Select(records => new ShardBalancing(records.balancing.name, records.worldWaves)).ToArray())
+        {
+            wallSeconds = wallSeconds,
+        }.Write(request.outFile!);
 
     private void Finish(List<BalancingRecords> played, double wallSeconds)
     {
@@ -174,6 +187,10 @@ public sealed class SimulationRun
         if (request.outFile != null)
         {
             File.WriteAllLines(request.outFile, played.SelectMany(records => records.all).Select(record => record.ToJson()));
+            if (request.shard != null)
+            {
+                WriteManifest(request.shard, played, wallSeconds);
+            }
         }
         if (request.reportDir != null)
         {

@@ -9,6 +9,13 @@ public static class SimulationSummary
     /// <param name="soak">With --soak, the player's readings after its first run and its last.</param>
     /// <param name="sdk">With --sdk, the SDK beside each player of the balancing.</param>
     public static string Line(SimulationRequest request, BalancingRecords records, double wallSeconds, (Commands.SoakReading start, Commands.SoakReading end)? soak,
+        IReadOnlyList<SdkSimulation>? sdk = null) =>
+        Line(new Played(request.world, request.seed, request.runs, request.players), records, wallSeconds, soak, sdk);
+
+    /// <summary>What was played: the world, the first seed, the runs of each player and the players.</summary>
+    public sealed record Played(int world, int seed, int runs, int players);
+
+    public static string Line(Played request, BalancingRecords records, double wallSeconds, (Commands.SoakReading start, Commands.SoakReading end)? soak,
         IReadOnlyList<SdkSimulation>? sdk = null)
     {
         RunResult[] results = records.all.Select(record => record.result).ToArray();

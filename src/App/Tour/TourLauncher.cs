@@ -11,11 +11,24 @@ namespace App.Tour;
 /// </summary>
 public static class TourLauncher
 {
-    public static Option<string?> option { get; } = new("--tour")
+    public static Option<string?> option { get; } = FolderOption();
+
+    private static Option<string?> FolderOption()
     {
-        Description = "Walk through every screen in the window and save a PNG of each in this folder, then exit",
-        HelpName = "DIR",
-    };
+        var tour = new Option<string?>("--tour")
+        {
+            Description = "Walk through every screen in the window and save a PNG of each in this folder, then exit",
+            HelpName = "DIR",
+        };
+        tour.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is string path && File.Exists(path))
+            {
+                result.AddError($"--tour needs a folder, and {path} is a file");
+            }
+        });
+        return tour;
+    }
 
     /// <summary>The exit code (<see cref="ExitCodes"/>): success when every picture was saved, a failure when one could not be.</summary>
     public static int Run(LaunchSettings settings, string directory)
@@ -40,7 +53,7 @@ public static class TourLauncher
     {
         string folder = Path.GetFullPath(directory);
         Directory.CreateDirectory(folder);
-        GameManager game = GameScene.Build(tourSettings.debug);
+        GameManager game = GameScene.Build(PlayedAssets.Current(), tourSettings.debug);
         ScreenTour tour = ScreenTour.Begin(game);
         AdsTour? adsTour = null;
         int saved = 0;
@@ -82,9 +95,9 @@ public static class TourLauncher
                     adsTour.pendingShot = Take(adsTour.pendingShot);
                 }
             }
-            runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
+            session.RaiseQuit();
         }
-        return !failed && saved == ScreenTour.ShotNames.Count + AdsTour.ShotNames.Count ? ExitCodes.Success : ExitCodes.Failure;
+        return !failed && saved == TourPictures.Names.Count ? ExitCodes.Success : ExitCodes.Failure;
     }
 
     private static string FreshDataFolder() =>

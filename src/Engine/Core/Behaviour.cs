@@ -75,16 +75,16 @@ public abstract class Behaviour : Component
     {
     }
 
-    public Coroutine StartCoroutine(System.Collections.IEnumerator routine) => Runtime.Current.Routines.Start(this, routine);
-    public void StopCoroutine(Coroutine? routine) => Runtime.Current.Routines.Stop(routine);
-    public void StopAllCoroutines() => Runtime.Current.Routines.StopAll(this);
+    public Coroutine StartCoroutine(System.Collections.IEnumerator routine) => runtime.Routines.Start(this, routine);
+    public void StopCoroutine(Coroutine? routine) => runtime.Routines.Stop(routine);
+    public void StopAllCoroutines() => runtime.Routines.StopAll(this);
 
     internal override void OnAttachedActive()
     {
         if (!awoken)
         {
             awoken = true;
-            Runtime.Current.RegisterBehaviour(this);
+            runtime.RegisterBehaviour(this);
             Call(Callback.Awake);
         }
         RefreshEnabledState();
@@ -100,7 +100,7 @@ public abstract class Behaviour : Component
         RefreshEnabledState();
         if (!active)
         {
-            Runtime.Current.Routines.StopAll(this);
+            runtime.Routines.StopAll(this);
         }
     }
 
@@ -108,7 +108,7 @@ public abstract class Behaviour : Component
     {
         bool wasEnabled = isEnabledInRuntime;
         isEnabledInRuntime = false;
-        Runtime.Current.Routines.StopAll(this);
+        runtime.Routines.StopAll(this);
         if (wasEnabled)
         {
             Call(Callback.OnDisable);
@@ -133,7 +133,7 @@ public abstract class Behaviour : Component
         isEnabledInRuntime = shouldBeEnabled;
         if (shouldBeEnabled && !started)
         {
-            Runtime.Current.QueueStart(this);
+            runtime.QueueStart(this);
         }
         Call(shouldBeEnabled ? Callback.OnEnable : Callback.OnDisable);
     }

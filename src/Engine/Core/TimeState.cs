@@ -19,7 +19,10 @@ public sealed class TimeState
     /// <summary>The longest frame the clocks advance by; longer frames are cut to it.</summary>
     public float maximumDeltaTime { get; set; } = 1f / 3f;
 
+    /// <summary>Frames per second the window aims at: -1 (or 0) as fast as it can, <see cref="MatchDisplay"/> the display's refresh rate.</summary>
     public int targetFrameRate { get; set; } = -1;
+
+    public const int MatchDisplay = -2;
 
     public float timeScale
     {

@@ -19,6 +19,12 @@ public sealed class InputFeed
     /// <summary>A wheel turn in notches, positive away from the user.</summary>
     public void Wheel(Vector2 notches) => input.Wheel(notches);
 
+    public void GamepadDown(GamepadButton button) => input.GamepadDown(button);
+    public void GamepadUp(GamepadButton button) => input.GamepadUp(button);
+
+    /// <summary>Whether a gamepad is plugged in now (the window reports it as pads come and go).</summary>
+    public void GamepadConnected(bool connected) => input.gamepadConnected = connected;
+
     /// <summary>Releases every key and button held by then (the window lost focus).</summary>
     public void ReleaseAll() => input.ReleaseAll();
 }

@@ -6,7 +6,7 @@ namespace Engine;
 /// <summary>
 /// The input of one runtime. Hosts feed raw events at any time and from any thread:
 /// <see cref="KeyDown"/>, <see cref="KeyUp"/>, <see cref="PointerMove"/>, <see cref="PointerDown"/>,
-/// <see cref="PointerUp"/>, <see cref="Wheel"/> and <see cref="ReleaseAll"/> (or report the pointer's
+/// <see cref="PointerUp"/>, <see cref="Wheel"/>, <see cref="GamepadDown"/>, <see cref="GamepadUp"/> and <see cref="ReleaseAll"/> (or report the pointer's
 /// state each frame through <see cref="ReportPointer"/>). The input phase of the
 /// next frame applies them in order, then lets the event system deliver the pointer to the UI.
 /// A release of a key or button that went down in the same frame waits for the next frame (and the
@@ -16,6 +16,7 @@ internal sealed class InputState : IEngineService, IInputPhase
 {
     private const int KeySlots = 512;
     private const int ButtonSlots = 3;
+    private static readonly int PadSlots = Enum.GetValues<GamepadButton>().Length;
 
     private readonly ConcurrentQueue<RawInputEvent> pending = new();
     private readonly bool[] keysHeld = new bool[KeySlots];
@@ -24,6 +25,9 @@ internal sealed class InputState : IEngineService, IInputPhase
     private readonly bool[] buttonsHeld = new bool[ButtonSlots];
     private readonly bool[] buttonsDown = new bool[ButtonSlots];
     private readonly bool[] buttonsUp = new bool[ButtonSlots];
+    private readonly bool[] padHeld = new bool[PadSlots];
+    private readonly bool[] padDown = new bool[PadSlots];
+    private readonly bool[] padUp = new bool[PadSlots];
     private Runtime? owner;
     private int heldKeyCount;
     private Vector2 reportedPointer;
@@ -39,6 +43,9 @@ internal sealed class InputState : IEngineService, IInputPhase
     public bool anyKeyDown { get; private set; }
     public bool anyKey => heldKeyCount > 0;
 
+    /// <summary>True while a gamepad is plugged in (set by the host as pads come and go).</summary>
+    public bool gamepadConnected { get; set; }
+
     public void Attach(Runtime runtime) => owner = runtime;
 
     public void KeyDown(KeyCode key) => pending.Enqueue(new RawInputEvent(RawInputKind.KeyDown, key));
@@ -47,6 +54,8 @@ internal sealed class InputState : IEngineService, IInputPhase
     public void PointerDown(Vector2 screenPoint, int button = 0) => pending.Enqueue(new RawInputEvent(RawInputKind.PointerDown, point: screenPoint, button: button));
     public void PointerUp(Vector2 screenPoint, int button = 0) => pending.Enqueue(new RawInputEvent(RawInputKind.PointerUp, point: screenPoint, button: button));
     public void Wheel(Vector2 notches) => pending.Enqueue(new RawInputEvent(RawInputKind.Wheel, point: notches));
+    public void GamepadDown(GamepadButton button) => pending.Enqueue(new RawInputEvent(RawInputKind.PadDown, button: (int)button));
+    public void GamepadUp(GamepadButton button) => pending.Enqueue(new RawInputEvent(RawInputKind.PadUp, button: (int)button));
 
     /// <summary>
     /// The polling form of the pointer feed: where the pointer is now and whether its main button is
@@ -87,6 +96,8 @@ internal sealed class InputState : IEngineService, IInputPhase
     public bool GetButtonDown(int button) => button is >= 0 and < ButtonSlots && buttonsDown[button];
     public bool GetButton(int button) => button is >= 0 and < ButtonSlots && buttonsHeld[button];
     public bool GetButtonUp(int button) => button is >= 0 and < ButtonSlots && buttonsUp[button];
+    public bool GetPadDown(GamepadButton button) => ValidPad((int)button) && padDown[(int)button];
+    public bool GetPad(GamepadButton button) => ValidPad((int)button) && padHeld[(int)button];
 
     public void OnInputPhase()
     {
@@ -94,6 +105,8 @@ internal sealed class InputState : IEngineService, IInputPhase
         Array.Clear(keysUp);
         Array.Clear(buttonsDown);
         Array.Clear(buttonsUp);
+        Array.Clear(padDown);
+        Array.Clear(padUp);
         scrollDelta = Vector2.zero;
         anyKeyDown = false;
         while (pending.TryPeek(out RawInputEvent next) && !WaitsForNextFrame(next))
@@ -102,6 +115,7 @@ internal sealed class InputState : IEngineService, IInputPhase
             Apply(next);
         }
         owner?.Service<EventSystem>().Process(this);
+        owner?.Service<FocusNavigator>().Process(this);
     }
 
     private bool WaitsForNextFrame(RawInputEvent next) => next.kind switch
@@ -110,7 +124,9 @@ internal sealed class InputState : IEngineService, IInputPhase
         RawInputKind.KeyUp => InRange(next.key) && keysDown[(int)next.key],
         RawInputKind.PointerDown => ValidButton(next.button) && buttonsUp[next.button],
         RawInputKind.PointerUp => ValidButton(next.button) && buttonsDown[next.button],
-        RawInputKind.ReleaseAll => Array.IndexOf(keysDown, true) >= 0 || Array.IndexOf(buttonsDown, true) >= 0,
+        RawInputKind.PadDown => ValidPad(next.button) && padUp[next.button],
+        RawInputKind.PadUp => ValidPad(next.button) && padDown[next.button],
+        RawInputKind.ReleaseAll => Array.IndexOf(keysDown, true) >= 0 || Array.IndexOf(buttonsDown, true) >= 0 || Array.IndexOf(padDown, true) >= 0,
         _ => false,
     };
 
@@ -149,6 +165,14 @@ internal sealed class InputState : IEngineService, IInputPhase
             case RawInputKind.Wheel:
                 scrollDelta += next.point;
                 break;
+            case RawInputKind.PadDown when ValidPad(next.button) && !padHeld[next.button]:
+                padHeld[next.button] = true;
+                padDown[next.button] = true;
+                break;
+            case RawInputKind.PadUp when ValidPad(next.button) && padHeld[next.button]:
+                padHeld[next.button] = false;
+                padUp[next.button] = true;
+                break;
             case RawInputKind.ReleaseAll:
                 ReleaseHeld();
                 break;
@@ -174,8 +198,17 @@ internal sealed class InputState : IEngineService, IInputPhase
                 buttonsUp[button] = true;
             }
         }
+        for (int button = 0; button < PadSlots; button++)
+        {
+            if (padHeld[button])
+            {
+                padHeld[button] = false;
+                padUp[button] = true;
+            }
+        }
     }
 
     private static bool InRange(KeyCode key) => (int)key > 0 && (int)key < KeySlots;
     private static bool ValidButton(int button) => button is >= 0 and < ButtonSlots;
+    private static bool ValidPad(int button) => button >= 0 && button < PadSlots;
 }

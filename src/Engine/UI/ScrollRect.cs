@@ -53,12 +53,12 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         }
     }
 
-    protected override void OnEnable() => UISystem.Of(Runtime.Current).AddScrollRect(this);
+    protected override void OnEnable() => UISystem.Of(runtime).AddScrollRect(this);
 
     protected override void OnDisable()
     {
         isDragging = false;
-        UISystem.Of(Runtime.Current).RemoveScrollRect(this);
+        UISystem.Of(runtime).RemoveScrollRect(this);
     }
 
     public void OnInitializePotentialDrag(PointerEventData eventData)
@@ -103,6 +103,24 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         var step = new Vector2(-notches.x, -notches.y) * scrollSensitivity;
         MoveContentTo(content.anchoredPosition + step);
         eventData.Use();
+    }
+
+    /// <summary>Moves the content so that <paramref name="child"/> lies inside the viewport (the focus has landed on it).</summary>
+    public void ScrollIntoView(RectTransform child)
+    {
+        if (content == null || !isActiveAndEnabled)
+        {
+            return;
+        }
+        Rect view = View.screenRect;
+        Rect item = child.screenRect;
+        // Screen points grow downwards, the content's position upwards: a row below the view lifts the content.
+        float lift = item.yMax > view.yMax ? item.yMax - view.yMax : item.yMin < view.yMin ? item.yMin - view.yMin : 0f;
+        float shift = item.xMax > view.xMax ? item.xMax - view.xMax : item.xMin < view.xMin ? item.xMin - view.xMin : 0f;
+        if (lift != 0f || shift != 0f)
+        {
+            MoveContentTo(content.anchoredPosition + DividedByParentScale(new Vector2(-shift, lift)));
+        }
     }
 
     /// <summary>Pulls the content back inside the clamp (the engine does this every frame after the layout).</summary>

@@ -87,6 +87,9 @@ internal sealed class UISystem : IEngineService, IEndOfFramePhase
 
     public bool hasCanvases => canvases.Count > 0;
 
+    /// <summary>The enabled buttons, toggles and sliders, in the order they were enabled.</summary>
+    public IReadOnlyList<Selectable> selectableList => selectables;
+
     /// <summary>True while an enabled group ignores the groups above it (drawing cannot skip transparent subtrees then).</summary>
     public bool hasGroupsIgnoringParents => groupsIgnoringParents > 0;
 

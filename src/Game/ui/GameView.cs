@@ -131,7 +131,7 @@ public sealed class GameView : BaseView
     public void GetX4Gold()
     {
         Debug.Log("MANAGER ADS REWARD");
-        DorvexSDK.ShowRewarded(GetX4GoldCB);
+        RewardedVideo.Show(GetX4GoldCB);
     }
 
     public void GetX4GoldCB()

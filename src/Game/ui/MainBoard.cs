@@ -95,9 +95,23 @@ public sealed class MainBoard : Behaviour
         list.localPosition = new Vector3(list.localPosition.x, 0f, 0f);
     }
 
+    /// <summary>The keys of the first rows' buy buttons, from the top.</summary>
+    public static readonly KeyCode[] ROW_KEYS = { KeyCode.Z, KeyCode.X, KeyCode.C };
+
     private static void Load(List<UpgradeItem> rows, UpgradeItem template, VerticalLayoutGroup root, UpgradeItemModel.TYPE type)
     {
         UpgradeRowList.Load(rows, template, root.transform, UpgradeGroup.Of(type));
         ListFit.ToChildren(root);
+        GiveRowKeys(root.transform);
+    }
+
+    private static void GiveRowKeys(Transform list)
+    {
+        for (int i = 0; i < list.childCount; i++)
+        {
+            Button buy = list.GetChild(i).GetComponent<UpgradeItem>()!.upgradeBtn;
+            KeyHint hint = buy.GetComponent<KeyHint>() ?? KeyHint.Add(buy, ROW_KEYS[0]);
+            hint.Show(i < ROW_KEYS.Length ? ROW_KEYS[i] : null);
+        }
     }
 }

@@ -79,7 +79,7 @@ public sealed class ResultView : BaseView
     public void ClaimX2()
     {
         Debug.Log("MANAGER ADS REWARD");
-        DorvexSDK.ShowRewarded(ClaimX2CB);
+        RewardedVideo.Show(ClaimX2CB);
     }
 
     public void ClaimX2CB()

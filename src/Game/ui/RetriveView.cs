@@ -46,7 +46,7 @@ public sealed class RetriveView : BaseView
     public void RetriveByRewardVideo()
     {
         Debug.Log("MANAGER ADS REWARD");
-        DorvexSDK.ShowRewarded(RetriveByRewardVideoCB);
+        RewardedVideo.Show(RetriveByRewardVideoCB);
     }
 
     public void RetriveByRewardVideoCB()

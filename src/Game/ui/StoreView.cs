@@ -83,7 +83,7 @@ public sealed class StoreView : BaseView
     public void GetFreeGems()
     {
         Debug.Log("MANAGER ADS REWARD");
-        DorvexSDK.ShowRewarded(GetFreeGemsCB);
+        RewardedVideo.Show(GetFreeGemsCB);
     }
 
     public void GetFreeGemsCB()

@@ -55,6 +55,7 @@ public sealed class AdvertScreen : Behaviour
         progress.type = ImageType.Filled;
         progress.fillAmount = 0;
         Button close = ScreenKit.Button(CloseButtonName, root, "Close", new Vector2(180, 56), new Vector2(0, -300), Color.white, Color.black, 24);
+        close.gameObject.AddComponent<BackControl>();
 
         AdvertScreen screen = activity.root.AddComponent<AdvertScreen>();
         screen.format = format;

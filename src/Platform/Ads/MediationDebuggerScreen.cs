@@ -26,6 +26,7 @@ public sealed class MediationDebuggerScreen : Behaviour
         Text body = ScreenKit.Text("Body", root, "", 20, new Vector2(500, 700), new Vector2(0, 20), Color.white, TextAnchor.UpperLeft);
         Button close = ScreenKit.Button(CloseButtonName, root, "Close", new Vector2(180, 56), new Vector2(0, -400), Color.white, Color.black, 24);
         close.onClick.AddListener(activity.Close);
+        close.gameObject.AddComponent<BackControl>();
 
         MediationDebuggerScreen screen = activity.root.AddComponent<MediationDebuggerScreen>();
         screen.describe = describe;

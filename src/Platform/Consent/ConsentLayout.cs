@@ -48,6 +48,7 @@ public static class ConsentLayout
         cross.sprite = SpriteFactory.Get("consent-cross", () => SpriteFactory.Paint("consent-cross", 48, 48, canvas => canvas.Fill(
             (x, y) => Shapes.Union(Shapes.Segment(x, y, 10, 10, 38, 38), Shapes.Segment(x, y, 38, 10, 10, 38)) - 3.5f, InkColor)));
         cross.raycastTarget = false;
+        close.gameObject.AddComponent<BackControl>();
         return close;
     }
 

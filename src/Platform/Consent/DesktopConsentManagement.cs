@@ -61,7 +61,7 @@ public sealed class DesktopConsentManagement : DesktopStandIn<ConsentStandInSett
 
     public void ShowFirstLayer(Action<ConsentUserResponse> onDismiss)
     {
-        ConsentPromptMode mode = ConsentPrompt.current;
+        ConsentPromptMode mode = runtime.Service<ConsentPrompt>().mode;
         LogCall(new StandInCall(nameof(ShowFirstLayer), mode));
         if (mode != ConsentPromptMode.Ask)
         {

@@ -41,7 +41,9 @@ public static class ReviewSheet
             submitted(given);
             dialog.Close();
         });
-        AddButton(sheet, "Not now", -120, Sheet, Accent).onClick.AddListener(dialog.Close);
+        Button notNow = AddButton(sheet, "Not now", -120, Sheet, Accent);
+        notNow.onClick.AddListener(dialog.Close);
+        notNow.gameObject.AddComponent<BackControl>();
     }
 
     private static void AddStars(Transform sheet, Action<int> chosen)

@@ -42,6 +42,7 @@ public sealed class AdsManager : AdsManagerBase
         holder.Interstitial.OnDisplayFailed += OnInterstitialDisplayFailed;
         holder.Rewarded.OnDismissed += OnRewardedWatched;
         holder.Rewarded.OnReward += OnRewardedReward;
+        holder.Rewarded.OnDisplayFailed += OnRewardedFailedToDisplay;
         holder.Init(completeWaterfall, limitedWaterfall, isLimitedWaterfall);
     }
 

@@ -39,6 +39,12 @@ public abstract class AdsManagerBase : Behaviour
     public event Action? OnPreInterstitialScreenDisplayed;
     public event Action? OnPreInterstitialScreenDismissed;
 
+    /// <summary>
+    /// Fired when a rewarded advert that was asked for failed to display: no reward and no dismissal
+    /// follow, so a screen waiting for either gives its buttons back.
+    /// </summary>
+    public event Action? OnRewardedDisplayFailed;
+
     [field: NotCopied] public bool isLimitedWaterfall { get; protected set; }
 
     public bool isInterstitialAvailable => canShowInterstitial && isInterstitialLoaded;
@@ -170,6 +176,13 @@ public abstract class AdsManagerBase : Behaviour
 
     /// <summary>The reward was earned; the callback stays set after it ran.</summary>
     protected void OnRewardedReward() => RewardedRewardCallback?.Invoke();
+
+    /// <summary>Nothing is counted and no cooldown starts; the listeners hear that no advert came.</summary>
+    protected void OnRewardedFailedToDisplay()
+    {
+        log.LogExtended("OnRewardedFailedToDisplay");
+        OnRewardedDisplayFailed?.Invoke();
+    }
 
     /// <summary>The rewarded advert was closed, earned or not: it is counted and its cooldown starts.</summary>
     protected void OnRewardedWatched() => StartCoroutine(RewardedWatched());

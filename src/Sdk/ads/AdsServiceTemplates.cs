@@ -72,6 +72,7 @@ public static class AdsServiceTemplates
         dummy.text.color = TextColor;
         dummy.closeButton = UIFactory.CreateButton("CloseButton", backdrop.transform, "Close", new Vector2(200, 64), ButtonColor, ButtonText, 26);
         ((RectTransform)dummy.closeButton.transform).anchoredPosition = new Vector2(0, -200);
+        dummy.closeButton.gameObject.AddComponent<BackControl>();
         return dummy;
     }
 }

@@ -80,6 +80,11 @@ public static class DorvexSDK
 
     public static void UnsubscribeFromAdDismissed(Action? callback) => WithAds(ads => ads.OnAdDismissed -= callback);
 
+    /// <summary>The callback runs when a rewarded advert that was shown failed to display (no reward will come).</summary>
+    public static void SubscribeToRewardedDisplayFailed(Action? callback) => WithAds(ads => ads.OnRewardedDisplayFailed += callback);
+
+    public static void UnsubscribeFromRewardedDisplayFailed(Action? callback) => WithAds(ads => ads.OnRewardedDisplayFailed -= callback);
+
     public static void SubscribeToAppResumePlacement(Action? callback) => WithManager(current => current.OnAppResumePlacementAvailable += callback);
 
     public static void UnsubscribeFromAppResumePlacement(Action? callback) => WithManager(current => current.OnAppResumePlacementAvailable -= callback);

@@ -60,6 +60,7 @@ public static class PopUpTemplates
         popUp.openDorvexButton = SdkScreenKit.CardButton(card, OPEN_DORVEX_BUTTON_NAME, "Open Dorvex", 100, 200, primary: true);
         Button later = SdkScreenKit.CardButton(card, LATER_BUTTON_NAME, "Not now", -115, 170, primary: false);
         later.onClick.AddListener(popUp.Close);
+        later.gameObject.AddComponent<BackControl>();
         return Animated(popUp);
     }
 

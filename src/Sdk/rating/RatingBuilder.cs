@@ -31,6 +31,7 @@ public static class RatingBuilder
             "A few stars in the store help the turret reach new players. It only takes a moment.");
         var popUp = canvas.AddComponent<RatingPrePopUp>();
         popUp.postponeButton = SdkScreenKit.CardButton(card, "Later", "Later", -105, 180, primary: false);
+        popUp.postponeButton.gameObject.AddComponent<BackControl>();
         popUp.rateButton = SdkScreenKit.CardButton(card, "Rate", "Rate", 105, 180, primary: true);
         return popUp;
     }

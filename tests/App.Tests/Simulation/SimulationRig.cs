@@ -13,9 +13,10 @@ public sealed class SimulationRig : IDisposable
 
     public string shippedAssets => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    public SimulationResult Run(SimulateOptions options)
+    /// <param name="keepOutFile">Write the records where the options say (a shard's), rather than to a file of the rig's.</param>
+    public SimulationResult Run(SimulateOptions options, bool keepOutFile = false)
     {
-        string records = Path.Combine(folder, Guid.NewGuid().ToString("N") + ".jsonl");
+        string records = keepOutFile && options.outFile != null ? options.outFile : Path.Combine(folder, Guid.NewGuid().ToString("N") + ".jsonl");
         var output = new StringWriter();
         var errors = new StringWriter();
         int exitCode = SimulateCommand.Run(options with { outFile = records }, output, errors);

@@ -95,6 +95,47 @@ public sealed class RewardedButtonTests : IDisposable
         Assert.Single(fixture.sdk.Lines, line => line.StartsWith("Dorvex : AdsManagerBase : TryShowRewarded : Can't show rewarded: cooldown=True", StringComparison.Ordinal));
         Assert.Equal(1, fixture.sdk.mediation.CountCalls("ShowRewarded"));
         Assert.Equal(before, button.measure(fixture));
+        AssertNoticeSays("VIDEO_ALERT_NOT_READY");
+    }
+
+    [Theory]
+    [MemberData(nameof(ButtonNames))]
+    public void ARefusedPressWithoutAConnectionSaysSo(string name)
+    {
+        (RewardedButton button, long before) = Reach(name);
+        Press(button, watchedToTheEnd: false);
+        fixture!.host.SetReachability(NetworkReachability.NotReachable);
+
+        Assert.True(fixture.Tap(button.button(fixture)));
+
+        Assert.Equal(before, button.measure(fixture));
+        AssertNoticeSays("CONFIRM_INGAME_NO_INTERNET");
+    }
+
+    [Theory]
+    [MemberData(nameof(ButtonNames))]
+    public void AnAdvertThatFailsToDisplayIsSaidAndTheButtonWorksAgain(string name)
+    {
+        (RewardedButton button, long before) = Reach(name);
+        long oneReward = button.oneReward(fixture!);
+        fixture!.sdk.mediation.failsNextDisplay = true;
+
+        Assert.True(fixture.Tap(button.button(fixture)));
+        fixture.host.Step();
+
+        Assert.Null(fixture.sdk.mediation.showing);
+        AssertNoticeSays("VIDEO_ALERT_NOT_READY");
+        Assert.Equal(before, button.measure(fixture));
+        Assert.True(fixture.StepUntil(() => DorvexSDK.IsRewardedAvailable, 60 * 30));
+        Press(button, watchedToTheEnd: true);
+        Assert.Equal(oneReward, button.measure(fixture) - before);
+    }
+
+    private void AssertNoticeSays(string wordId)
+    {
+        NotifyView notice = fixture!.ui.notiView;
+        Assert.True(fixture.StepUntil(() => notice.isShow, 60));
+        Assert.Equal(LocalizationManager.GetText(wordId), notice.contentTxt.text);
     }
 
     private (RewardedButton button, long before) Reach(string name)

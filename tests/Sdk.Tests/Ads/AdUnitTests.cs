@@ -76,7 +76,8 @@ public sealed class AdUnitTests : IDisposable
         }
 
         Assert.Equal(loads + 1, rig.mediation.CountCalls(load));
-        Assert.Equal(displayFails ? new[] { "displayed" } : new[] { "displayed", "dismissed" }, rig.events);
+        string[] failed = format == AdFormat.Rewarded ? new[] { "displayed", "rewarded display failed" } : new[] { "displayed" };
+        Assert.Equal(displayFails ? failed : new[] { "displayed", "dismissed" }, rig.events);
         rig.host.Step(2);
         Assert.Equal(displayFails, format == AdFormat.Interstitial ? rig.ads.isInterstitialAvailable : rig.ads.isRewardedAvailable);
     }

@@ -117,6 +117,22 @@ public sealed class AdsGatingTests : IDisposable
         Assert.True(rig.ads.isRewardedAvailable);
     }
 
+    [Fact]
+    public void ARewardedThatFailsToDisplayIsHeardAndNeitherCountsNorCoolsDown()
+    {
+        rig.Init();
+        rig.mediation.failsNextDisplay = true;
+        bool rewarded = false;
+
+        rig.ads.TryShowRewarded(() => rewarded = true);
+        rig.host.Step(3);
+
+        Assert.False(rewarded);
+        Assert.Equal(new[] { "displayed", "rewarded display failed" }, rig.events);
+        Assert.Equal(0, SaveManager.Get("Ads_RewardedWatched", 0));
+        Assert.True(rig.ads.isRewardedAvailable);
+    }
+
     private void Arrange(string situation, AdFormat format)
     {
         string counter = format == AdFormat.Interstitial ? "Ads_InterstitialWatched" : "Ads_RewardedWatched";

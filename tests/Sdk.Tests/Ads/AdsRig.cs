@@ -24,6 +24,7 @@ public sealed class AdsRig : IDisposable
         ads.OnAdDismissed += () => events.Add("dismissed");
         ads.OnPreInterstitialScreenDisplayed += () => events.Add("pre-displayed");
         ads.OnPreInterstitialScreenDismissed += () => events.Add("pre-dismissed");
+        ads.OnRewardedDisplayFailed += () => events.Add("rewarded display failed");
     }
 
     public GameFixture sdk { get; } = new(FixtureScene.None);

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Engine.Art;
 
 /// <summary>
@@ -95,6 +96,8 @@ public static class GameScene
         game.configManager = config;
         game.dataManager = data;
         game.debugKeysEnabled = debugKeys;
+        // Under the debug keys Space starts a run; Enter alone presses the focused control then.
+        FocusNavigator.Of(Runtime.Current).spacePresses = !debugKeys;
 
         BattleFieldBuilder.Build(game, assets);
         game.giftFLoatingTxt = EffectsBuilder.FloatingTextTemplate("GiftFloatingText", 22f);

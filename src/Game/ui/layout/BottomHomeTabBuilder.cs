@@ -26,6 +26,8 @@ internal static class BottomHomeTabBuilder
         (view.factoryTab, view.factoryTxt) = Tab(bar.transform, 0, IconKind.Factory, view.ChooseFactory, view.tabOff);
         (view.homeTab, view.battleTxt) = Tab(bar.transform, 1, IconKind.Home, view.ChooseHome, view.tabOn);
         (view.storeTab, view.storeTxt) = Tab(bar.transform, 2, IconKind.Store, view.ChooseStore, view.tabOff);
+        Button[] tabs = { view.factoryTab.GetComponent<Button>()!, view.homeTab.GetComponent<Button>()!, view.storeTab.GetComponent<Button>()! };
+        bar.gameObject.AddComponent<TabCycle>().SetTabs(tabs, 1);
         return view;
     }
 

@@ -18,6 +18,7 @@ public static class GameScreensBuilder
         Transform root = canvasObject.transform;
 
         var ui = canvasObject.AddComponent<UIManager>();
+        canvasObject.AddComponent<RewardedFailureNotice>();
         ui.gameView = GameViewBuilder.Build(root);
         ui.homeView = HomeViewBuilder.Build(root);
         ui.factoryView = FactoryViewBuilder.Build(root);

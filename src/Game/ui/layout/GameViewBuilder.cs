@@ -75,6 +75,7 @@ internal static class GameViewBuilder
         view.gameSpeedText = UiKit.Label("Speed Label", speed.transform, 5f, 3f, 58f, 26f, 13, TextAnchor.MiddleCenter, UiColors.muted);
         view.gameSpeedText.minFontSize = 9;
         view.gameSpeedValueText = UiKit.Label("Speed Value", speed.transform, 4f, 28f, 60f, 32f, 22, TextAnchor.MiddleCenter, UiColors.coin, bold: true, content: "X1");
+        KeyHint.Add(speed, KeyCode.F, besideLeft: true);
 
         Image revive = UiKit.Box("Revive Counter", root, 8f, 212f, 72f, 34f, UiColors.strip, UiArt.Pill);
         UiKit.Icon("Heart", revive.transform, 7f, 6f, 22f, UiArt.Icon(IconKind.Heart, UiColors.danger));

@@ -15,10 +15,17 @@ internal static class MainBoardBuilder
         var board = panel.gameObject.AddComponent<MainBoard>();
         Transform root = panel.transform;
 
-        (board.atkTabOn, board.atkTabOff) = TabBuilder.Tab(root, 0, UiArt.Icon(IconKind.Sword), board.ClickAtkTab);
-        (board.defenseTabOn, board.defenseTabOff) = TabBuilder.Tab(root, 1, UiArt.Icon(IconKind.Shield), board.ClickDefenseTab);
-        (board.resourceTabOn, board.resourceTabOff) = TabBuilder.Tab(root, 2, UiArt.Coin, board.ClickResourceTab);
-        (board.alliesTabOn, board.alliesTabOff) = TabBuilder.Tab(root, 3, GameArt.Fireball(), board.ClickAlliesTab);
+        Button attack, defense, resource, allies;
+        (board.atkTabOn, board.atkTabOff, attack) = TabBuilder.TabButton(root, 0, UiArt.Icon(IconKind.Sword), board.ClickAtkTab);
+        (board.defenseTabOn, board.defenseTabOff, defense) = TabBuilder.TabButton(root, 1, UiArt.Icon(IconKind.Shield), board.ClickDefenseTab);
+        (board.resourceTabOn, board.resourceTabOff, resource) = TabBuilder.TabButton(root, 2, UiArt.Coin, board.ClickResourceTab);
+        (board.alliesTabOn, board.alliesTabOff, allies) = TabBuilder.TabButton(root, 3, GameArt.Fireball(), board.ClickAlliesTab);
+        Button[] tabs = { attack, defense, resource, allies };
+        for (int i = 0; i < tabs.Length; i++)
+        {
+            KeyHint.Add(tabs[i], KeyCode.Alpha1 + i);
+        }
+        panel.gameObject.AddComponent<TabCycle>().SetTabs(tabs, 0);
 
         (board.attackValueTxt, board.hpValueTxt, board.attackSpeedValueTxt) = SummaryBuilder.Build(root, 70f);
 

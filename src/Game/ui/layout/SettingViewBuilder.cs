@@ -19,6 +19,7 @@ internal static class SettingViewBuilder
         Transform card = UiKit.Panel("Card", root, 36f, 116f, 468f, 728f).transform;
         view.settingTxt = UiKit.Label("Title", card, 24f, 16f, 360f, 50f, UiKit.TITLE, TextAnchor.MiddleLeft, bold: true);
         Button close = UiKit.Button("Close Button", card, 404f, 16f, 48f, 48f, UiColors.slate, view.HideView);
+        close.gameObject.AddComponent<BackControl>();
         UiKit.Icon("Close", close.transform, 10f, 10f, 28f, UiArt.Icon(IconKind.Close));
 
         float y = 84f;

@@ -8,6 +8,8 @@ using Engine.UI;
 using Platform.Consent;
 using Platform.Review;
 
+namespace App.Tour;
+
 /// <summary>
 /// Walks a fresh game through every screen for a picture of each: tutorial step 1, home, the idle
 /// claim's flying coins, a battle after 20 s, tutorial step 2, the main board's four tabs after a
@@ -138,7 +140,7 @@ public sealed class ScreenTour : Behaviour
     /// </summary>
     private IEnumerator ConsentShots(int shot)
     {
-        ConsentPrompt prompt = Runtime.Current.Service<ConsentPrompt>();
+        ConsentPrompt prompt = runtime.Service<ConsentPrompt>();
         ConsentPromptMode launchMode = prompt.mode;
         prompt.mode = ConsentPromptMode.Ask;
         PrivacyManager privacy = PrivacyTemplates.BuildProduction();
@@ -183,7 +185,7 @@ public sealed class ScreenTour : Behaviour
         yield return Shot(shot++);
         GameObject.Find("Not now")!.GetComponent<Button>()!.onClick.Invoke();
 
-        ReachabilityState reachability = Runtime.Current.Service<ReachabilityState>();
+        ReachabilityState reachability = runtime.Service<ReachabilityState>();
         NetworkReachability? before = reachability.overrideValue;
         reachability.overrideValue = NetworkReachability.NotReachable;
         ConnectionManager monitor = ConnectionMonitorBuilder.Build();

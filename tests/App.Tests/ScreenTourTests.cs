@@ -1,3 +1,4 @@
+using App.Tour;
 using Engine;
 using Platform.Review;
 
