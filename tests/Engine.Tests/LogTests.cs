@@ -19,7 +19,7 @@ public sealed class LogTests : IDisposable
     public void TheConsoleShowsWarningsAndErrorsAndEveryLineOnlyWhenAsked(bool showEverything)
     {
         var console = new StringWriter();
-        _ = new Runtime(new EngineOptions { console = console, consoleShowsEverything = showEverything, dataFolder = folder, logToDataFolder = true });
+        new Runtime(new EngineOptions { console = console, consoleShowsEverything = showEverything, dataFolder = folder, logToDataFolder = true }).MakeCurrent();
 
         Debug.Log("an enemy spawned");
         Debug.LogWarning("a warning");
@@ -38,6 +38,7 @@ public sealed class LogTests : IDisposable
     public void AWarningWrittenBeforeTheLogFileOpensReachesIt()
     {
         var runtime = new Runtime(new EngineOptions { console = TextWriter.Null, dataFolder = folder, languageCode = "xx" });
+        runtime.MakeCurrent();
         Debug.Log("still before the file");
 
         runtime.Service<ApplicationState>().StartLogFile();

@@ -130,6 +130,26 @@ public class StoredSettingsTests
         Assert.Equal(1, PlayerPrefs.GetInt("Gold"));
     }
 
+    [Theory]
+    [MemberData(nameof(OddFile.Cases), MemberType = typeof(OddFile))]
+    public void AFileOfAnyOddKindIsKeptAsideWithoutWaitingAndPlayGoesOnFromDefaults(string kind)
+    {
+        using var host = new HeadlessHost();
+        string path = SettingsPath(host);
+        OddFile.Write(path, kind, "{\"Gold\": 5400, \"Name\": \"Ember\"}");
+
+        // A key given twice spoils only its second entry: the first is read.
+        Assert.Equal(kind == OddFile.RepeatedKeys ? 5400 : 0, PlayerPrefs.GetInt("Gold"));
+
+        Assert.False(File.Exists(path));
+        Assert.Single(Directory.GetFileSystemEntries(host.dataFolder, "settings.json.damaged-*"));
+        Assert.Single(host.logs, entry => entry.level == LogLevel.Warning && entry.message.Contains("damaged"));
+        PlayerPrefs.SetInt("Gold", 1);
+        host.Step();
+        using var restarted = Restart(host.dataFolder);
+        Assert.Equal(1, PlayerPrefs.GetInt("Gold"));
+    }
+
     public static TheoryData<byte[]> UnreadableTexts => new()
     {
         // A byte that starts no UTF-8 character, in a value.

@@ -101,6 +101,23 @@ public sealed class SaveManagerTests : IDisposable
         Assert.True(1 == SaveManager.Get("k", 0), damage);
     }
 
+    [Theory]
+    [InlineData(OddFile.Fifo)]
+    [InlineData(OddFile.Device)]
+    [InlineData(OddFile.Huge)]
+    public void NoFileToReadIsKeptAsideWithoutWaitingAndAnEmptyStoreGoesOn(string kind)
+    {
+        OddFile.Write(sdk.savePath, kind, "{}");
+
+        Assert.Empty(SaveManager.List());
+        Assert.Single(Directory.GetFileSystemEntries(sdk.dataFolder, "data.mnt.damaged-*"));
+
+        SaveManager.Set("k", 1);
+        SaveManager.SaveOnDevice();
+        using GameFixture restarted = sdk.Restart();
+        Assert.Equal(1, SaveManager.Get("k", 0));
+    }
+
     [Fact]
     public void AnUndecryptableFileLogsTheDecryptLine()
     {

@@ -134,7 +134,7 @@ public sealed class Text : Graphic
         ? TextWrapper.Wrap(textValue, rectTransform.rect.width, size, bold, measurer)
         : textValue.Replace("\r\n", "\n").Split('\n').ToList();
 
-    private static ITextMeasurer Measurer => UISystem.Of(Runtime.Current).textMeasurer;
+    private ITextMeasurer Measurer => UISystem.Of(runtime).textMeasurer;
 
     private readonly record struct TextLayoutKey(string text, float width, float height, int fontSize, bool bold, bool wrap, bool bestFit, int minFontSize, float lineSpacing, ITextMeasurer measurer, float scale);
 
