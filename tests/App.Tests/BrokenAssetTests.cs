@@ -10,7 +10,7 @@ public class BrokenAssetTests
         public override string ToString() => name;
     }
 
-    private static readonly int TemplateCount = EnemyTemplateSpec.EnemyIds.Count;
+    private static readonly int TemplateCount = EnemyTemplateRecipe.EnemyIds.Count;
 
     public static TheoryData<Damage> Damages => new()
     {
