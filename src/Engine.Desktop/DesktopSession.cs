@@ -92,7 +92,7 @@ public sealed class DesktopSession : IDisposable
         Raylib.EndDrawing();
     }
 
-    public bool SaveCanvas(string path) => CanvasCapture.Save(canvas, path);
+    public bool SaveCanvas(string path) => CanvasCapture.Save(canvas, path, clearColor);
 
     public void Dispose()
     {

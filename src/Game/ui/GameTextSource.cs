@@ -27,14 +27,20 @@ public sealed class GameTextSource : IPlayerTextSource
     public string? Text(string key) =>
         LocalizationManager.isLoaded && WordIds.TryGetValue(key, out string? wordId) ? LocalizationManager.GetText(wordId) : null;
 
-    /// <summary>Gives the platform this source, in the device's language, before its first screen shows.</summary>
-    public static void Plug()
+    /// <summary>Gives the platform this source, unless it has it already.</summary>
+    public static void Plug() => PlayerTexts.source ??= new GameTextSource();
+
+    /// <summary>
+    /// The app's start: the sheet read and the device's language made current before the platform's
+    /// first screen shows, then the source given.
+    /// </summary>
+    public static void PlugAtStart()
     {
         if (!LocalizationManager.isLoaded)
         {
             LocalizationManager.Load();
         }
         LocalizationManager.SetLanguage(GameLanguage.OfDevice());
-        PlayerTexts.source = new GameTextSource();
+        Plug();
     }
 }

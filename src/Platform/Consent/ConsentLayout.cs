@@ -92,24 +92,18 @@ public static class ConsentLayout
         track.sprite = TrackSprite();
         track.type = ImageType.Sliced;
         Toggle toggle = track.gameObject.AddComponent<Toggle>();
-        Knob(track.transform, -1);
         Image on = UIFactory.CreateImage("On", track.transform, AccentColor, SwitchSize);
         on.sprite = track.sprite;
         on.type = ImageType.Sliced;
         on.raycastTarget = false;
-        Knob(on.transform, 1);
         toggle.targetGraphic = track;
         toggle.graphic = on;
-        return toggle;
-    }
-
-    private static void Knob(Transform track, int side)
-    {
         float diameter = SwitchSize.y - 8;
-        Image knob = UIFactory.CreateImage("Knob", track, CardColor, new Vector2(diameter, diameter));
+        Image knob = UIFactory.CreateImage("Knob", track.transform, CardColor, new Vector2(diameter, diameter));
         knob.sprite = SpriteFactory.Circle(64, Color.white);
         knob.raycastTarget = false;
-        knob.rectTransform.anchoredPosition = new Vector2(side * (SwitchSize.x - SwitchSize.y) / 2, 0);
+        SwitchKnob.Attach(toggle, knob.rectTransform, (SwitchSize.x - SwitchSize.y) / 2);
+        return toggle;
     }
 
     private static Sprite TrackSprite() => SpriteFactory.RoundedRect(64, 36, 17f, Color.white);

@@ -37,19 +37,20 @@ public static class PopUpTemplates
     private static GamePopUp BuildBalancePopUp(Transform parent)
     {
         GameObject body = PopUpBody(parent, BALANCE_POP_UP_NAME, catchesTaps: false);
-        Image toast = UIFactory.CreateImage("Toast", body.transform, SdkScreenKit.Panel, new Vector2(420, 96));
+        Image toast = UIFactory.CreateImage("Toast", body.transform, SdkScreenKit.Panel, new Vector2(400, 96));
         toast.sprite = SpriteFactory.RoundedRect(48, 48, 12f, Color.white, Outline, 2f);
         toast.type = ImageType.Sliced;
         toast.raycastTarget = false;
         toast.rectTransform.anchorMin = toast.rectTransform.anchorMax = new Vector2(0.5f, 1f);
-        toast.rectTransform.anchoredPosition = new Vector2(0, -110);
+        // Left of the home screen's information button, which stays in view and usable beside it.
+        toast.rectTransform.anchoredPosition = new Vector2(-44, -110);
         Image icon = UIFactory.CreateImage("Icon", toast.transform, Color.white, new Vector2(56, 56));
-        icon.sprite = SpriteFactory.Circle(56, Accent);
+        icon.sprite = SdkArt.BalanceCoin(56);
         icon.raycastTarget = false;
-        icon.rectTransform.anchoredPosition = new Vector2(-160, 0);
-        PlayerTextLabel.Attach(ScreenKit.Text("Title", toast.transform, "", SdkScreenKit.LABEL, new Vector2(300, 36), new Vector2(40, 14), SdkScreenKit.Ink, TextAnchor.MiddleLeft),
+        icon.rectTransform.anchoredPosition = new Vector2(-150, 0);
+        PlayerTextLabel.Attach(ScreenKit.Text("Title", toast.transform, "", SdkScreenKit.LABEL, new Vector2(290, 36), new Vector2(40, 14), SdkScreenKit.Ink, TextAnchor.MiddleLeft),
             PlayerTextKeys.BalanceTitle);
-        PlayerTextLabel.Attach(ScreenKit.Text("Note", toast.transform, "", 16, new Vector2(300, 30), new Vector2(40, -18), Accent, TextAnchor.MiddleLeft),
+        PlayerTextLabel.Attach(ScreenKit.Text("Note", toast.transform, "", 16, new Vector2(290, 30), new Vector2(40, -18), Accent, TextAnchor.MiddleLeft),
             PlayerTextKeys.BalanceNote);
         return Animated(body.AddComponent<GamePopUp>());
     }

@@ -12,7 +12,7 @@ public static class LoadingScene
     /// <summary>The game gives the SDK its words first, so the first consent question is asked in the player's language.</summary>
     public static void Build()
     {
-        GameTextSource.Plug();
+        GameTextSource.PlugAtStart();
         DorvexSceneBuilder.BuildLoadingScene(GameName);
     }
 }
