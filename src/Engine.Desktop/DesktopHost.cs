@@ -54,6 +54,7 @@ public sealed class DesktopHost
         using (var session = new DesktopSession(runtime, options))
         {
             windowOpenedAt = Stopwatch.GetTimestamp();
+            options.opened?.Invoke();
             try
             {
                 RunFrames(session);
@@ -67,7 +68,7 @@ public sealed class DesktopHost
             {
                 exitCode = ExitCodes.Failure;
             }
-            runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
+            session.RaiseQuit();
         }
         return exitCode;
     }

@@ -4,21 +4,23 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// An open window with its canvas, textures, fonts and sound device, bound to one runtime. A
-/// frame steps the runtime and draws it; the pieces are open to a caller that draws its own
-/// frames on the same canvas (the window benchmark's bare loop).
+/// An open window with its canvas, textures, fonts and sound device, bound to one runtime: the
+/// headless host's frame (<see cref="HostFrame"/>) with the window's devices feeding its input and
+/// its drawing after the step. The pieces are open to a caller that draws its own frames on the
+/// same canvas (the window benchmark's bare loop).
 /// </summary>
-public sealed class DesktopSession : IDisposable
+public sealed class DesktopSession : IHostDriver, IHostDevices
 {
-    private readonly Runtime runtime;
+    private readonly HostFrame frame;
     private readonly ScreenState screen;
     private readonly RaylibAudioOutput? audio;
     private readonly TextureCache textures = new();
+    private readonly SpriteAtlas atlas;
     private readonly FontLibrary fonts;
     private readonly TextPainter text;
     private readonly WorldPainter world;
     private readonly UiPainter ui;
-    private readonly DesktopInput input;
+    private readonly DesktopInput devices;
     private readonly BannerStripState banner;
     private readonly OutsideActivityService outside;
     private readonly List<(string text, bool bold)> textsThisFrame = new();
@@ -31,7 +33,7 @@ public sealed class DesktopSession : IDisposable
     /// <summary>Opens the window; the caller has asked <see cref="DisplayCheck"/> first (throws <see cref="WindowUnavailableException"/> when it still does not open).</summary>
     public DesktopSession(Runtime runtime, DesktopOptions options)
     {
-        this.runtime = runtime;
+        frame = new HostFrame(runtime, options.host, this);
         runtime.MakeCurrent();
         screen = runtime.Service<ScreenState>();
         clearColor = options.clearColor;
@@ -48,21 +50,35 @@ public sealed class DesktopSession : IDisposable
         canvas = Raylib.LoadRenderTexture(screen.width, screen.height);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         fonts = new FontLibrary(Path.Combine(Application.streamingAssetsPath, LocalizationManager.FileName));
-        text = new TextPainter(fonts);
-        world = new WorldPainter(textures, text);
-        ui = new UiPainter(textures, text);
-        input = new DesktopInput(runtime);
+        text = new TextPainter(fonts, draws);
+        atlas = new SpriteAtlas();
+        world = new WorldPainter(textures, atlas, text, draws);
+        ui = new UiPainter(textures, atlas, text, draws);
+        devices = new DesktopInput(frame.input);
         TextMeasure.Use(runtime, new FontTextMeasurer(text));
         runtime.Service<HapticsService>().played += ShakeView;
         runtime.AddService<ClipboardService>(new DesktopClipboard());
     }
 
+    public Runtime runtime => frame.runtime;
+
+    public HostOptions options => frame.options;
+
+    public InputFeed input => frame.input;
+
     public RenderTexture2D canvas { get; }
+
+    /// <summary>What the frames ask of raylib's batch: quads, draw calls, flushes, texture and scissor changes.</summary>
+    public DrawCounter draws { get; } = new();
 
     public bool closeRequested => Raylib.WindowShouldClose();
 
     /// <summary>Steps the runtime by <paramref name="deltaSeconds"/> of real time and draws the frame.</summary>
-    public void Frame(float deltaSeconds)
+    public void Frame(float deltaSeconds) => frame.Run(deltaSeconds);
+
+    public void RaiseQuit() => frame.RaiseQuit();
+
+    void IHostDevices.FeedInput()
     {
         ApplyFrameRate();
         RaiseWindowEvents();
@@ -70,8 +86,11 @@ public sealed class DesktopSession : IDisposable
         {
             placement.Toggle();
         }
-        input.Feed(CurrentFit());
-        runtime.Step(deltaSeconds);
+        devices.Feed(CurrentFit());
+    }
+
+    void IHostDevices.Draw()
+    {
         DrawCanvas();
         Present();
     }
@@ -106,7 +125,7 @@ public sealed class DesktopSession : IDisposable
         audio?.Dispose();
         Raylib.UnloadRenderTexture(canvas);
         textures.Dispose();
-        world.Dispose();
+        atlas.Dispose();
         fonts.Dispose();
         if (audio != null)
         {
@@ -146,17 +165,25 @@ public sealed class DesktopSession : IDisposable
             textsThisFrame.Add((banner.label, false));
         }
         text.Prepare(textsThisFrame);
+        world.Prepare(items);
+        atlas.Prepare(uiItems);
+        atlas.Upload();
 
         Raylib.BeginTextureMode(canvas);
         Raylib.ClearBackground((camera?.backgroundColor ?? clearColor).ToRaylib());
         world.Draw(items);
         ui.Draw(uiItems);
         Raylib.EndTextureMode();
+        draws.EndFrame();
     }
 
-    /// <summary>Haptic presets on the desktop: a brief shake of the battle view, light or stronger.</summary>
+    /// <summary>Haptic presets on the desktop: a brief shake of the battle view, light or stronger (none under reduced motion).</summary>
     private void ShakeView(HapticPreset preset)
     {
+        if (PlayerOptions.reducedMotion)
+        {
+            return;
+        }
         (float amplitude, float seconds) = preset switch
         {
             HapticPreset.Light => (0.04f, 0.12f),

@@ -95,7 +95,7 @@ public static class TourLauncher
                     adsTour.pendingShot = Take(adsTour.pendingShot);
                 }
             }
-            runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
+            session.RaiseQuit();
         }
         return !failed && saved == TourPictures.Names.Count ? ExitCodes.Success : ExitCodes.Failure;
     }
