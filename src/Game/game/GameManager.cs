@@ -259,24 +259,7 @@ public class GameManager : Behaviour
 
     public int ClampWorld(int index) => worldCount == 0 ? Math.Max(index, 0) : Math.Clamp(index, 0, worldCount - 1);
 
-    public void CheckSystemLang()
-    {
-        SupportedLanguages language = Application.systemLanguage switch
-        {
-            SystemLanguage.Dutch => SupportedLanguages.Dutch,
-            SystemLanguage.French => SupportedLanguages.French,
-            SystemLanguage.German => SupportedLanguages.German,
-            SystemLanguage.Japanese => SupportedLanguages.Japanese,
-            SystemLanguage.Korean => SupportedLanguages.Korean,
-            SystemLanguage.Norwegian => SupportedLanguages.Norwegian,
-            SystemLanguage.Portuguese => SupportedLanguages.Portuguese,
-            SystemLanguage.Spanish => SupportedLanguages.Spanish,
-            SystemLanguage.Vietnamese => SupportedLanguages.Vietnamese,
-            SystemLanguage.ChineseTraditional or SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => SupportedLanguages.ChineseTraditional,
-            _ => SupportedLanguages.English,
-        };
-        LocalizationManager.SetLanguage(language.ToString());
-    }
+    public void CheckSystemLang() => LocalizationManager.SetLanguage(GameLanguage.OfDevice());
 
     public void InitGame()
     {

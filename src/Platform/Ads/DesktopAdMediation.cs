@@ -100,7 +100,7 @@ public sealed class DesktopAdMediation : DesktopStandIn<AdMediationStandInSettin
         LogCall(new StandInCall(nameof(ShowBanner), adUnitId));
         if (IsReady(AdFormat.Banner, adUnitId))
         {
-            BannerStrip.Show(bannerColours.GetValueOrDefault(adUnitId, Color.black));
+            BannerStrip.Show(bannerColours.GetValueOrDefault(adUnitId, Color.black), $"TEST BANNER · 320x50 · {adUnitId}");
             shownBanner = adUnitId;
         }
     }

@@ -84,6 +84,7 @@ public static class GameScene
         {
             LocalizationManager.Load();
         }
+        GameTextSource.Plug();
         var controller = new GameObject("GameManager");
         GameManager game = controller.AddComponent<GameManager>();
         ConfigManager config = controller.AddComponent<ConfigManager>();
