@@ -13,7 +13,7 @@ public class BrokenAssetTests
     private static readonly int TemplateCount = EnemyTemplateRecipe.EnemyIds.Count;
 
     /// <summary>The highest kind an enemy template uses: with only that many kinds listed, it names one past the end.</summary>
-    private static readonly int HighestKind = EnemyTemplateSpec.EnemyIds.Max();
+    private static readonly int HighestKind = EnemyTemplateRecipe.EnemyIds.Max();
 
     public static TheoryData<Damage> Damages => new()
     {
