@@ -163,7 +163,6 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
         text.Prepare(textsThisFrame);
         world.Prepare(items);
         atlas.Prepare(uiItems);
-        atlas.Upload();
 
         Raylib.BeginTextureMode(canvas);
         Raylib.ClearBackground((camera?.backgroundColor ?? clearColor).ToRaylib());
