@@ -172,9 +172,13 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
         draws.EndFrame();
     }
 
-    /// <summary>Haptic presets on the desktop: a brief shake of the battle view, light or stronger.</summary>
+    /// <summary>Haptic presets on the desktop: a brief shake of the battle view, light or stronger (none under reduced motion).</summary>
     private void ShakeView(HapticPreset preset)
     {
+        if (PlayerOptions.reducedMotion)
+        {
+            return;
+        }
         (float amplitude, float seconds) = preset switch
         {
             HapticPreset.Light => (0.04f, 0.12f),
