@@ -4,7 +4,7 @@ namespace App.Commands;
 
 /// <summary>
 /// <c>tools check-png PATH…</c>: exit 0 when every PNG named, and every PNG in every folder named, is
-/// readable and of more than one colour (a drawn frame); a folder without a PNG fails.
+/// readable, fully opaque and of more than one colour (a drawn frame); a folder without a PNG fails.
 /// </summary>
 public sealed class CheckPngCommand : ICommandDefinition
 {
@@ -13,7 +13,7 @@ public sealed class CheckPngCommand : ICommandDefinition
     public Command Create(CommonOptions common)
     {
         var paths = new Argument<string[]>("PATH") { Description = "A PNG to check, or a folder whose PNGs are all checked", Arity = ArgumentArity.OneOrMore };
-        var command = new Command("check-png", "Check that screenshots exist and are not of one colour") { paths };
+        var command = new Command("check-png", "Check that screenshots exist, are fully opaque and are not of one colour") { paths };
         command.SetAction(result => Check(result.GetValue(paths)!));
         return command;
     }
@@ -48,6 +48,13 @@ public sealed class CheckPngCommand : ICommandDefinition
             if (colors < 2)
             {
                 Console.Error.WriteLine($"{path}: {image.width}x{image.height}, all one colour");
+                return false;
+            }
+            // A picture shows what the window shows, and the window shows nothing see-through.
+            int seeThrough = image.CountSeeThroughPixels();
+            if (seeThrough > 0)
+            {
+                Console.Error.WriteLine($"{path}: {image.width}x{image.height}, {seeThrough} see-through pixels");
                 return false;
             }
             Console.WriteLine($"{path}: {image.width}x{image.height}, {(colors >= 64 ? "64 or more" : colors.ToString(System.Globalization.CultureInfo.InvariantCulture))} colours");
