@@ -18,12 +18,14 @@ public static class GameLauncher
         // Worker threads paint the battle's pictures and make its sounds while the checks run and
         // the window opens; the scene that needs them finds them ready (or paints the rest itself).
         _ = GameScene.WarmCaches();
+        settings = Replay.WindowRecording.Prepare(settings);
         if (StartWindowRuntime(settings, out Runtime runtime) is int refusal)
         {
             return refusal;
         }
         StartupSplit.Mark("checks");
         SceneCatalog.Register(runtime.scenes);
+        using Replay.ReplayRecorder recorder = Replay.WindowRecording.Start(runtime, settings, firstScene);
         if (StartupCheck.LoadFirstScene(runtime, firstScene, Console.Error) is int broken)
         {
             return broken;
