@@ -12,39 +12,57 @@ namespace App;
 public static class StartupCheck
 {
     /// <summary>Checks the assets of the current runtime's streaming-assets folder; false after writing the fault to <paramref name="errors"/>.</summary>
-    public static bool Run(TextWriter errors)
+    public static bool Run(TextWriter errors) => Refusal(errors) == null;
+
+    /// <summary>
+    /// Null when every file reads; else the exit code after one line on <paramref name="errors"/>: a
+    /// usage error when the fault is in the settings file the user named, a broken asset otherwise.
+    /// </summary>
+    public static int? Refusal(TextWriter errors)
     {
         if (!GameScene.CheckShippedAssets(Application.streamingAssetsPath, errors))
         {
-            return false;
+            return ExitCodes.BrokenAsset;
         }
         try
         {
             LocalizationManager.Load();
             LocalizationCheck.Require(Runtime.Current.Service<LocalizationState>().table, LocalizationManager.filePath);
             GameSettings.Load();
-            return true;
+            return null;
         }
         catch (LocalizationFileException broken)
         {
             errors.WriteLine(Describe(broken.filePath, broken.lineNumber > 0 ? $"line {broken.lineNumber}" : "file", broken.problem));
+            return ExitCodes.BrokenAsset;
+        }
+        catch (GameSettingsException broken) when (broken.file == GameSettings.overrideFile)
+        {
+            errors.WriteLine($"--sdk-settings {broken.file} at {broken.place}: {broken.reason}");
+            return ExitCodes.Usage;
         }
         catch (GameSettingsException broken)
         {
             errors.WriteLine(Describe(broken.file, broken.place, broken.reason));
+            return ExitCodes.BrokenAsset;
         }
-        return false;
     }
 
     /// <summary>
-    /// The exit code when the window must not open: a broken shipped asset or file of the designer's
-    /// balancing folder, or no display that answers (both said on the error output); null when it may.
+    /// The exit code when the window must not open: a broken shipped asset, a broken named file or
+    /// designer's balancing folder (a usage error), or no display that answers (said on the error
+    /// output); null when it may.
     /// </summary>
     public static int? RefusalBeforeWindow(string? assetsDir = null)
     {
-        if (!Run(Console.Error) || (assetsDir != null && !PlayedAssets.Use(assetsDir, Console.Error)))
+        if (Refusal(Console.Error) is int refusal)
         {
-            return ExitCodes.BrokenAsset;
+            return refusal;
+        }
+        if (assetsDir != null && !PlayedAssets.Use(assetsDir, Console.Error))
+        {
+            // The designer's folder is part of the command line.
+            return ExitCodes.Usage;
         }
         if (!DisplayCheck.CanOpenWindowOrSay(Console.Error))
         {

@@ -67,7 +67,7 @@ public sealed class DesktopHost
             {
                 exitCode = ExitCodes.Failure;
             }
-            runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
+            session.RaiseQuit();
         }
         return exitCode;
     }

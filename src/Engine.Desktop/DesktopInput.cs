@@ -12,10 +12,10 @@ internal sealed class DesktopInput
     private readonly DesktopGamepad gamepad;
     private Vector2 lastPointer = new(float.NaN, float.NaN);
 
-    public DesktopInput(Runtime runtime)
+    public DesktopInput(InputFeed feed)
     {
-        input = new InputFeed(runtime);
-        gamepad = new DesktopGamepad(input);
+        input = feed;
+        gamepad = new DesktopGamepad(feed);
     }
 
     public void Feed(Letterbox fit)
@@ -56,9 +56,6 @@ internal sealed class DesktopInput
         }
         gamepad.Feed();
     }
-
-    /// <summary>The window lost focus: nothing stays held.</summary>
-    public void ReleaseAll() => input.ReleaseAll();
 
     private static (KeyboardKey, KeyCode)[] BuildKeyMap()
     {

@@ -26,4 +26,7 @@ public sealed record DesktopOptions
 
     /// <summary>Where the canvas of the last frame is saved as PNG (a full path); none when null.</summary>
     public string? screenshotPath { get; init; }
+
+    /// <summary>How its frames run, as the headless host's do but drawn (<see cref="HostOptions.Window"/> unless set).</summary>
+    public HostOptions host { get; init; } = HostOptions.Window;
 }

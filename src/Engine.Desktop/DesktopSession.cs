@@ -4,13 +4,14 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// An open window with its canvas, textures, fonts and sound device, bound to one runtime. A
-/// frame steps the runtime and draws it; the pieces are open to a caller that draws its own
-/// frames on the same canvas (the window benchmark's bare loop).
+/// An open window with its canvas, textures, fonts and sound device, bound to one runtime: the
+/// headless host's frame (<see cref="HostFrame"/>) with the window's devices feeding its input and
+/// its drawing after the step. The pieces are open to a caller that draws its own frames on the
+/// same canvas (the window benchmark's bare loop).
 /// </summary>
-public sealed class DesktopSession : IDisposable
+public sealed class DesktopSession : IHostDriver, IHostDevices
 {
-    private readonly Runtime runtime;
+    private readonly HostFrame frame;
     private readonly ScreenState screen;
     private readonly RaylibAudioOutput? audio;
     private readonly TextureCache textures = new();
@@ -18,7 +19,7 @@ public sealed class DesktopSession : IDisposable
     private readonly TextPainter text;
     private readonly WorldPainter world;
     private readonly UiPainter ui;
-    private readonly DesktopInput input;
+    private readonly DesktopInput devices;
     private readonly BannerStripState banner;
     private readonly OutsideActivityService outside;
     private readonly List<(string text, bool bold)> textsThisFrame = new();
@@ -31,7 +32,7 @@ public sealed class DesktopSession : IDisposable
     /// <summary>Opens the window; the caller has asked <see cref="DisplayCheck"/> first (throws <see cref="WindowUnavailableException"/> when it still does not open).</summary>
     public DesktopSession(Runtime runtime, DesktopOptions options)
     {
-        this.runtime = runtime;
+        frame = new HostFrame(runtime, options.host, this);
         runtime.MakeCurrent();
         screen = runtime.Service<ScreenState>();
         clearColor = options.clearColor;
@@ -51,18 +52,28 @@ public sealed class DesktopSession : IDisposable
         text = new TextPainter(fonts);
         world = new WorldPainter(textures, text);
         ui = new UiPainter(textures, text);
-        input = new DesktopInput(runtime);
+        devices = new DesktopInput(frame.input);
         TextMeasure.Use(runtime, new FontTextMeasurer(text));
         runtime.Service<HapticsService>().played += ShakeView;
         runtime.AddService<ClipboardService>(new DesktopClipboard());
     }
+
+    public Runtime runtime => frame.runtime;
+
+    public HostOptions options => frame.options;
+
+    public InputFeed input => frame.input;
 
     public RenderTexture2D canvas { get; }
 
     public bool closeRequested => Raylib.WindowShouldClose();
 
     /// <summary>Steps the runtime by <paramref name="deltaSeconds"/> of real time and draws the frame.</summary>
-    public void Frame(float deltaSeconds)
+    public void Frame(float deltaSeconds) => frame.Run(deltaSeconds);
+
+    public void RaiseQuit() => frame.RaiseQuit();
+
+    void IHostDevices.FeedInput()
     {
         ApplyFrameRate();
         RaiseWindowEvents();
@@ -70,8 +81,11 @@ public sealed class DesktopSession : IDisposable
         {
             placement.Toggle();
         }
-        input.Feed(CurrentFit());
-        runtime.Step(deltaSeconds);
+        devices.Feed(CurrentFit());
+    }
+
+    void IHostDevices.Draw()
+    {
         DrawCanvas();
         Present();
     }

@@ -39,7 +39,7 @@ public class DesignerBalancingTests
         AppRun refused = app.Run(Command(broken));
         AppRun accepted = app.Run(Command(whole));
 
-        Assert.True(refused.exitCode == ExitCodes.BrokenAsset, refused.ToString());
+        Assert.True(refused.exitCode == ExitCodes.Usage, refused.ToString());
         Assert.Contains("World1.json", Assert.Single(refused.errorLines), StringComparison.Ordinal);
         Assert.True(accepted.exitCode == ExitCodes.NoDisplay, accepted.ToString());
     }

@@ -1,3 +1,5 @@
+using Engine;
+
 /// <summary>A settings file given with --sdk-settings is checked before anything starts, on every command.</summary>
 public sealed class SdkSettingsFileTests
 {
@@ -16,7 +18,7 @@ public sealed class SdkSettingsFileTests
 
         AppRun run = app.Run(arguments);
 
-        Assert.Equal(3, run.exitCode);
+        Assert.Equal(ExitCodes.Usage, run.exitCode);
         Assert.Contains(run.errorLines, line => line.Contains(file, StringComparison.Ordinal) && line.Contains("_Backend.DEBUG_BACKEND_URL", StringComparison.Ordinal));
     }
 }

@@ -11,8 +11,12 @@ public static class AppCommandLine
     public static int Run(string[] arguments)
     {
         ParseResult parsed = Create().Parse(arguments);
-        int exitCode = parsed.Invoke();
-        return parsed.Errors.Count > 0 ? ExitCodes.Usage : exitCode;
+        if (parsed.Errors.Count > 0)
+        {
+            UsageErrors.Write(parsed, Console.Error);
+            return ExitCodes.Usage;
+        }
+        return parsed.Invoke();
     }
 
     public static RootCommand Create()

@@ -24,9 +24,9 @@ public sealed class CheckSaveCommand : ICommandDefinition
     public static int Check(string path, TextWriter output, TextWriter errors)
     {
         using var host = new HeadlessHost();
-        if (!StartupCheck.Run(errors))
+        if (StartupCheck.Refusal(errors) is int refusal)
         {
-            return ExitCodes.BrokenAsset;
+            return refusal;
         }
         Directory.CreateDirectory(host.dataFolder);
         string copy = Path.Combine(host.dataFolder, SaveManager.FileName);

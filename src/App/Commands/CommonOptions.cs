@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Engine;
 using Engine.Desktop;
 using Platform.Ads;
 using Platform.Consent;
@@ -15,6 +16,9 @@ public sealed class CommonOptions
         Recursive = true,
     };
 
+    /// <summary>The codes of the game's languages, as the user types them.</summary>
+    public const string GameLanguageCodes = "en, vi, es, pt, fr, de, ko, ja, zh_TW, no, nl";
+
     public CommonOptions()
     {
         dataDir.Validators.Add(result =>
@@ -22,6 +26,28 @@ public sealed class CommonOptions
             if (result.Tokens.Any(token => string.IsNullOrWhiteSpace(token.Value)))
             {
                 result.AddError("--data-dir needs a folder: an empty path names none");
+            }
+        });
+        lang.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is string code && !DeviceLanguage.TryParse(code, out _))
+            {
+                result.AddError($"--lang '{code}' names no language; the game's are {GameLanguageCodes}");
+            }
+        });
+        consent.Validators.Add(result =>
+        {
+            string[] answers = ["accept", "deny", "ask"];
+            if (result.GetValueOrDefault<string>() is string answer && !answers.Contains(answer))
+            {
+                result.AddError($"--consent takes {UsageErrors.Choices(answers)}, not '{answer}'");
+            }
+        });
+        frames.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 1 and int count)
+            {
+                result.AddError($"--frames must be at least 1, not {count}");
             }
         });
     }
@@ -112,7 +138,6 @@ public sealed class CommonOptions
         command.Add(editor);
         command.Add(debug);
         command.Add(offline);
-        consent.AcceptOnlyFromAmong("accept", "deny", "ask");
         command.Add(consent);
         command.Add(ads);
         command.Add(sdkSettings);

@@ -34,7 +34,7 @@ public sealed class SimulateCommand : ICommandDefinition
             Description = "Also report the managed heap after a full collection, the live objects and the object pool's instances after the first run (fields ending in Start) and after the last (ending in End); one player only",
         };
         var players = new Option<int>("--players") { Description = "Independent players, on the seeds S, S+1, …", DefaultValueFactory = _ => 1, HelpName = "K" };
-        var jobs = new Option<int>("--jobs") { Description = "Players played at once (default: the core count)", DefaultValueFactory = _ => Environment.ProcessorCount, HelpName = "N" };
+        var jobs = new Option<int?>("--jobs") { Description = "Players played at once (default: the core count)", HelpName = "N" };
         var outFile = new Option<string?>("--out") { Description = "Write one JSON line per run to this file", HelpName = "FILE" };
         var report = new Option<string?>("--report") { Description = "Draw the charts and DIR/index.html with the figures into this folder", HelpName = "DIR" };
         var assets = new Option<string?>("--assets") { Description = "Play the balancing and world files of this folder (config/, worlds/) instead of the shipped ones", HelpName = "DIR" };
@@ -60,7 +60,7 @@ public sealed class SimulateCommand : ICommandDefinition
             var options = new SimulateOptions(parse.GetValue(world), parse.GetValue(common.seed) ?? 1, parse.GetValue(runs), parse.GetValue(speed)!, parse.GetValue(upgrades)!)
             {
                 players = parse.GetValue(players),
-                jobs = parse.GetValue(jobs),
+                jobs = parse.GetValue(jobs) ?? Environment.ProcessorCount,
                 folders = new SimulateFolders(parse.GetValue(common.dataDir), parse.GetValue(playIn)),
                 outFile = parse.GetValue(outFile),
                 reportDir = parse.GetValue(report),

@@ -88,9 +88,9 @@ public sealed class SimulationRun
             }
         };
         GameSettings.UseOverride(request.sdkSettings);
-        if (!StartupCheck.Run(errors))
+        if (StartupCheck.Refusal(errors) is int refusal)
         {
-            return ExitCodes.BrokenAsset;
+            return refusal;
         }
         balancings.Add(request.assetsDir == null ? Balancing.Shipped : Balancing.From(request.assetsDir));
         if (request.compareDir != null)
@@ -107,7 +107,8 @@ public sealed class SimulationRun
             catch (AssetFileException broken)
             {
                 errors.WriteLine(broken.Message);
-                return ExitCodes.BrokenAsset;
+                // A folder the user named is part of the command line; only the shipped files are assets.
+                return balancing.folder == null ? ExitCodes.BrokenAsset : ExitCodes.Usage;
             }
             if (request.world > assets.worlds.Count)
             {

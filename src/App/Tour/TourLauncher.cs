@@ -11,11 +11,24 @@ namespace App.Tour;
 /// </summary>
 public static class TourLauncher
 {
-    public static Option<string?> option { get; } = new("--tour")
+    public static Option<string?> option { get; } = FolderOption();
+
+    private static Option<string?> FolderOption()
     {
-        Description = "Walk through every screen in the window and save a PNG of each in this folder, then exit",
-        HelpName = "DIR",
-    };
+        var tour = new Option<string?>("--tour")
+        {
+            Description = "Walk through every screen in the window and save a PNG of each in this folder, then exit",
+            HelpName = "DIR",
+        };
+        tour.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is string path && File.Exists(path))
+            {
+                result.AddError($"--tour needs a folder, and {path} is a file");
+            }
+        });
+        return tour;
+    }
 
     /// <summary>The exit code (<see cref="ExitCodes"/>): success when every picture was saved, a failure when one could not be.</summary>
     public static int Run(LaunchSettings settings, string directory)
@@ -82,7 +95,7 @@ public static class TourLauncher
                     adsTour.pendingShot = Take(adsTour.pendingShot);
                 }
             }
-            runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
+            session.RaiseQuit();
         }
         return !failed && saved == TourPictures.Names.Count ? ExitCodes.Success : ExitCodes.Failure;
     }

@@ -42,7 +42,7 @@ public sealed partial class HeadlessHost
     public ClipboardService clipboard => runtime.Service<ClipboardService>();
 
     /// <summary>The application is closed (by the window, the system or the user).</summary>
-    public void RaiseQuit() => runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
+    public void RaiseQuit() => frame.RaiseQuit();
 
     private static string FreshDataFolder() => Path.Combine(Path.GetTempPath(), "ember-headless", Guid.NewGuid().ToString("N"));
 

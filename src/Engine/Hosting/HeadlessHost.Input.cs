@@ -3,8 +3,6 @@ namespace Engine;
 /// <summary>Keyboard, gamepad and pointer input of the headless host, fed through the same queue as the window's.</summary>
 public sealed partial class HeadlessHost
 {
-    internal InputState input => runtime.Service<InputState>();
-
     /// <summary>Presses a key: it is down during the next frame (which this steps) and released in the frame after.</summary>
     public void PressKey(KeyCode key)
     {
@@ -30,7 +28,7 @@ public sealed partial class HeadlessHost
     /// <summary>Presses a gamepad button for one frame and releases it in the next (two frames); the pad counts as plugged in from then on.</summary>
     public void PressGamepad(GamepadButton button)
     {
-        input.gamepadConnected = true;
+        input.GamepadConnected(true);
         input.GamepadDown(button);
         input.GamepadUp(button);
         Step(2);

@@ -2,23 +2,29 @@ namespace Engine;
 
 /// <summary>
 /// Runs the engine with no window on a fixed clock: builds scenes, steps frames, and records what
-/// was logged. Tests drive the real game through it.
+/// was logged. Tests and simulations drive the real game through it; the window runs the same
+/// frame (<see cref="HostFrame"/>) with its drawing and devices added.
 /// </summary>
-public sealed partial class HeadlessHost : IDisposable
+public sealed partial class HeadlessHost : IHostDriver
 {
     private readonly List<LogEntry> logLines = new();
     private readonly string madeDataFolder = FreshDataFolder();
+    private readonly HostFrame frame;
 
-    public HeadlessHost(int seed = 1)
+    public HeadlessHost(int seed = 1, HostOptions? options = null)
     {
         runtime = new Runtime(new EngineOptions { seed = seed, logToConsole = false, dataFolder = madeDataFolder, languageCode = "en" });
         recordsHistory = true;
         runtime.log.written += RecordLog;
         InitializeApplication();
-        runtime.Service<WebTransfers>().framesWaitForTransfers = true;
+        frame = new HostFrame(runtime, options ?? HostOptions.Headless);
     }
 
     public Runtime runtime { get; }
+
+    public HostOptions options => frame.options;
+
+    public InputFeed input => frame.input;
 
     /// <summary>The fixed length of a frame, 1/60 s unless set.</summary>
     public float frameSeconds { get; set; } = 1f / 60f;
@@ -45,13 +51,16 @@ public sealed partial class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>Runs <paramref name="frames"/> frames of <see cref="frameSeconds"/> each.</summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
-            runtime.Step(frameSeconds);
+            frame.Run(frameSeconds);
         }
     }
+
+    public void Frame(float deltaSeconds) => frame.Run(deltaSeconds);
 
     /// <summary>Steps whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
     public void StepFor(float seconds) => Step((int)MathF.Ceiling(seconds / frameSeconds - 1e-4f));

@@ -84,6 +84,9 @@ public sealed class GameSettings
     /// <summary>Reads the settings of this run from the resource with what <paramref name="file"/> changes in it (null: the resource alone), checked as the resource is.</summary>
     public static void UseOverride(string? file) => SettingsOverride.path = file;
 
+    /// <summary>The full path of this run's override file; null for none.</summary>
+    public static string? overrideFile => SettingsOverride.path;
+
     public static string ResourcePath() => Path.GetFullPath(Path.Combine(Application.streamingAssetsPath, SettingsFilePath));
 
     private static GameSettings CreateSettings(string path)

@@ -12,7 +12,7 @@ public class BalancingFolderTests
 
         SimulationResult result = rig.Run(option == "--assets" ? options with { assetsDir = broken } : options with { compareDir = broken });
 
-        Assert.True(result.exitCode == Engine.ExitCodes.BrokenAsset, result.ToString());
+        Assert.True(result.exitCode == Engine.ExitCodes.Usage, result.ToString());
         string line = Assert.Single(result.errorLines);
         Assert.Contains("TurretConfig.json", line, StringComparison.Ordinal);
         Assert.Contains("line ", line, StringComparison.Ordinal);

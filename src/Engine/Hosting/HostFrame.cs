@@ -1,0 +1,36 @@
+namespace Engine;
+
+/// <summary>The frame every <see cref="IHostDriver"/> runs, in the order that contract gives; the headless host has no devices.</summary>
+public sealed class HostFrame
+{
+    private readonly IHostDevices? devices;
+
+    public HostFrame(Runtime runtime, HostOptions options, IHostDevices? devices = null)
+    {
+        this.runtime = runtime;
+        this.options = options;
+        this.devices = devices;
+        input = new InputFeed(runtime);
+        runtime.Service<WebTransfers>().framesWaitForTransfers = options.framesWaitForTransfers;
+    }
+
+    public Runtime runtime { get; }
+
+    public HostOptions options { get; }
+
+    public InputFeed input { get; }
+
+    public void Run(float deltaSeconds)
+    {
+        runtime.MakeCurrent();
+        devices?.FeedInput();
+        runtime.Step(deltaSeconds);
+        if (options.draws)
+        {
+            devices?.Draw();
+        }
+    }
+
+    /// <summary>Delivers the quit event at once, so that the game saves before the host goes.</summary>
+    public void RaiseQuit() => runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
+}
