@@ -76,6 +76,10 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
     void IHostDevices.FeedInput()
     {
         ApplyFrameRate();
+        if (options.playsBack)
+        {
+            return;
+        }
         RaiseWindowEvents();
         if (WindowPlacement.ToggleAsked())
         {

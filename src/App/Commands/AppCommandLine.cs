@@ -48,6 +48,8 @@ public static class AppCommandLine
         new CheckSaveCommand(),
         new LocalizationCommand(),
         new ParseWorldCommand(),
+        new ReplayCommand(),
+        new ReplayInfoCommand(),
         new SampleCommand(),
         new SimulateCommand(),
         new SimulateMergeCommand(),

@@ -63,9 +63,10 @@ public sealed class ReplayCommand : ICommandDefinition
         {
             return null;
         }
-        while (playback.playback.PlayFrame())
+        while (playback.playback.PlayFrame(playback.frame))
         {
         }
+        playback.playback.Finish();
         return playback.playback;
     }
 
@@ -73,7 +74,7 @@ public sealed class ReplayCommand : ICommandDefinition
     {
         if (played.difference is (long frame, string part))
         {
-            errors.WriteLine(string.Create(CultureInfo.InvariantCulture, $"replay: differs first at frame {frame}, in the {part} ({played.checksumsMatched} checksums matched before)"));
+            errors.WriteLine(string.Create(CultureInfo.InvariantCulture, $"replay: differs first at frame {frame}, in the {part} ({played.checksumsMatched} checksums matched before it)"));
             return ExitCodes.Failure;
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"replay: {played.frame} frames, every checksum equal ({played.checksumsMatched})"));

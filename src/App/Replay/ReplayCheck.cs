@@ -8,7 +8,7 @@ public static class ReplayCheck
     {
         if (header.version != ReplayHeader.FormatVersion)
         {
-            return $"replay format {header.version}, this build reads format {ReplayHeader.FormatVersion}";
+            return $"written in replay format {header.version}, and this build reads format {ReplayHeader.FormatVersion}";
         }
         if (header.app != ReplayHeader.AppVersion)
         {

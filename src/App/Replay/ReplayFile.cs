@@ -67,7 +67,12 @@ public sealed class ReplayFile
         yield return string.Create(CultureInfo.InvariantCulture, $"start: {header.start}, seed {header.seed}, language {header.language}, wall clock {header.wallClock:yyyy-MM-dd HH:mm:ss.fff}");
         yield return "settings: " + string.Join(", ", header.settings.OrderBy(s => s.Key, StringComparer.Ordinal).Select(s => $"{s.Key}={s.Value}"));
         yield return $"assets: {header.assets}" + (header.balancing == null ? "" : $", balancing {header.balancing}");
-        yield return $"player data: {header.data}" + (header.dataFiles == null ? " (its hash only)" : $" ({header.dataFiles.Count} files: {string.Join(", ", header.dataFiles.Keys.Order(StringComparer.Ordinal))})");
+        yield return $"player data: {header.data}" + (header.dataFiles switch
+        {
+            null => " (its hash only)",
+            { Count: 0 } => " (no files: a new player)",
+            var files => $" ({files.Count} files: {string.Join(", ", files.Keys.Order(StringComparer.Ordinal))})",
+        });
         yield return string.Create(CultureInfo.InvariantCulture, $"length: {frames} frames, {seconds:0.###} s of play, {checksums} checksums, {lines.Length} event lines, {bytes} bytes");
     }
 }

@@ -78,7 +78,8 @@ public sealed record ReplayHeader
     {
         try
         {
-            JObject json = JObject.Parse(line);
+            // The wall clock stays text: read as a date it would take this machine's time zone.
+            JObject json = JObject.Load(new JsonTextReader(new StringReader(line)) { DateParseHandling = DateParseHandling.None });
             if ((string?)json["format"] != Format)
             {
                 throw new FormatException("not an Ember Turret replay");

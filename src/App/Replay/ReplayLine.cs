@@ -10,8 +10,9 @@ namespace App.Replay;
 /// "F" a frame (" d" and the time step's bits when it changed, " w" and the wall clock's move in
 /// milliseconds when it moved), "K"/"L" a key down/up, "M" a pointer move, "D"/"U" a button down/up,
 /// "S" a wheel turn, "P"/"Q" a pad button down/up, "R" everything released, "A" a window focus ("f")
-/// or minimising ("p") change, "E" the quit event (the window closed), "C" a checksum of the state
-/// after a frame or the quit. Floats are written as the
+/// or minimising ("p") change, "E" the quit event (the window closed), "X" the end of the play
+/// (what the host did after its last frame comes before the last checksum), "C" a checksum of the
+/// state after a frame, the quit or the end. Floats are written as the
 /// hex of their bits, so they read back exactly.
 /// </summary>
 public static class ReplayLine
@@ -20,6 +21,7 @@ public static class ReplayLine
     public const byte Window = (byte)'A';
     public const byte Checksum = (byte)'C';
     public const byte Quit = (byte)'E';
+    public const byte End = (byte)'X';
 
     /// <summary>The longest line written, with room to spare.</summary>
     public const int MaxLength = 64;
@@ -87,9 +89,10 @@ public static class ReplayLine
         return 5;
     }
 
-    public static int WriteQuit(Span<byte> line)
+    /// <summary>A line of its tag alone: the quit or the end.</summary>
+    public static int WriteTag(Span<byte> line, byte tag)
     {
-        line[0] = Quit;
+        line[0] = tag;
         line[1] = (byte)'\n';
         return 2;
     }

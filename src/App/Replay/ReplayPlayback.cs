@@ -29,26 +29,11 @@ public sealed class ReplayPlayback
     /// <summary>Frames played so far.</summary>
     public long frame { get; private set; }
 
+    /// <summary>The checksums that matched before the first that differed (all of them while none did).</summary>
     public int checksumsMatched { get; private set; }
 
     /// <summary>The first checksum that differed: the frame after which, and the part of the state; null while all matched.</summary>
     public (long frame, string part)? difference { get; private set; }
-
-    /// <summary>Whether a frame is left to play.</summary>
-    public bool hasFrames
-    {
-        get
-        {
-            for (int i = next; i < replay.lines.Length; i++)
-            {
-                if (replay.lines[i].Length > 0 && replay.lines[i][0] == 'F')
-                {
-                    return true;
-                }
-            }
-            return false;
-        }
-    }
 
     /// <summary>Feeds the next frame's events and holds its wall-clock reading; its time step, or null at the end.</summary>
     public float? BeginFrame()
@@ -68,6 +53,10 @@ public sealed class ReplayPlayback
                 wallMilliseconds += wallMove;
                 WallClock.HoldForReplay(new DateTime(wallMilliseconds * TimeSpan.TicksPerMillisecond, DateTimeKind.Local));
                 return step;
+            }
+            if (line[0] == ReplayLine.End)
+            {
+                return null;
             }
             if (line[0] == ReplayLine.Checksum)
             {
@@ -98,6 +87,10 @@ public sealed class ReplayPlayback
     private void Check(string line)
     {
         (long recordedFrame, StateChecksum recorded) = ReplayLine.ReadChecksum(line);
+        if (difference != null)
+        {
+            return;
+        }
         int part = StateChecksum.Take().FirstDifference(recorded);
         if (part < 0)
         {
@@ -105,18 +98,34 @@ public sealed class ReplayPlayback
         }
         else
         {
-            difference ??= (recordedFrame, StateChecksum.PartNames[part]);
+            difference = (recordedFrame, StateChecksum.PartNames[part]);
         }
     }
 
-    /// <summary>Plays one frame: its events, the step, the checks; false at the end of the replay.</summary>
-    public bool PlayFrame()
+    /// <summary>The play has ended as the recorded one did: checks the checksums of its end.</summary>
+    public void Finish()
+    {
+        while (BeginFrame() != null)
+        {
+            EndFrame();
+        }
+        for (; next < replay.lines.Length; next++)
+        {
+            if (replay.lines[next].StartsWith('C'))
+            {
+                Check(replay.lines[next]);
+            }
+        }
+    }
+
+    /// <summary>Plays one frame through <paramref name="host"/>: its events, the step, the checks; false at the end of the replay.</summary>
+    public bool PlayFrame(HostFrame host)
     {
         if (BeginFrame() is not float delta)
         {
             return false;
         }
-        runtime.Step(delta);
+        host.Run(delta);
         EndFrame();
         return true;
     }

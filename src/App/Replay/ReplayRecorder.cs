@@ -26,7 +26,6 @@ public sealed class ReplayRecorder : IRuntimeTap, IDisposable
     private long wallMilliseconds;
     private long frameWallMove;
     private double sinceChecksum;
-    private long lastChecksumFrame = -1;
 
     /// <param name="path">The file the replay is written to as the play goes; null keeps it in memory only (F9 saves it).</param>
     public ReplayRecorder(Runtime runtime, ReplayHeader header, string? path)
@@ -73,7 +72,7 @@ public sealed class ReplayRecorder : IRuntimeTap, IDisposable
 
     public void Quitting()
     {
-        Append(ReplayLine.WriteQuit(Room()));
+        Append(ReplayLine.WriteTag(Room(), ReplayLine.Quit));
         Flush();
     }
 
@@ -103,17 +102,16 @@ public sealed class ReplayRecorder : IRuntimeTap, IDisposable
         copy.Write(events, 0, length);
     }
 
-    /// <summary>Ends the recording with a checksum of the last frame, and lets the wall clock run again.</summary>
+    /// <summary>Ends the recording with a checksum of the state the play ended in, and lets the wall clock run again.</summary>
     public void Dispose()
     {
-        if (runtime.tap == this)
+        if (runtime.tap != this)
         {
-            runtime.tap = null;
+            return;
         }
-        if (frames > 0 && lastChecksumFrame != frames)
-        {
-            WriteChecksum();
-        }
+        runtime.tap = null;
+        Append(ReplayLine.WriteTag(Room(), ReplayLine.End));
+        WriteChecksum();
         Flush();
         file?.Dispose();
         WallClock.HoldForReplay(null);
@@ -122,7 +120,6 @@ public sealed class ReplayRecorder : IRuntimeTap, IDisposable
     private void WriteChecksum()
     {
         sinceChecksum = 0;
-        lastChecksumFrame = frames;
         Append(ReplayLine.WriteChecksum(Room(), frames, StateChecksum.Take()));
     }
 

@@ -79,6 +79,21 @@ public static class ReplayStart
         };
     }
 
+    /// <summary>Writes the replay's starting data files into <paramref name="folder"/> (made if needed); a name that climbs out of it is left out.</summary>
+    public static void RestoreData(ReplayHeader header, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        foreach ((string name, byte[] content) in header.dataFiles ?? new Dictionary<string, byte[]>())
+        {
+            string path = Path.GetFullPath(Path.Combine(folder, name));
+            if (path.StartsWith(Path.GetFullPath(folder) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllBytes(path, content);
+            }
+        }
+    }
+
     /// <summary>The command line of this process, as the header keeps it.</summary>
     public static string ProcessCommandLine() => "EmberTurret " + string.Join(' ', Environment.GetCommandLineArgs().Skip(1));
 }

@@ -15,16 +15,7 @@ public static class SimulationReplay
         string folder = Path.Combine(Path.GetTempPath(), "ember-replay", Guid.NewGuid().ToString("N"));
         try
         {
-            Directory.CreateDirectory(folder);
-            foreach ((string name, byte[] content) in header.dataFiles ?? new Dictionary<string, byte[]>())
-            {
-                string path = Path.GetFullPath(Path.Combine(folder, name));
-                if (path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
-                {
-                    Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                    File.WriteAllBytes(path, content);
-                }
-            }
+            ReplayStart.RestoreData(header, folder);
             (string sdkSettings, _) = ReplayStart.FixedSdkSettings(header.sdkSettings is { Length: > 0 } text ? text : null);
             var options = new SimulateOptions(Int(header, "world"), header.seed, Int(header, "runs"), header.Setting("speed", "1"), header.Setting("upgrades", "cheapest"))
             {

@@ -22,6 +22,9 @@ public sealed class WindowPlayback : IDisposable
 
     public ReplayPlayback playback { get; private set; } = null!;
 
+    /// <summary>The frame of a window that draws nothing and plays the recorded input back.</summary>
+    public HostFrame frame { get; private set; } = null!;
+
     /// <summary>The runtime with the first scene loaded; null after one line on <paramref name="errors"/> (its exit code in <paramref name="exitCode"/>).</summary>
     public static WindowPlayback? Start(ReplayFile replay, string? assetsDir, TextWriter errors, out int exitCode)
     {
@@ -38,7 +41,7 @@ public sealed class WindowPlayback : IDisposable
     private int Open(ReplayFile replay, string? assetsDir, TextWriter errors)
     {
         ReplayHeader header = replay.header;
-        RestoreData(header);
+        ReplayStart.RestoreData(header, dataFolder);
         (string sdkSettings, _) = ReplayStart.FixedSdkSettings(header.sdkSettings is { Length: > 0 } text ? text : null);
         var launch = new LaunchSettings(dataFolder, null, header.seed, header.Setting("editor") == "true", header.Setting("debug") == "true",
             header.Setting("offline") == "true", Enum.Parse<Platform.Consent.ConsentPromptMode>(header.Setting("consent", "Ask")),
@@ -56,22 +59,8 @@ public sealed class WindowPlayback : IDisposable
         }
         SceneCatalog.Register(runtime.scenes);
         playback = new ReplayPlayback(replay, runtime, feedsInput: true);
+        frame = new HostFrame(runtime, HostOptions.Window with { draws = false, playsBack = true });
         return StartupCheck.LoadFirstScene(runtime, header.Setting("scene") is { Length: > 0 } scene ? scene : null, errors) ?? ExitCodes.Success;
-    }
-
-    private void RestoreData(ReplayHeader header)
-    {
-        Directory.CreateDirectory(dataFolder);
-        foreach ((string name, byte[] content) in header.dataFiles ?? new Dictionary<string, byte[]>())
-        {
-            string path = Path.GetFullPath(Path.Combine(dataFolder, name));
-            // A name that climbs out of the folder is no player data of this replay's.
-            if (path.StartsWith(dataFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.WriteAllBytes(path, content);
-            }
-        }
     }
 
     public void Dispose()

@@ -82,6 +82,7 @@ public sealed class SimulatedPlayer
         {
             soak = (first, SoakReading.Take());
         }
+        replayed?.Finish();
         return records;
     }
 
