@@ -15,9 +15,6 @@ public static class GameLauncher
     public static int RunWindow(LaunchSettings settings, DesktopOptions window, string? firstScene = null)
     {
         StartupSplit.Mark("command-line");
-        // Worker threads paint the battle's pictures and make its sounds while the checks run and
-        // the window opens; the scene that needs them finds them ready (or paints the rest itself).
-        _ = GameScene.WarmCaches();
         settings = Replay.WindowRecording.Prepare(settings);
         if (StartWindowRuntime(settings, out Runtime runtime) is int refusal)
         {
@@ -31,7 +28,10 @@ public static class GameLauncher
             return broken;
         }
         StartupSplit.Mark("first-scene");
-        var host = new DesktopHost(runtime, window);
+        // Once the window is open, worker threads paint the battle's pictures and make its sounds
+        // while the loading screen shows; the scene that needs them finds them ready (or paints the
+        // rest itself). Started earlier, they would take the cores the window's creation uses.
+        var host = new DesktopHost(runtime, window with { opened = () => _ = GameScene.WarmCaches() });
         int exitCode = host.Run();
         StartupSplit.Mark("window", host.windowOpenedAt);
         StartupSplit.Mark("first-frame", host.firstFrameAt);
@@ -51,6 +51,7 @@ public static class GameLauncher
     public static int? StartWindowRuntime(LaunchSettings settings, out Runtime runtime)
     {
         runtime = new Runtime(settings.ToEngineOptions(logToDataFolder: false));
+        runtime.MakeCurrent();
         Configure(runtime, settings);
         if (StartupCheck.RefusalBeforeWindow(settings.assetsDir) is int refusal)
         {
@@ -64,6 +65,7 @@ public static class GameLauncher
     public static Runtime CreateRuntime(LaunchSettings settings, bool logToConsole = true)
     {
         var runtime = new Runtime(settings.ToEngineOptions(logToConsole));
+        runtime.MakeCurrent();
         Configure(runtime, settings);
         return runtime;
     }

@@ -54,6 +54,7 @@ public sealed class DesktopHost
         using (var session = new DesktopSession(runtime, options))
         {
             windowOpenedAt = Stopwatch.GetTimestamp();
+            options.opened?.Invoke();
             try
             {
                 RunFrames(session);

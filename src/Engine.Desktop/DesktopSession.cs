@@ -15,6 +15,7 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
     private readonly ScreenState screen;
     private readonly RaylibAudioOutput? audio;
     private readonly TextureCache textures = new();
+    private readonly SpriteAtlas atlas;
     private readonly FontLibrary fonts;
     private readonly TextPainter text;
     private readonly WorldPainter world;
@@ -49,9 +50,10 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
         canvas = Raylib.LoadRenderTexture(screen.width, screen.height);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         fonts = new FontLibrary(Path.Combine(Application.streamingAssetsPath, LocalizationManager.FileName));
-        text = new TextPainter(fonts);
-        world = new WorldPainter(textures, text);
-        ui = new UiPainter(textures, text);
+        text = new TextPainter(fonts, draws);
+        atlas = new SpriteAtlas();
+        world = new WorldPainter(textures, atlas, text, draws);
+        ui = new UiPainter(textures, atlas, text, draws);
         devices = new DesktopInput(frame.input);
         TextMeasure.Use(runtime, new FontTextMeasurer(text));
         runtime.Service<HapticsService>().played += ShakeView;
@@ -65,6 +67,9 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
     public InputFeed input => frame.input;
 
     public RenderTexture2D canvas { get; }
+
+    /// <summary>What the frames ask of raylib's batch: quads, draw calls, flushes, texture and scissor changes.</summary>
+    public DrawCounter draws { get; } = new();
 
     public bool closeRequested => Raylib.WindowShouldClose();
 
@@ -124,7 +129,7 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
         audio?.Dispose();
         Raylib.UnloadRenderTexture(canvas);
         textures.Dispose();
-        world.Dispose();
+        atlas.Dispose();
         fonts.Dispose();
         if (audio != null)
         {
@@ -160,17 +165,25 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
             }
         }
         text.Prepare(textsThisFrame);
+        world.Prepare(items);
+        atlas.Prepare(uiItems);
+        atlas.Upload();
 
         Raylib.BeginTextureMode(canvas);
         Raylib.ClearBackground((camera?.backgroundColor ?? clearColor).ToRaylib());
         world.Draw(items);
         ui.Draw(uiItems);
         Raylib.EndTextureMode();
+        draws.EndFrame();
     }
 
-    /// <summary>Haptic presets on the desktop: a brief shake of the battle view, light or stronger.</summary>
+    /// <summary>Haptic presets on the desktop: a brief shake of the battle view, light or stronger (none under reduced motion).</summary>
     private void ShakeView(HapticPreset preset)
     {
+        if (PlayerOptions.reducedMotion)
+        {
+            return;
+        }
         (float amplitude, float seconds) = preset switch
         {
             HapticPreset.Light => (0.04f, 0.12f),

@@ -3,9 +3,10 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// The world's small sprites (enemy frames, shots, particles) packed into shared textures, so that a
-/// crowd of different pictures draws in one batch: with a texture each, raylib ends its batch and
-/// issues a draw call at every change of picture. Each sprite sits in a cell aligned to
+/// The small sprites of the world (enemy frames, shots, particles) and of the interface (panels,
+/// icons) packed into shared textures, so that a crowd of different pictures draws in one batch:
+/// with a texture each, raylib starts a draw call at every change of picture. The first page also
+/// holds a white cell that raylib's filled rectangles draw from, so they need no texture of their own. Each sprite sits in a cell aligned to
 /// <see cref="CellAlignment"/> pixels, inside a margin that carries its edge colour at zero alpha,
 /// so filtering never mixes neighbours. The pages are filtered bilinearly without mip levels: these
 /// sprites are drawn at about their own size or a little smaller, where trilinear filtering shows no
@@ -18,10 +19,24 @@ internal sealed class SpriteAtlas : IDisposable
     private const int Margin = 8;
     private const int CellAlignment = 16;
 
+    private const int WhiteSide = 16;
+
     private readonly Dictionary<int, Placement> placements = new();
     private readonly List<Page> pages = new();
 
-    /// <summary>Places the sprites new to the atlas (or whose pixels changed) and uploads the pages that changed, before anything is drawn from them.</summary>
+    /// <summary>Makes the first page with its white cell and has raylib's filled rectangles draw from it.</summary>
+    public SpriteAtlas()
+    {
+        Sprite white = Sprite.Create("white", WhiteSide, WhiteSide, Enumerable.Repeat((byte)255, WhiteSide * WhiteSide * 4).ToArray());
+        Place(white);
+        Placement placed = placements[white.id];
+        pages[0].UploadIfChanged();
+        // The middle of the cell, clear of the filtered edge.
+        var middle = new Rectangle(placed.source.X + 2, placed.source.Y + 2, WhiteSide - 4, WhiteSide - 4);
+        Raylib.SetShapesTexture(pages[0].texture, middle);
+    }
+
+    /// <summary>Places the world's sprites new to the atlas (or whose pixels changed).</summary>
     public void Prepare(IReadOnlyList<WorldDrawItem> items, Sprite fallback)
     {
         for (int i = 0; i < items.Count; i++)
@@ -31,6 +46,23 @@ internal sealed class SpriteAtlas : IDisposable
                 Place(items[i].sprite ?? fallback);
             }
         }
+    }
+
+    /// <summary>Places the interface's pictures new to the atlas (or whose pixels changed).</summary>
+    public void Prepare(IReadOnlyList<UI.UIDrawItem> items)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i].graphic is UI.Image { sprite: Sprite sprite })
+            {
+                Place(sprite);
+            }
+        }
+    }
+
+    /// <summary>Uploads the pages that changed, before anything is drawn from them.</summary>
+    public void Upload()
+    {
         foreach (Page page in pages)
         {
             page.UploadIfChanged();
@@ -53,6 +85,7 @@ internal sealed class SpriteAtlas : IDisposable
 
     public void Dispose()
     {
+        Raylib.SetShapesTexture(default, default);
         foreach (Page page in pages)
         {
             page.Dispose();

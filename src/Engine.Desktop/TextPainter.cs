@@ -6,14 +6,23 @@ namespace Engine.Desktop;
 internal sealed class TextPainter
 {
     private readonly FontLibrary fonts;
+    private readonly DrawCounter counter;
     private readonly Dictionary<string, string> normalized = new(StringComparer.Ordinal);
 
-    public TextPainter(FontLibrary fonts) => this.fonts = fonts;
+    public TextPainter(FontLibrary fonts, DrawCounter counter)
+    {
+        this.fonts = fonts;
+        this.counter = counter;
+    }
 
     public string currentLanguage { get; set; } = "English";
 
     public string Normalize(string text)
     {
+        if (TextNormalizer.IsTriviallyComposed(text))
+        {
+            return text;
+        }
         if (normalized.TryGetValue(text, out string? cached))
         {
             return cached;
@@ -27,7 +36,15 @@ internal sealed class TextPainter
         return result;
     }
 
-    public void Prepare(IEnumerable<(string text, bool bold)> texts) => fonts.Prepare(texts.Select(t => (Normalize(t.text), t.bold)), currentLanguage);
+    /// <summary>Normalises the frame's texts in place and has the fonts ready to draw them.</summary>
+    public void Prepare(List<(string text, bool bold)> texts)
+    {
+        for (int i = 0; i < texts.Count; i++)
+        {
+            texts[i] = (Normalize(texts[i].text), texts[i].bold);
+        }
+        fonts.Prepare(texts, currentLanguage);
+    }
 
     public float LineWidth(string line, float size, bool bold = false)
     {
@@ -52,10 +69,13 @@ internal sealed class TextPainter
         Raylib_cs.Color tint = color.ToRaylib();
         float spacing = Spacing(size, face.builtIn);
         Raylib.DrawTextEx(face.font, text, position, drawn, spacing, tint);
+        counter.Text(face.font, text, position, drawn, spacing);
         float offset = StrokeOffset(size);
         foreach ((float x, float y) in BoldStrokes.ExtraDraws(face.stroke))
         {
-            Raylib.DrawTextEx(face.font, text, position + new System.Numerics.Vector2(x * offset, y * offset), drawn, spacing, tint);
+            System.Numerics.Vector2 shifted = position + new System.Numerics.Vector2(x * offset, y * offset);
+            Raylib.DrawTextEx(face.font, text, shifted, drawn, spacing, tint);
+            counter.Text(face.font, text, shifted, drawn, spacing);
         }
     }
 

@@ -16,13 +16,17 @@ internal sealed class UiPainter
     private const int RadialSegments = 48;
 
     private readonly TextureCache textures;
+    private readonly SpriteAtlas atlas;
     private readonly TextPainter text;
+    private readonly DrawCounter counter;
     private Rect? activeClip;
 
-    public UiPainter(TextureCache textures, TextPainter text)
+    public UiPainter(TextureCache textures, SpriteAtlas atlas, TextPainter text, DrawCounter counter)
     {
         this.textures = textures;
+        this.atlas = atlas;
         this.text = text;
+        this.counter = counter;
     }
 
     public void Draw(IReadOnlyList<UIDrawItem> items)
@@ -58,11 +62,13 @@ internal sealed class UiPainter
         if (activeClip != null)
         {
             Raylib.EndScissorMode();
+            counter.Scissor();
         }
         activeClip = clip;
         if (clip is Rect area)
         {
             Raylib.BeginScissorMode((int)MathF.Floor(area.x), (int)MathF.Floor(area.y), (int)MathF.Ceiling(area.width), (int)MathF.Ceiling(area.height));
+            counter.Scissor();
         }
     }
 
@@ -78,34 +84,49 @@ internal sealed class UiPainter
                 return;
             }
             var origin = OriginOf(item, rect);
-            Raylib.DrawRectanglePro(new Rectangle(rect.x + origin.X, rect.y + origin.Y, rect.width, rect.height), origin, -item.rotation, tint);
+            var destination = new Rectangle(rect.x + origin.X, rect.y + origin.Y, rect.width, rect.height);
+            Raylib.DrawRectanglePro(destination, origin, -item.rotation, tint);
+            counter.Quad(Raylib.GetShapesTexture(), destination);
             return;
         }
-        Texture2D texture = textures.Get(image.sprite);
+        Picture picture = PictureOf(image.sprite);
         switch (image.type)
         {
             case ImageType.Sliced when !image.sprite.border.isEmpty:
-                DrawSliced(image.sprite, texture, item, tint);
+                DrawSliced(image.sprite, picture, item, tint);
                 break;
             case ImageType.Filled:
-                DrawFilled(image, item, texture, tint);
+                DrawFilled(image, item, picture, tint);
                 break;
             default:
                 if (image.preserveAspect)
                 {
                     rect = FitAspect(rect, image.sprite.width / (float)image.sprite.height);
                 }
-                DrawTexture(texture, new Rectangle(0, 0, image.sprite.width, image.sprite.height), rect, item, tint);
+                DrawTexture(picture.texture, picture.source, rect, item, tint);
                 break;
         }
     }
 
-    private static void DrawSliced(Sprite sprite, Texture2D texture, in UIDrawItem item, RColor tint)
+    /// <summary>Where a sprite's pixels are: its place in the atlas, else a texture of its own.</summary>
+    private Picture PictureOf(Sprite sprite)
+    {
+        if (atlas.TryGet(sprite, out Texture2D page, out Rectangle source))
+        {
+            return new Picture(page, source);
+        }
+        return new Picture(textures.Get(sprite), new Rectangle(0, 0, sprite.width, sprite.height));
+    }
+
+    private readonly record struct Picture(Texture2D texture, Rectangle source);
+
+    private void DrawSliced(Sprite sprite, Picture picture, in UIDrawItem item, RColor tint)
     {
         SpriteBorder border = sprite.border;
+        Texture2D texture = picture.texture;
         var patch = new NPatchInfo
         {
-            Source = new Rectangle(0, 0, sprite.width, sprite.height),
+            Source = picture.source,
             Left = (int)border.left,
             Top = (int)border.top,
             Right = (int)border.right,
@@ -114,10 +135,12 @@ internal sealed class UiPainter
         };
         Rect rect = item.screenRect;
         RVector2 origin = OriginOf(item, rect);
-        Raylib.DrawTextureNPatch(texture, patch, new Rectangle(rect.x + origin.X, rect.y + origin.Y, rect.width, rect.height), origin, -item.rotation, tint);
+        var destination = new Rectangle(rect.x + origin.X, rect.y + origin.Y, rect.width, rect.height);
+        Raylib.DrawTextureNPatch(texture, patch, destination, origin, -item.rotation, tint);
+        counter.Quad(texture, destination, 9);
     }
 
-    private static void DrawFilled(Image image, in UIDrawItem item, Texture2D? texture, RColor tint)
+    private void DrawFilled(Image image, in UIDrawItem item, Picture? picture, RColor tint)
     {
         Rect rect = item.screenRect;
         float amount = image.fillAmount;
@@ -125,7 +148,9 @@ internal sealed class UiPainter
         {
             return;
         }
-        float sw = image.sprite?.width ?? 1, sh = image.sprite?.height ?? 1;
+        Texture2D? texture = picture?.texture;
+        Rectangle whole = picture?.source ?? new Rectangle(0, 0, 1, 1);
+        float sx = whole.X, sy = whole.Y, sw = whole.Width, sh = whole.Height;
         switch (image.fillMethod)
         {
             case FillMethod.Horizontal:
@@ -133,7 +158,7 @@ internal sealed class UiPainter
                 bool fromRight = image.fillOrigin == 1;
                 float w = rect.width * amount;
                 var part = new Rect(fromRight ? rect.xMax - w : rect.x, rect.y, w, rect.height);
-                var source = new Rectangle(fromRight ? sw * (1 - amount) : 0, 0, sw * amount, sh);
+                var source = new Rectangle(sx + (fromRight ? sw * (1 - amount) : 0), sy, sw * amount, sh);
                 DrawPart(texture, source, part, item, tint);
                 break;
             }
@@ -142,17 +167,17 @@ internal sealed class UiPainter
                 bool fromTop = image.fillOrigin == 1;
                 float h = rect.height * amount;
                 var part = new Rect(rect.x, fromTop ? rect.y : rect.yMax - h, rect.width, h);
-                var source = new Rectangle(0, fromTop ? 0 : sh * (1 - amount), sw, sh * amount);
+                var source = new Rectangle(sx, sy + (fromTop ? 0 : sh * (1 - amount)), sw, sh * amount);
                 DrawPart(texture, source, part, item, tint);
                 break;
             }
             default:
-                DrawRadial(texture, rect, amount, image.fillClockwise, tint);
+                DrawRadial(picture, rect, amount, image.fillClockwise, tint);
                 break;
         }
     }
 
-    private static void DrawPart(Texture2D? texture, Rectangle source, Rect part, in UIDrawItem item, RColor tint)
+    private void DrawPart(Texture2D? texture, Rectangle source, Rect part, in UIDrawItem item, RColor tint)
     {
         if (texture is Texture2D loaded)
         {
@@ -160,51 +185,69 @@ internal sealed class UiPainter
         }
         else
         {
-            Raylib.DrawRectangleRec(new Rectangle(part.x, part.y, part.width, part.height), tint);
+            var destination = new Rectangle(part.x, part.y, part.width, part.height);
+            Raylib.DrawRectangleRec(destination, tint);
+            counter.Quad(Raylib.GetShapesTexture(), destination);
         }
     }
 
-    /// <summary>A sweep from the top of the circle, as a fan of textured triangles.</summary>
-    private static void DrawRadial(Texture2D? texture, Rect rect, float amount, bool clockwise, RColor tint)
+    /// <summary>
+    /// A sweep from the top of the circle, as a fan of textured triangles in the batch (each through
+    /// the quad path, its last corner repeated), every one wound to face the viewer so that none is culled.
+    /// </summary>
+    private void DrawRadial(Picture? picture, Rect rect, float amount, bool clockwise, RColor tint)
     {
         var center = new RVector2(rect.x + rect.width / 2f, rect.y + rect.height / 2f);
         float radius = MathF.Sqrt(rect.width * rect.width + rect.height * rect.height) / 2f;
         int segments = Math.Max(1, (int)MathF.Ceiling(RadialSegments * amount));
         float sweep = MathF.Tau * amount * (clockwise ? 1 : -1);
-        // Textured triangles go through the quad path (the last corner repeated), facing either way.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        Texture2D texture = picture?.texture ?? Raylib.GetShapesTexture();
+        Rectangle source = picture?.source ?? Raylib.GetShapesTextureRectangle();
+        var mapping = new TexelMapping(rect, source, texture.Width, texture.Height);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 0; i < segments; i++)
         {
             RVector2 a = Clamp(center, radius, -MathF.PI / 2 + sweep * i / segments, rect);
             RVector2 b = Clamp(center, radius, -MathF.PI / 2 + sweep * (i + 1) / segments, rect);
-            Vertex(center, rect);
-            Vertex(a, rect);
-            Vertex(b, rect);
-            Vertex(b, rect);
+            if (Cross(a - center, b - center) > 0)
+            {
+                (a, b) = (b, a);
+            }
+            mapping.Vertex(center);
+            mapping.Vertex(a);
+            mapping.Vertex(b);
+            mapping.Vertex(b);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        counter.Quad(texture, new Rectangle(rect.x, rect.y, rect.width, rect.height), segments);
     }
+
+    private static float Cross(RVector2 u, RVector2 v) => u.X * v.Y - u.Y * v.X;
 
     private static RVector2 Clamp(RVector2 center, float radius, float angle, Rect rect) =>
         new(Math.Clamp(center.X + MathF.Cos(angle) * radius, rect.xMin, rect.xMax), Math.Clamp(center.Y + MathF.Sin(angle) * radius, rect.yMin, rect.yMax));
 
-    private static void Vertex(RVector2 point, Rect rect)
+    /// <summary>From a point of the drawn rectangle to the matching texel of the picture's place in its texture.</summary>
+    private readonly record struct TexelMapping(Rect rect, Rectangle source, int textureWidth, int textureHeight)
     {
-        Rlgl.TexCoord2f((point.X - rect.x) / rect.width, (point.Y - rect.y) / rect.height);
-        Rlgl.Vertex2f(point.X, point.Y);
+        public void Vertex(RVector2 point)
+        {
+            float u = source.X + (point.X - rect.x) / rect.width * source.Width;
+            float v = source.Y + (point.Y - rect.y) / rect.height * source.Height;
+            Rlgl.TexCoord2f(u / textureWidth, v / textureHeight);
+            Rlgl.Vertex2f(point.X, point.Y);
+        }
     }
 
-    private static void DrawTexture(Texture2D texture, Rectangle source, Rect rect, in UIDrawItem item, RColor tint)
+    private void DrawTexture(Texture2D texture, Rectangle source, Rect rect, in UIDrawItem item, RColor tint)
     {
         RVector2 origin = OriginOf(item, rect);
-        Raylib.DrawTexturePro(texture, source, new Rectangle(rect.x + origin.X, rect.y + origin.Y, rect.width, rect.height), origin, -item.rotation, tint);
+        var destination = new Rectangle(rect.x + origin.X, rect.y + origin.Y, rect.width, rect.height);
+        Raylib.DrawTexturePro(texture, source, destination, origin, -item.rotation, tint);
+        counter.Quad(texture, destination);
     }
 
     /// <summary>The pivot, from the rectangle's top-left corner, that the element turns about.</summary>

@@ -3,22 +3,27 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>Draws the world's draw list onto the canvas; small sprites come from the shared atlas.</summary>
-internal sealed class WorldPainter : IDisposable
+internal sealed class WorldPainter
 {
     private readonly TextureCache textures;
-    private readonly SpriteAtlas atlas = new();
+    private readonly SpriteAtlas atlas;
     private readonly TextPainter text;
+    private readonly DrawCounter counter;
     private readonly Sprite softDot = Art.SpriteFactory.SoftDot();
 
-    public WorldPainter(TextureCache textures, TextPainter text)
+    public WorldPainter(TextureCache textures, SpriteAtlas atlas, TextPainter text, DrawCounter counter)
     {
         this.textures = textures;
+        this.atlas = atlas;
         this.text = text;
+        this.counter = counter;
     }
+
+    /// <summary>Places the sprites the items draw in the atlas, before the frame draws from it.</summary>
+    public void Prepare(IReadOnlyList<WorldDrawItem> items) => atlas.Prepare(items, softDot);
 
     public void Draw(IReadOnlyList<WorldDrawItem> items)
     {
-        atlas.Prepare(items, softDot);
         for (int i = 0; i < items.Count; i++)
         {
             WorldDrawItem item = items[i];
@@ -51,9 +56,8 @@ internal sealed class WorldPainter : IDisposable
         }
         var destination = new Rectangle(item.position.x, item.position.y, item.size.x, item.size.y);
         Raylib.DrawTexturePro(texture, source, destination, item.origin.ToNumerics(), item.rotation, item.color.ToRaylib());
+        counter.Quad(texture, destination);
     }
-
-    public void Dispose() => atlas.Dispose();
 
     private void DrawText(in WorldDrawItem item)
     {

@@ -44,6 +44,7 @@ public class ApplicationSetupTests
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "player.log"), "the previous run");
         var runtime = new Runtime(new EngineOptions { seed = 4, logToConsole = false, dataFolder = folder, languageCode = "fr", isEditor = true, logToDataFolder = true });
+        runtime.MakeCurrent();
 
         Debug.Log("hello from the engine");
 
@@ -55,6 +56,5 @@ public class ApplicationSetupTests
         Assert.Contains("hello from the engine", log);
         Assert.DoesNotContain("the previous run", log);
         Assert.Equal("the previous run", File.ReadAllText(Path.Combine(folder, "player-prev.log")));
-        Assert.Same(runtime, Runtime.Current);
     }
 }

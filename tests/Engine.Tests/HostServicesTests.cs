@@ -41,10 +41,21 @@ public class HostServicesTests
     {
         using var host = new HeadlessHost();
         var offline = new Runtime(new EngineOptions { offline = true, logToConsole = false, dataFolder = host.dataFolder });
+        offline.MakeCurrent();
 
         Assert.Equal(NetworkReachability.NotReachable, Application.internetReachability);
         offline.Service<ReachabilityState>().overrideValue = NetworkReachability.ReachableViaLocalAreaNetwork;
         Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, Application.internetReachability);
         host.runtime.MakeCurrent();
+    }
+
+    [Fact]
+    public void MakingARuntimeLeavesTheHostsRuntimeCurrent()
+    {
+        using var host = new HeadlessHost();
+
+        _ = new Runtime(new EngineOptions { logToConsole = false, dataFolder = host.dataFolder });
+
+        Assert.Same(host.runtime, Runtime.Current);
     }
 }

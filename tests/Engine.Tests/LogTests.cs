@@ -19,7 +19,7 @@ public sealed class LogTests : IDisposable
     public void TheConsoleShowsWarningsAndErrorsAndEveryLineOnlyWhenAsked(bool showEverything)
     {
         var console = new StringWriter();
-        _ = new Runtime(new EngineOptions { console = console, consoleShowsEverything = showEverything, dataFolder = folder, logToDataFolder = true });
+        new Runtime(new EngineOptions { console = console, consoleShowsEverything = showEverything, dataFolder = folder, logToDataFolder = true }).MakeCurrent();
 
         Debug.Log("an enemy spawned");
         Debug.LogWarning("a warning");
@@ -38,6 +38,7 @@ public sealed class LogTests : IDisposable
     public void AWarningWrittenBeforeTheLogFileOpensReachesIt()
     {
         var runtime = new Runtime(new EngineOptions { console = TextWriter.Null, dataFolder = folder, languageCode = "xx" });
+        runtime.MakeCurrent();
         Debug.Log("still before the file");
 
         runtime.Service<ApplicationState>().StartLogFile();
@@ -47,6 +48,21 @@ public sealed class LogTests : IDisposable
         Assert.Contains("Unknown language code 'xx'", lines[0], StringComparison.Ordinal);
         Assert.Contains("still before the file", lines[1], StringComparison.Ordinal);
         Assert.Contains("after the file opened", lines[2], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ALogFileThatCannotBeWrittenDropsItsLinesWithOneWarningOnTheConsole()
+    {
+        var console = new StringWriter();
+        new Runtime(new EngineOptions { console = console, logFilePath = "/dev/full" }).MakeCurrent();
+
+        Debug.Log("a line the full disk cannot take");
+        Debug.Log("another one");
+        Debug.LogWarning("a warning still shown");
+
+        string[] lines = console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, line => line.StartsWith("[Warning] Log file '/dev/full' cannot be written", StringComparison.Ordinal));
+        Assert.Contains("[Warning] a warning still shown", lines);
     }
 
     private string ReadLog()

@@ -27,6 +27,7 @@ public class LongPlayTests
     public void TheGameKeepsNoRecordOfTheSoundsItPlayed()
     {
         var runtime = new Runtime(new EngineOptions { logToConsole = false });
+        runtime.MakeCurrent();
         var source = new GameObject("speaker").AddComponent<AudioSource>();
         AudioClip click = SoundSynth.Get("long-play-click", () => SoundSynth.Render("long-play-click", 0.05f, (t, _) => SoundSynth.Sine(t, 880f)));
         for (int i = 0; i < 100; i++)

@@ -64,6 +64,29 @@ public class StoredSettingsTests
         Assert.Equal("{}", File.ReadAllText(SettingsPath(host)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADeletionAsTheRunsFirstStorageCallReachesTheStoredFile(bool all)
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllText(SettingsPath(host), "{\"Wave\": 3, \"Kills\": 9}");
+
+        if (all)
+        {
+            PlayerPrefs.DeleteAll();
+        }
+        else
+        {
+            PlayerPrefs.DeleteKey("Wave");
+        }
+        host.Step();
+
+        using var restarted = Restart(host.dataFolder);
+        Assert.False(PlayerPrefs.HasKey("Wave"));
+        Assert.Equal(all ? 0 : 9, PlayerPrefs.GetInt("Kills"));
+    }
+
     public enum Leaving
     {
         Pause,
@@ -130,6 +153,26 @@ public class StoredSettingsTests
         Assert.Equal(1, PlayerPrefs.GetInt("Gold"));
     }
 
+    [Theory]
+    [MemberData(nameof(OddFile.Cases), MemberType = typeof(OddFile))]
+    public void AFileOfAnyOddKindIsKeptAsideWithoutWaitingAndPlayGoesOnFromDefaults(string kind)
+    {
+        using var host = new HeadlessHost();
+        string path = SettingsPath(host);
+        OddFile.Write(path, kind, "{\"Gold\": 5400, \"Name\": \"Ember\"}");
+
+        // A key given twice spoils only its second entry: the first is read.
+        Assert.Equal(kind == OddFile.RepeatedKeys ? 5400 : 0, PlayerPrefs.GetInt("Gold"));
+
+        Assert.False(File.Exists(path));
+        Assert.Single(Directory.GetFileSystemEntries(host.dataFolder, "settings.json.damaged-*"));
+        Assert.Single(host.logs, entry => entry.level == LogLevel.Warning && entry.message.Contains("damaged"));
+        PlayerPrefs.SetInt("Gold", 1);
+        host.Step();
+        using var restarted = Restart(host.dataFolder);
+        Assert.Equal(1, PlayerPrefs.GetInt("Gold"));
+    }
+
     public static TheoryData<byte[]> UnreadableTexts => new()
     {
         // A byte that starts no UTF-8 character, in a value.
@@ -188,9 +231,14 @@ public class StoredSettingsTests
         Assert.Single(host.logs, entry => entry.level == LogLevel.Warning && entry.message.Contains("damaged"));
 
         host.Step();
+        // The rewritten file keeps the entry only as it was read (the first of a key given twice).
+        bool kept = gem != -1;
+        Assert.Equal(kept, File.ReadAllText(SettingsPath(host)).Contains("\"Gem\"", StringComparison.Ordinal));
         using var restarted = Restart(host.dataFolder);
         Assert.Equal(5, PlayerPrefs.GetInt("Gold"));
         Assert.Equal(3, PlayerPrefs.GetInt("World"));
+        Assert.Equal(kept ? gem : -1, PlayerPrefs.GetInt("Gem", -1));
+        Assert.Single(Directory.GetFiles(host.dataFolder, "settings.json.damaged-*"));
     }
 
     [Fact]

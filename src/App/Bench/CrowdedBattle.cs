@@ -82,23 +82,33 @@ public sealed class CrowdedBattle
         frame();
     }
 
-    /// <summary>Times <paramref name="frames"/> frames, each from before the top-up to the end of the frame; what the top-up allocates is not counted.</summary>
-    public FrameTimes Measure(int frames, Action frame)
+    /// <summary>
+    /// Times <paramref name="frames"/> frames, each from before the top-up to the end of the frame; what
+    /// the top-up allocates is not counted. With a <paramref name="peer"/>, a frame of it is timed after
+    /// each of the battle's, so that both see the same load of the machine.
+    /// </summary>
+    public (FrameTimes battle, FrameTimes peer) Measure(int frames, Action frame, Action? peer = null)
     {
         var times = new double[frames];
+        var peerTimes = new double[peer == null ? 1 : frames];
         var clock = new Stopwatch();
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        long toppingUp = 0;
+        long allocated = 0;
         int[] collectionsBefore = { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };
         for (int i = 0; i < frames; i++)
         {
             KeepTurretWhole();
             clock.Restart();
-            long beforeTopUp = GC.GetAllocatedBytesForCurrentThread();
             TopUp();
-            toppingUp += GC.GetAllocatedBytesForCurrentThread() - beforeTopUp;
+            long beforeFrame = GC.GetAllocatedBytesForCurrentThread();
             frame();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - beforeFrame;
             times[i] = clock.Elapsed.TotalMilliseconds;
+            if (peer != null)
+            {
+                clock.Restart();
+                peer();
+                peerTimes[i] = clock.Elapsed.TotalMilliseconds;
+            }
             alive.RemoveAll(IsGone);
             fewestLiveEnemies = Math.Min(fewestLiveEnemies, alive.Count);
             if (i % 60 == 0)
@@ -106,13 +116,12 @@ public sealed class CrowdedBattle
                 shotSamples.Add(CountShots(game.fireBallManager));
             }
         }
-        // The new enemies of the top-up are the benchmark's, not the frame's.
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - toppingUp;
-        return FrameTimes.Of(times) with
+        FrameTimes battle = FrameTimes.Of(times) with
         {
             allocatedPerFrame = allocated / (double)frames,
             collections = new[] { GC.CollectionCount(0) - collectionsBefore[0], GC.CollectionCount(1) - collectionsBefore[1], GC.CollectionCount(2) - collectionsBefore[2] },
         };
+        return (battle, FrameTimes.Of(peerTimes));
     }
 
     private void KeepTurretWhole()

@@ -46,6 +46,8 @@ public static class AppCommandLine
         new BenchWindowCommand(),
         new CheckPngCommand(),
         new CheckSaveCommand(),
+        new ColourCheckCommand(),
+        new IconCommand(),
         new LocalizationCommand(),
         new ParseWorldCommand(),
         new ReplayCommand(),

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using App.Bench;
+using BareBattle;
 using Engine;
 using Engine.Desktop;
 
@@ -58,20 +59,62 @@ public sealed class BenchBattleCommand : ICommandDefinition
         {
             battle.Frame(() => session.Frame(1f / 60f));
         }
-        FrameTimes window = battle.Measure(measuredFrames, () => session.Frame(1f / 60f));
+        using BareBattleLoop bare = RecordFloor(session, battle);
+        var counts = new DrawTally();
+        (FrameTimes window, FrameTimes floor) = battle.Measure(measuredFrames,
+            () =>
+            {
+                session.Frame(1f / 60f);
+                counts.Add(session.draws.lastFrame);
+            },
+            () =>
+            {
+                bare.Draw(session.canvas);
+                session.Present();
+            });
+        // The bare loop drew last on the canvas: the picture is of one more battle frame.
+        if (picturePath != null)
+        {
+            battle.Frame(() => session.Frame(1f / 60f));
+        }
         if (picturePath != null && !session.SaveCanvas(Path.GetFullPath(picturePath)))
         {
             Console.Error.WriteLine($"bench-battle: could not save {picturePath}");
         }
-        FrameTimes stepOnly = battle.Measure(measuredFrames, () => runtime.Step(1f / 60f));
+        (FrameTimes stepOnly, _) = battle.Measure(measuredFrames, () => runtime.Step(1f / 60f));
         if (!battle.stillPlaying)
         {
             Console.Error.WriteLine("bench-battle: the battle ended while measuring");
             return 1;
         }
         Report(battle, enemyCount, measuredFrames, window, stepOnly);
+        ReportFloor(window, floor, counts, bare);
         runtime.DispatchApplicationEventNow(new ApplicationEvent(ApplicationEventKind.Quit, true));
         return 0;
+    }
+
+    /// <summary>The bare loop drawing what one battle frame draws: its quads' places and sizes and its texts.</summary>
+    private static BareBattleLoop RecordFloor(DesktopSession session, CrowdedBattle battle)
+    {
+        var recording = new FrameRecording();
+        session.draws.RecordNextFrame(recording);
+        battle.Frame(() => session.Frame(1f / 60f));
+        return new BareBattleLoop(recording.sprites, recording.texts.Select(t => new BareText(t.font, t.text, t.position, t.size, t.spacing)));
+    }
+
+    private static void ReportFloor(FrameTimes window, FrameTimes floor, DrawTally counts, BareBattleLoop bare)
+    {
+        Console.WriteLine();
+        Console.WriteLine("against a bare raylib loop drawing as many quads of the same sizes and the same texts, frame by frame in turn:");
+        Console.WriteLine(FrameTimes.Header);
+        Console.WriteLine(window.Row("battle window"));
+        Console.WriteLine(floor.Row("bare loop"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"ratio battle / bare: median {window.median / floor.median:0.00}, p99 {window.p99 / floor.p99:0.00} (goal 1.3)"));
+        Console.WriteLine("per frame            quads  glyphs  draw calls  flushes  texture switches  scissor changes");
+        Console.WriteLine(counts.Row("battle window"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{"bare loop",-20} {bare.quads,6}  {bare.glyphs,6}  {bare.drawCalls,10}  {bare.flushes,7}  {bare.textureSwitches,16}  {0,15}"));
     }
 
     private static void Report(CrowdedBattle battle, int enemyCount, int measuredFrames, FrameTimes window, FrameTimes stepOnly)

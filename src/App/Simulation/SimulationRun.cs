@@ -149,6 +149,11 @@ public sealed class SimulationRun
     {
         var jobs = new List<Func<List<RunRecord>>>();
         (int first, int count) = request.playerNumbers.GetOffsetAndLength(request.players);
+        PlayerDataCopy playerData = PlayerDataCopy.Of(request.playIn == null ? request.playerData : null);
+        if (playerData.refused.Count > 0)
+        {
+            errors.WriteLine($"simulate: not copied from {request.playerData} (no file to read): {string.Join(", ", playerData.refused)}");
+        }
         foreach ((Balancing balancing, int index) in balancings.Select((b, i) => (b, i)))
         {
             for (int number = first; number < first + count; number++)
@@ -160,7 +165,7 @@ public sealed class SimulationRun
                 {
                     if (request.playIn == null)
                     {
-                        PlayerDataCopy.Make(request.playerData, copy);
+                        playerData.MakeIn(copy);
                     }
                     return player.Play(request.playIn ?? copy, output, _ => progress?.RunDone());
                 });

@@ -140,7 +140,7 @@ public sealed class ScreenTour : Behaviour
     /// </summary>
     private IEnumerator ConsentShots(int shot)
     {
-        ConsentPrompt prompt = Runtime.Current.Service<ConsentPrompt>();
+        ConsentPrompt prompt = runtime.Service<ConsentPrompt>();
         ConsentPromptMode launchMode = prompt.mode;
         prompt.mode = ConsentPromptMode.Ask;
         PrivacyManager privacy = PrivacyTemplates.BuildProduction();
@@ -185,7 +185,7 @@ public sealed class ScreenTour : Behaviour
         yield return Shot(shot++);
         GameObject.Find("Not now")!.GetComponent<Button>()!.onClick.Invoke();
 
-        ReachabilityState reachability = Runtime.Current.Service<ReachabilityState>();
+        ReachabilityState reachability = runtime.Service<ReachabilityState>();
         NetworkReachability? before = reachability.overrideValue;
         reachability.overrideValue = NetworkReachability.NotReachable;
         ConnectionManager monitor = ConnectionMonitorBuilder.Build();

@@ -14,13 +14,16 @@ internal sealed class FontLibrary : IDisposable
     public const int BaseSize = 40;
 
     private readonly Dictionary<string, Face> faces = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Face> boldFaces = new(StringComparer.Ordinal);
     private readonly List<Face> staleInUse = new();
     private readonly string cacheFolder;
+    private readonly LocatedFonts located;
     private bool reported;
 
     public FontLibrary(string? localizationFile)
     {
         cacheFolder = FontCacheFolder();
+        located = LocatedFonts.OfSystem(cacheFolder);
         FaceNamed(TextScript.Latin);
         foreach ((string face, IEnumerable<int> codepoints) in ColumnsOf(localizationFile))
         {
@@ -30,7 +33,7 @@ internal sealed class FontLibrary : IDisposable
 
     /// <summary>Makes sure every text can be drawn this frame: adds missing characters and reloads the faces that changed.</summary>
     /// <remarks>Only faces these texts use are loaded: a language not on screen costs nothing until it shows.</remarks>
-    public void Prepare(IEnumerable<(string text, bool bold)> texts, string currentLanguage)
+    public void Prepare(List<(string text, bool bold)> texts, string currentLanguage)
     {
         foreach ((string text, bool bold) in texts)
         {
@@ -102,22 +105,22 @@ internal sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (Face face in faces.Values)
+        foreach (Face face in faces.Values.Concat(boldFaces.Values))
         {
             face.Unload();
         }
         faces.Clear();
+        boldFaces.Clear();
     }
 
     /// <summary>A bold face is made the first time a bold text needs it, with all the characters of its regular twin, so it loads once.</summary>
     private Face BoldFaceNamed(string name)
     {
-        string key = name + "+bold";
-        if (!faces.TryGetValue(key, out Face? face))
+        if (!boldFaces.TryGetValue(name, out Face? face))
         {
             face = new Face(name, bold: true);
             face.Want(FaceNamed(name).codepoints);
-            faces[key] = face;
+            boldFaces[name] = face;
         }
         return face;
     }
@@ -177,7 +180,7 @@ internal sealed class FontLibrary : IDisposable
 
     private string? Locate(string name, bool bold)
     {
-        FontFile? found = FontLocator.Find(name == TextScript.Latin ? "vi" : name, bold) ?? (name == TextScript.Latin ? FontLocator.Find("en", bold) : null);
+        FontFile? found = located.Find(name == TextScript.Latin ? "vi" : name, bold) ?? (name == TextScript.Latin ? located.Find("en", bold) : null);
         if (found is not FontFile file)
         {
             if (!bold)

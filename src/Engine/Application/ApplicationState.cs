@@ -54,11 +54,11 @@ public sealed class ApplicationState : IEngineService, IApplicationEventListener
 
     public void Attach(Runtime runtime)
     {
+        this.runtime = runtime;
         EngineOptions options = runtime.options;
         explicitDataFolder = options.dataFolder;
         isEditor = options.isEditor;
-        systemLanguage = DeviceLanguage.Detect(options.languageCode);
-        this.runtime = runtime;
+        systemLanguage = DeviceLanguage.Detect(options.languageCode, message => Log(LogLevel.Warning, message));
         if (options.logToDataFolder)
         {
             StartLogFile();
@@ -114,7 +114,7 @@ public sealed class ApplicationState : IEngineService, IApplicationEventListener
             }
             catch (Exception exception)
             {
-                Debug.LogException(exception);
+                Log(LogLevel.Exception, exception.ToString());
             }
         }
     }
@@ -128,9 +128,12 @@ public sealed class ApplicationState : IEngineService, IApplicationEventListener
         }
         catch (Exception exception) when (exception is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            Debug.LogWarning($"Cannot open '{url}': {exception.Message}");
+            Log(LogLevel.Warning, $"Cannot open '{url}': {exception.Message}");
         }
     }
+
+    /// <summary>Into the log of the runtime this service belongs to, whichever runtime is current.</summary>
+    private void Log(LogLevel level, string message) => runtime?.log.Write(level, message);
 
     public void Quit()
     {
@@ -141,15 +144,18 @@ public sealed class ApplicationState : IEngineService, IApplicationEventListener
         }
     }
 
-    private static void CreateFolder(string folder)
+    private void CreateFolder(string folder)
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            if (PrivateFolder.Create(folder) is string readable)
+            {
+                Log(LogLevel.Warning, readable);
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"Data folder '{folder}' cannot be created: {exception.Message}");
+            Log(LogLevel.Warning, $"Data folder '{folder}' cannot be created: {exception.Message}");
         }
     }
 }

@@ -31,10 +31,10 @@ public static class DeviceLanguage
     private static readonly HashSet<string> TraditionalChinese = new(StringComparer.OrdinalIgnoreCase) { "TW", "HK", "MO", "HANT" };
     private static readonly HashSet<string> SimplifiedChinese = new(StringComparer.OrdinalIgnoreCase) { "CN", "SG", "HANS" };
 
-    public static SystemLanguage Detect(string? overrideCode) => Detect(overrideCode, Environment.GetEnvironmentVariable);
+    public static SystemLanguage Detect(string? overrideCode, Action<string> warn) => Detect(overrideCode, Environment.GetEnvironmentVariable, warn);
 
     /// <summary>The override code when it names a language (a warning otherwise), else the first locale variable set.</summary>
-    public static SystemLanguage Detect(string? overrideCode, Func<string, string?> environment)
+    public static SystemLanguage Detect(string? overrideCode, Func<string, string?> environment, Action<string>? warn = null)
     {
         if (!string.IsNullOrWhiteSpace(overrideCode))
         {
@@ -42,7 +42,7 @@ public static class DeviceLanguage
             {
                 return chosen;
             }
-            Debug.LogWarning($"Unknown language code '{overrideCode}'; using the device language");
+            warn?.Invoke($"Unknown language code '{overrideCode}'; using the device language");
         }
         foreach (string variable in LocaleVariables)
         {

@@ -75,17 +75,17 @@ public abstract class Behaviour : Component
     {
     }
 
-    public Coroutine StartCoroutine(System.Collections.IEnumerator routine) => Runtime.Current.Routines.Start(this, routine);
-    public void StopCoroutine(Coroutine? routine) => Runtime.Current.Routines.Stop(routine);
-    public void StopAllCoroutines() => Runtime.Current.Routines.StopAll(this);
+    public Coroutine StartCoroutine(System.Collections.IEnumerator routine) => runtime.Routines.Start(this, routine);
+    public void StopCoroutine(Coroutine? routine) => runtime.Routines.Stop(routine);
+    public void StopAllCoroutines() => runtime.Routines.StopAll(this);
 
     internal override void OnAttachedActive()
     {
         if (!awoken)
         {
             awoken = true;
-            Runtime.Current.RegisterBehaviour(this);
-            Invoke(Awake);
+            runtime.RegisterBehaviour(this);
+            Call(Callback.Awake);
         }
         RefreshEnabledState();
     }
@@ -100,7 +100,7 @@ public abstract class Behaviour : Component
         RefreshEnabledState();
         if (!active)
         {
-            Runtime.Current.Routines.StopAll(this);
+            runtime.Routines.StopAll(this);
         }
     }
 
@@ -108,14 +108,14 @@ public abstract class Behaviour : Component
     {
         bool wasEnabled = isEnabledInRuntime;
         isEnabledInRuntime = false;
-        Runtime.Current.Routines.StopAll(this);
+        runtime.Routines.StopAll(this);
         if (wasEnabled)
         {
-            Invoke(OnDisable);
+            Call(Callback.OnDisable);
         }
         if (awoken)
         {
-            Invoke(OnDestroy);
+            Call(Callback.OnDestroy);
         }
     }
 
@@ -133,9 +133,9 @@ public abstract class Behaviour : Component
         isEnabledInRuntime = shouldBeEnabled;
         if (shouldBeEnabled && !started)
         {
-            Runtime.Current.QueueStart(this);
+            runtime.QueueStart(this);
         }
-        Invoke(shouldBeEnabled ? OnEnable : OnDisable);
+        Call(shouldBeEnabled ? Callback.OnEnable : Callback.OnDisable);
     }
 
     internal bool overridesUpdate => UpdateOverrides.Has(GetType());
@@ -143,7 +143,7 @@ public abstract class Behaviour : Component
     internal void RunStart()
     {
         started = true;
-        Invoke(Start);
+        Call(Callback.Start);
     }
 
     internal void RunUpdate()
@@ -170,16 +170,57 @@ public abstract class Behaviour : Component
         }
     }
 
-    internal void RaisePause(bool paused) => Invoke(() => OnApplicationPause(paused));
-    internal void RaiseFocus(bool focused) => Invoke(() => OnApplicationFocus(focused));
-    internal void RaiseQuit() => Invoke(OnApplicationQuit);
+    internal void RaisePause(bool paused) => Call(Callback.OnApplicationPause, paused);
+    internal void RaiseFocus(bool focused) => Call(Callback.OnApplicationFocus, focused);
+    internal void RaiseQuit() => Call(Callback.OnApplicationQuit);
 
-    /// <summary>A failing callback is logged and the frame goes on, as a game engine does.</summary>
-    private static void Invoke(Action callback)
+    private enum Callback
+    {
+        Awake,
+        Start,
+        OnEnable,
+        OnDisable,
+        OnDestroy,
+        OnApplicationPause,
+        OnApplicationFocus,
+        OnApplicationQuit,
+    }
+
+    /// <summary>
+    /// A failing callback is logged and the frame goes on, as a game engine does. Called by name, not
+    /// through a delegate, since objects are enabled and disabled on every spawn and despawn.
+    /// </summary>
+    private void Call(Callback callback, bool value = false)
     {
         try
         {
-            callback();
+            switch (callback)
+            {
+                case Callback.Awake:
+                    Awake();
+                    break;
+                case Callback.Start:
+                    Start();
+                    break;
+                case Callback.OnEnable:
+                    OnEnable();
+                    break;
+                case Callback.OnDisable:
+                    OnDisable();
+                    break;
+                case Callback.OnDestroy:
+                    OnDestroy();
+                    break;
+                case Callback.OnApplicationPause:
+                    OnApplicationPause(value);
+                    break;
+                case Callback.OnApplicationFocus:
+                    OnApplicationFocus(value);
+                    break;
+                default:
+                    OnApplicationQuit();
+                    break;
+            }
         }
         catch (Exception exception)
         {

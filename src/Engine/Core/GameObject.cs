@@ -51,7 +51,8 @@ public sealed class GameObject
 
     public Transform transform { get; }
 
-    internal Runtime runtime { get; }
+    /// <summary>The runtime the object was made in, and lives in until removed.</summary>
+    public Runtime runtime { get; }
     internal Scene? scene { get; set; }
     internal bool isKeptAcrossLoads { get; set; }
     internal bool isDestroyPending { get; set; }

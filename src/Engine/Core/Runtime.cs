@@ -33,7 +33,6 @@ public sealed class Runtime
     public Runtime(EngineOptions? options = null)
     {
         this.options = options ?? new EngineOptions();
-        current = this;
         time = new TimeState();
         random = new EngineRandom(this.options.seed);
         routines = new RoutineScheduler(this);
@@ -44,7 +43,11 @@ public sealed class Runtime
         Service<ApplicationState>();
     }
 
-    /// <summary>The runtime of this thread: the one created last on it, or made current since.</summary>
+    /// <summary>
+    /// The runtime of this thread: the one its host made current (a host does so when it starts and
+    /// for each frame it steps). Only the static surfaces read it; the rest reaches its runtime through
+    /// its object or the service it was attached to.
+    /// </summary>
     public static Runtime Current => current ?? throw new InvalidOperationException("No engine runtime runs on this thread");
 
     public static bool HasCurrent => current != null;

@@ -14,6 +14,8 @@ public sealed partial class HeadlessHost : IHostDriver
     public HeadlessHost(int seed = 1, HostOptions? options = null)
     {
         runtime = new Runtime(new EngineOptions { seed = seed, logToConsole = false, dataFolder = madeDataFolder, languageCode = "en" });
+        // What a test or a tool builds right after making the host goes into this runtime.
+        runtime.MakeCurrent();
         recordsHistory = true;
         runtime.log.written += RecordLog;
         InitializeApplication();

@@ -30,7 +30,7 @@ public static class TextNormalizer
     }
 
     /// <summary>Text below U+0300 holds no combining marks and no decomposable letters that matter.</summary>
-    private static bool IsTriviallyComposed(string text)
+    public static bool IsTriviallyComposed(string text)
     {
         foreach (char c in text)
         {

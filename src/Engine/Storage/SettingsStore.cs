@@ -165,7 +165,7 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
         string fault;
         try
         {
-            SettingsContent content = SettingsFile.Parse(File.ReadAllBytes(path));
+            SettingsContent content = SettingsFile.Parse(BoundedFile.ReadAllBytes(path));
             if (content.unreadable.Count > 0)
             {
                 // The readable entries are written back at once into a file of their own.

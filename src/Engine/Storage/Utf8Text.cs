@@ -24,6 +24,6 @@ public static class Utf8Text
         }
     }
 
-    /// <summary>The whole file as text; input-output faults and <see cref="InvalidDataException"/> go to the caller.</summary>
-    public static string ReadFile(string path) => Decode(File.ReadAllBytes(path));
+    /// <summary>The whole file as text, read as <see cref="BoundedFile"/> reads; input-output faults and <see cref="InvalidDataException"/> go to the caller.</summary>
+    public static string ReadFile(string path) => Decode(BoundedFile.ReadAllBytes(path));
 }

@@ -35,9 +35,9 @@ public sealed class Canvas : Behaviour
     {
         if (transform is RectTransform)
         {
-            UISystem.Of(Runtime.Current).AddCanvas(this);
+            UISystem.Of(runtime).AddCanvas(this);
         }
     }
 
-    protected override void OnDisable() => UISystem.Of(Runtime.Current).RemoveCanvas(this);
+    protected override void OnDisable() => UISystem.Of(runtime).RemoveCanvas(this);
 }

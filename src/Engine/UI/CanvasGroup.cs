@@ -50,7 +50,7 @@ public sealed class CanvasGroup : Behaviour
         bool shouldCount = isOn && ignoreParentGroupsValue;
         if (shouldCount != counted)
         {
-            UISystem.Of(Runtime.Current).CountGroupIgnoringParents(shouldCount ? 1 : -1);
+            UISystem.Of(runtime).CountGroupIgnoringParents(shouldCount ? 1 : -1);
             counted = shouldCount;
         }
     }

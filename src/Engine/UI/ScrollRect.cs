@@ -53,12 +53,12 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         }
     }
 
-    protected override void OnEnable() => UISystem.Of(Runtime.Current).AddScrollRect(this);
+    protected override void OnEnable() => UISystem.Of(runtime).AddScrollRect(this);
 
     protected override void OnDisable()
     {
         isDragging = false;
-        UISystem.Of(Runtime.Current).RemoveScrollRect(this);
+        UISystem.Of(runtime).RemoveScrollRect(this);
     }
 
     public void OnInitializePotentialDrag(PointerEventData eventData)

@@ -28,12 +28,12 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     public virtual void OnPointerUp(PointerEventData eventData) => isPointerDown = false;
 
-    protected override void OnEnable() => UISystem.Of(Runtime.Current).AddSelectable(this);
+    protected override void OnEnable() => UISystem.Of(runtime).AddSelectable(this);
 
     protected override void OnDisable()
     {
         isPointerDown = false;
-        UISystem.Of(Runtime.Current).RemoveSelectable(this);
+        UISystem.Of(runtime).RemoveSelectable(this);
         if (targetGraphic != null)
         {
             targetGraphic.transitionTint = Color.white;

@@ -81,14 +81,36 @@ public sealed class Text : Graphic
     {
         ITextMeasurer measurer = Measurer;
         Rect area = rectTransform.rect;
-        var key = new TextLayoutKey(textValue, area.width, area.height, fontSize, bold, wrap, bestFit, minFontSize, lineSpacing, measurer);
+        float scale = UISystem.Of(Runtime.Current).textScale;
+        var key = new TextLayoutKey(textValue, area.width, area.height, fontSize, bold, wrap, bestFit, minFontSize, lineSpacing, measurer, scale);
         if (cachedLayout == null || key != cachedKey)
         {
-            cachedLayout = Fit(area, measurer);
+            cachedLayout = Grown(area, measurer, scale) ?? Fit(area, measurer);
             cachedKey = key;
         }
         return cachedLayout;
     }
+
+    /// <summary>
+    /// Under an interface scale above 100 %, the largest size up to the scaled one at which the text
+    /// (wrapped where it wraps) still fits its box; null when none above the font size does.
+    /// </summary>
+    private TextLayoutResult? Grown(Rect area, ITextMeasurer measurer, float scale)
+    {
+        int scaled = (int)MathF.Round(fontSize * scale);
+        for (int size = scaled; size > fontSize; size--)
+        {
+            List<string> lines = LinesAt(size, measurer);
+            if (Fits(lines, size, area, measurer))
+            {
+                return new TextLayoutResult(lines, size);
+            }
+        }
+        return null;
+    }
+
+    private bool Fits(List<string> lines, int size, Rect area, ITextMeasurer measurer) =>
+        lines.Count * measurer.LineHeight(size) * lineSpacing <= area.height && lines.Max(line => measurer.LineWidth(line, size, bold)) <= area.width;
 
     private TextLayoutResult Fit(Rect area, ITextMeasurer measurer)
     {
@@ -100,9 +122,7 @@ public sealed class Text : Graphic
         for (int size = fontSize; size > minFontSize; size--)
         {
             lines = LinesAt(size, measurer);
-            float height = lines.Count * measurer.LineHeight(size) * lineSpacing;
-            float width = lines.Max(line => measurer.LineWidth(line, size, bold));
-            if (height <= area.height && width <= area.width)
+            if (Fits(lines, size, area, measurer))
             {
                 return new TextLayoutResult(lines, size);
             }
@@ -114,9 +134,9 @@ public sealed class Text : Graphic
         ? TextWrapper.Wrap(textValue, rectTransform.rect.width, size, bold, measurer)
         : textValue.Replace("\r\n", "\n").Split('\n').ToList();
 
-    private static ITextMeasurer Measurer => UISystem.Of(Runtime.Current).textMeasurer;
+    private ITextMeasurer Measurer => UISystem.Of(runtime).textMeasurer;
 
-    private readonly record struct TextLayoutKey(string text, float width, float height, int fontSize, bool bold, bool wrap, bool bestFit, int minFontSize, float lineSpacing, ITextMeasurer measurer);
+    private readonly record struct TextLayoutKey(string text, float width, float height, int fontSize, bool bold, bool wrap, bool bestFit, int minFontSize, float lineSpacing, ITextMeasurer measurer, float scale);
 
     private sealed record TextLayoutResult(List<string> lines, int fontSize);
 }

@@ -22,6 +22,9 @@ internal sealed class UISystem : IEngineService, IEndOfFramePhase
 
     public static UISystem Of(Runtime runtime) => runtime.Service<UISystem>();
 
+    /// <summary>How much larger texts may draw than their font size (1 to 1.5): each grows as far as its box allows.</summary>
+    public float textScale { get; set; } = 1f;
+
     public void Attach(Runtime runtime) => owner = runtime;
 
     /// <summary>

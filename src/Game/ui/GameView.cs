@@ -27,6 +27,7 @@ public sealed class GameView : BaseView
     public Text remainRetriveTxt = null!;
     public Text retriveTimerTxt = null!;
     [NotCopied] private readonly ShownText shownReviveTimer = new();
+    [NotCopied] private readonly ShownText shownTurretHp = new();
     public Text rwCoinDisableTimerTxt = null!;
     public bool waitToDisable;
     public float timer;
@@ -109,7 +110,13 @@ public sealed class GameView : BaseView
 
     public void UpdateTurretHPSlider(float currentHP, float maxHP)
     {
-        turretHpText.text = Loc.Number(Loc.RoundHalfEven(currentHP)) + "/" + Loc.Number(Loc.RoundHalfEven(maxHP));
+        int shownHP = Loc.RoundHalfEven(currentHP);
+        int shownMax = Loc.RoundHalfEven(maxHP);
+        long key = ((long)shownHP << 32) | (uint)shownMax;
+        if (!shownTurretHp.Shows(turretHpText, key))
+        {
+            shownTurretHp.Set(turretHpText, key, Loc.Number(shownHP) + "/" + Loc.Number(shownMax));
+        }
         // A turret without a maximum (zero) or with a damaged value shows an empty bar rather than a broken one.
         float share = currentHP / maxHP;
         turretHPSlider.value = maxHP > 0f && float.IsFinite(share) ? share : 0f;

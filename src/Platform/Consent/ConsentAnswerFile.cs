@@ -17,7 +17,11 @@ public sealed class ConsentAnswerFile(string path)
 
     public static ConsentAnswerFile InDataFolder() => new(Path.Combine(Application.persistentDataPath, FILE_NAME));
 
-    /// <summary>The stored consents when they answer <paramref name="rulesetId"/>; null when there is no answer for it.</summary>
+    /// <summary>
+    /// The stored consents when they answer <paramref name="rulesetId"/>; null when there is no answer
+    /// for it. Only a well-formed answer for another ruleset reads as no answer and may be replaced:
+    /// anything else in the file is damage and is kept aside first.
+    /// </summary>
     public IReadOnlyList<ServiceConsent>? Read(string rulesetId)
     {
         if (!File.Exists(path))
@@ -26,17 +30,12 @@ public sealed class ConsentAnswerFile(string path)
         }
         try
         {
-            JsonObject stored = JsonNode.Parse(File.ReadAllText(path))?.AsObject() ?? throw new FormatException("empty");
-            if ((string?)stored["rulesetId"] != rulesetId)
-            {
-                return null;
-            }
-            JsonObject consents = stored["consents"]?.AsObject() ?? throw new FormatException("no consents");
-            return consents.Select(entry => new ServiceConsent(entry.Key, entry.Value?.GetValue<bool>() ?? throw new FormatException("no status"))).ToArray();
+            (string storedRuleset, ServiceConsent[] consents) = Parse(BoundedFile.ReadAllBytes(path));
+            return storedRuleset == rulesetId ? consents : null;
         }
-        catch (Exception exception) when (exception is JsonException or FormatException or InvalidOperationException)
+        catch (InvalidDataException exception)
         {
-            KeepAside();
+            KeepAside(exception.Message);
             return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -46,9 +45,63 @@ public sealed class ConsentAnswerFile(string path)
         }
     }
 
-    /// <summary>Replaces the stored answer; false (with a warning) when the file cannot be written.</summary>
+    /// <summary>An object with the ruleset's id as a text and one true or false per template id, no key given twice; anything else throws <see cref="InvalidDataException"/>.</summary>
+    private static (string rulesetId, ServiceConsent[] consents) Parse(byte[] content)
+    {
+        try
+        {
+            using JsonDocument document = JsonDocument.Parse(Utf8Text.Decode(content));
+            JsonElement root = Object(document.RootElement, "the answer");
+            string rulesetId = Member(root, "rulesetId") is { ValueKind: JsonValueKind.String } id
+                ? id.GetString()!
+                : throw new InvalidDataException("no ruleset id");
+            JsonElement consents = Object(Member(root, "consents") ?? throw new InvalidDataException("no consents"), "the consents");
+            return (rulesetId, consents.EnumerateObject().Select(Consent).ToArray());
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        {
+            // InvalidOperationException: a text escaping half of a surrogate pair has no text to give.
+            throw new InvalidDataException(exception.Message);
+        }
+    }
+
+    private static JsonElement Object(JsonElement element, string what)
+    {
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            throw new InvalidDataException(what + " is no JSON object");
+        }
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (JsonProperty member in element.EnumerateObject())
+        {
+            if (!names.Add(member.Name))
+            {
+                throw new InvalidDataException($"\"{member.Name}\" is given twice");
+            }
+        }
+        return element;
+    }
+
+    private static JsonElement? Member(JsonElement root, string name) => root.TryGetProperty(name, out JsonElement value) ? value : null;
+
+    private static ServiceConsent Consent(JsonProperty entry) => entry.Value.ValueKind switch
+    {
+        JsonValueKind.True => new ServiceConsent(entry.Name, true),
+        JsonValueKind.False => new ServiceConsent(entry.Name, false),
+        _ => throw new InvalidDataException($"\"{entry.Name}\" holds no consent"),
+    };
+
+    /// <summary>
+    /// Replaces the stored answer; false (with a warning) when the file cannot be written, or when it
+    /// holds no well-formed answer and cannot be kept aside first.
+    /// </summary>
     public bool Write(string rulesetId, IReadOnlyList<ServiceConsent> consents)
     {
+        if (!ClearToWrite())
+        {
+            Debug.LogWarning("ConsentManagement : Write : The consent answer is not written : the damaged file there can't be kept aside yet");
+            return false;
+        }
         var content = new JsonObject
         {
             ["rulesetId"] = rulesetId,
@@ -66,16 +119,40 @@ public sealed class ConsentAnswerFile(string path)
         }
     }
 
-    private void KeepAside()
+    /// <summary>True when nothing stands at the path, or a well-formed answer does, or the damaged file there was kept aside now.</summary>
+    private bool ClearToWrite()
+    {
+        if (!File.Exists(path))
+        {
+            return true;
+        }
+        try
+        {
+            Parse(BoundedFile.ReadAllBytes(path));
+            return true;
+        }
+        catch (InvalidDataException exception)
+        {
+            return KeepAside(exception.Message);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private bool KeepAside(string fault)
     {
         try
         {
             string aside = DamagedFile.KeepAside(path);
-            Debug.LogWarning("ConsentManagement : Read : Damaged consent answer kept as " + Path.GetFileName(aside) + ", consent is asked again");
+            Debug.LogWarning("ConsentManagement : Read : Damaged consent answer kept as " + Path.GetFileName(aside) + " (" + fault + "), consent is asked again");
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning("ConsentManagement : Read : Damaged consent answer can't be kept aside, consent is asked again : " + exception.Message);
+            return false;
         }
     }
 }

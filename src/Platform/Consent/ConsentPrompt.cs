@@ -10,6 +10,4 @@ public sealed class ConsentPrompt : IEngineService
     public void Attach(Runtime runtime)
     {
     }
-
-    public static ConsentPromptMode current => Runtime.Current.Service<ConsentPrompt>().mode;
 }

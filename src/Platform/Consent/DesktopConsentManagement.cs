@@ -53,15 +53,25 @@ public sealed class DesktopConsentManagement : DesktopStandIn<ConsentStandInSett
                 onFailure("The ruleset " + rulesetId + " is not one of the account's");
                 return;
             }
+            IReadOnlyList<ServiceConsent>? stored;
+            try
+            {
+                stored = ConsentAnswerFile.InDataFolder().Read(rulesetId);
+            }
+            catch (Exception exception)
+            {
+                // The service reports a failed set-up rather than never answering.
+                onFailure("The stored consent answer can't be read : " + exception.Message);
+                return;
+            }
             initialized = true;
-            IReadOnlyList<ServiceConsent>? stored = ConsentAnswerFile.InDataFolder().Read(rulesetId);
             onSuccess(new ConsentReadyStatus(stored == null, stored ?? AllServices(false)));
         });
     }
 
     public void ShowFirstLayer(Action<ConsentUserResponse> onDismiss)
     {
-        ConsentPromptMode mode = ConsentPrompt.current;
+        ConsentPromptMode mode = runtime.Service<ConsentPrompt>().mode;
         LogCall(new StandInCall(nameof(ShowFirstLayer), mode));
         if (mode != ConsentPromptMode.Ask)
         {

@@ -33,9 +33,9 @@ internal static class AdvertisingIdFile
         id = "";
         try
         {
-            id = File.Exists(path) ? File.ReadAllText(path).Trim() : "";
+            id = File.Exists(path) ? Encoding.UTF8.GetString(BoundedFile.ReadAllBytes(path)).Trim() : "";
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Debug.LogWarning($"The advertising id in '{path}' cannot be read: {exception.Message}");
         }

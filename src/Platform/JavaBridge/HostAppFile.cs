@@ -1,10 +1,12 @@
 using System.Text.Json;
+using Engine;
 
 namespace Platform.JavaBridge;
 
 /// <summary>
 /// The small JSON file the host app writes with the user's platform ids ("user_id", "user_guid").
-/// Its presence is the host app's installation; a missing key reads as empty; a damaged file throws.
+/// Its presence is the host app's installation; a missing key reads as empty; a damaged file (of any
+/// kind: a FIFO, a device, a huge file, bad UTF-8, half a surrogate pair) throws <see cref="JavaBridgeException"/>.
 /// </summary>
 public sealed class HostAppFile
 {
@@ -24,9 +26,19 @@ public sealed class HostAppFile
         {
             return "";
         }
-        return value.ValueKind == JsonValueKind.String
-            ? value.GetString()!
-            : throw new JavaBridgeException($"android.database.CursorIndexOutOfBoundsException: \"{key}\" of '{path}' is not a text");
+        if (value.ValueKind != JsonValueKind.String)
+        {
+            throw new JavaBridgeException($"android.database.CursorIndexOutOfBoundsException: \"{key}\" of '{path}' is not a text");
+        }
+        try
+        {
+            return value.GetString()!;
+        }
+        catch (InvalidOperationException exception)
+        {
+            // A text escaping half of a surrogate pair has no text to give.
+            throw Unreadable(exception.Message, exception);
+        }
     }
 
     /// <summary>The host app's folder beside other apps' data: $XDG_DATA_HOME/Dorvex, else ~/.local/share/Dorvex.</summary>
@@ -39,18 +51,32 @@ public sealed class HostAppFile
         return Path.Combine(dataHome, "Dorvex", DefaultFileName);
     }
 
+    /// <summary>The file's object, read as <see cref="BoundedFile"/> reads; anything else throws <see cref="JavaBridgeException"/>.</summary>
     private JsonElement Parse()
     {
         try
         {
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllText(path));
-            return document.RootElement.ValueKind == JsonValueKind.Object
-                ? document.RootElement.Clone()
-                : throw new JavaBridgeException($"java.lang.IllegalStateException: the host app's data '{path}' is not a JSON object");
+            using JsonDocument document = JsonDocument.Parse(Utf8Text.Decode(BoundedFile.ReadAllBytes(path)));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new JavaBridgeException($"java.lang.IllegalStateException: the host app's data '{path}' is not a JSON object");
+            }
+            var names = new HashSet<string>(StringComparer.Ordinal);
+            foreach (JsonProperty member in document.RootElement.EnumerateObject())
+            {
+                if (!names.Add(member.Name))
+                {
+                    throw new InvalidDataException($"\"{member.Name}\" is given twice");
+                }
+            }
+            return document.RootElement.Clone();
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is JsonException or InvalidDataException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
-            throw new JavaBridgeException($"java.lang.IllegalStateException: the host app's data '{path}' cannot be read: {exception.Message}", exception);
+            throw Unreadable(exception.Message, exception);
         }
     }
+
+    private JavaBridgeException Unreadable(string reason, Exception cause) =>
+        new($"java.lang.IllegalStateException: the host app's data '{path}' cannot be read: {reason}", cause);
 }

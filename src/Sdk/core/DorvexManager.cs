@@ -205,6 +205,12 @@ public class DorvexManager : SingletonBehaviour<DorvexManager>
         {
             return null;
         }
+        catch (Exception exception)
+        {
+            // Whatever the host app's side throws, the start goes on without its ids.
+            log.LogError("CheckDorvexFeatures", "Reading the user's IDs failed : " + exception.Message);
+            return null;
+        }
     }
 
     /// <summary>The last steps of the initialisation: the manager becomes initialised, offers a rating and fires its ready event once.</summary>

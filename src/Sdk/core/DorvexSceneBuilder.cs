@@ -22,8 +22,8 @@ public static class DorvexSceneBuilder
     /// <summary>The manager with its services; throws <see cref="SceneSetupException"/> when a template it needs is missing.</summary>
     public static DorvexManager Build()
     {
-        RouteStandInLines();
         var managerObject = new GameObject(MANAGER_OBJECT_NAME);
+        RouteStandInLines(managerObject.runtime);
         // The manager creates its services when it wakes, so it waits until its templates are set.
         managerObject.SetActive(false);
         DorvexManager manager = managerObject.AddComponent<DorvexManager>();
@@ -80,7 +80,7 @@ public static class DorvexSceneBuilder
     }
 
     /// <summary>The stand-ins' call lines are written at the SDK's verbose level.</summary>
-    private static void RouteStandInLines() => Runtime.Current.Service<StandInLog>().writer = line =>
+    private static void RouteStandInLines(Runtime runtime) => runtime.Service<StandInLog>().writer = line =>
     {
         if (DXLogger.logLevel >= DXLogger.LogLevel.VERBOSE)
         {

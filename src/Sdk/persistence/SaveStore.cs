@@ -121,9 +121,10 @@ internal sealed class SaveStore : IEngineService, IApplicationEventListener
             {
                 return new Dictionary<string, object?>();
             }
-            text = File.ReadAllText(savePath, Utf8);
+            using var reader = new StreamReader(new MemoryStream(BoundedFile.ReadAllBytes(savePath)), Utf8);
+            text = reader.ReadToEnd();
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             log.LogError("Load", "Save file can't be read : " + exception.Message);
             // Moved aside so that the next write cannot replace what may still be a good file.

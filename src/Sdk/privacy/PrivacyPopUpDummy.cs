@@ -47,7 +47,7 @@ public class PrivacyPopUpDummy : Behaviour
     /// <summary>Opens on the main panel; the switches keep their state. A launch that answers consent itself gets its answer at once.</summary>
     public void Show()
     {
-        switch (ConsentPrompt.current)
+        switch (runtime.Service<ConsentPrompt>().mode)
         {
             case ConsentPromptMode.Accept:
                 AcceptAll();

@@ -45,11 +45,12 @@ public sealed partial class ShippedLocalizationTests
     {
         List<LanguageItem> rows = TranslationSheet.Read(Sheet);
 
-        Assert.Equal(583, rows.Count);
+        Assert.Equal(591, rows.Count);
         Assert.Equal(rows.Select(row => row.ID), Enum.GetValues<WordIDs>().Select(id => id.ToString()));
-        Assert.Equal(Enumerable.Range(0, 583), Enum.GetValues<WordIDs>().Select(id => (int)id));
+        Assert.Equal(Enumerable.Range(0, 591), Enum.GetValues<WordIDs>().Select(id => (int)id));
         Assert.Equal((WordIDs)0, WordIDs.LOADING_TEXT);
         Assert.Equal((WordIDs)582, WordIDs.FULL);
+        Assert.Equal((WordIDs)590, WordIDs.OPTION_DISPLAY_RATE);
         Assert.Equal(
             WordIDsSource.Compose(rows),
             File.ReadAllText(Path.Combine(RepoRoot, LocalizationBuild.WordIDsPath)));

@@ -31,6 +31,31 @@ public sealed class AdUnitTests : IDisposable
     }
 
     [Fact]
+    public void NoFillFromTheDesktopAdvertsIsRetriedWithTheBackOff()
+    {
+        var desktop = new DesktopAdMediation(AdsStandInMode.Fail);
+        AdMediation.Install(desktop);
+        var failures = new List<double>();
+        desktop.events.rewardedLoadFailed += (_, error) =>
+        {
+            Assert.Equal(DesktopAdMediation.NO_FILL_CODE, error.code);
+            failures.Add(rig.host.runtime.time.time);
+        };
+
+        rig.ads.Init(AdsRig.Settings(), "");
+        rig.host.StepUntil(() => failures.Count == 4, maxFrames: 60 * 60);
+
+        // Each retry waits out its back-off, then the stand-in's own load delay of 0.5 to 2 seconds.
+        double[] waits = failures.Zip(failures.Skip(1), (a, b) => b - a).ToArray();
+        Assert.Equal(3, waits.Length);
+        for (int retry = 0; retry < waits.Length; retry++)
+        {
+            Assert.InRange(waits[retry], Math.Pow(2, retry + 1) + 0.45, Math.Pow(2, retry + 1) + 2.05);
+        }
+        Assert.False(rig.ads.isRewardedAvailable);
+    }
+
+    [Fact]
     public void AFirstSuccessStartsTheBackOffAgainFromTwoSeconds()
     {
         rig.mediation.SetLoadOutcome(AdFormat.Rewarded, AdLoadOutcome.Failed);

@@ -81,6 +81,17 @@ public sealed class DesktopBridgeTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(OddFile.Cases), MemberType = typeof(OddFile))]
+    public void AHostAppFileOfAnyOddKindLeavesTheAppInstalledWithItsIdsUnreadable(string kind)
+    {
+        OddFile.Write(hostAppFile, kind, """{ "user_id": "48213", "user_guid": "3f6c2a9e-8b1d-4c7e-9a05-d2e4b7f81c36" }""");
+
+        Assert.True(NativePlatformUtils.IsAppInstalled("com.dorvex"));
+        Assert.Throws<JavaBridgeException>(() => new DXProviderAccessor().GetUserID());
+        Assert.Throws<JavaBridgeException>(() => new DXProviderAccessor().GetUserGUID());
+    }
+
+    [Theory]
     [InlineData("Ember", "mailto:?subject=Ember&body=Play%20with%20me%20%26%20win")]
     [InlineData("", "mailto:?body=Play%20with%20me%20%26%20win")]
     public void SharingATextWritesAnEmailWithItsSubjectWhenItHasOne(string subject, string expected)

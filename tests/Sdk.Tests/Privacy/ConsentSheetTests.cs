@@ -72,6 +72,13 @@ public sealed class ConsentSheetTests : IDisposable
     [InlineData("{\"rulesetId\":\"AnotherRuleset1\",\"consents\":{}}", false)]
     [InlineData("{\"rulesetId\":", true)]
     [InlineData("[1,2]", true)]
+    [InlineData("{}", true)]
+    [InlineData("{\"consents\":{}}", true)]
+    [InlineData("{\"rulesetId\":null,\"consents\":{}}", true)]
+    [InlineData("{\"rulesetId\":7,\"consents\":{}}", true)]
+    [InlineData("{\"rulesetId\":\"AnotherRuleset1\"}", true)]
+    [InlineData("{\"rulesetId\":\"AnotherRuleset1\",\"consents\":{\"a\":1}}", true)]
+    [InlineData("{\"rulesetId\":\"AnotherRuleset1\",\"consents\":{\"a\":true,\"a\":false}}", true)]
     public void AnAnswerForAnotherRulesetOrADamagedFileAsksAgain(string content, bool damaged)
     {
         File.WriteAllText(answerPath, content);
@@ -82,6 +89,21 @@ public sealed class ConsentSheetTests : IDisposable
         IEnumerable<string> warnings = sdk.host.logs.Where(entry => entry.level == LogLevel.Warning).Select(entry => entry.message);
         Assert.Equal(damaged ? 1 : 0, warnings.Count(line => line.Contains("Damaged consent answer kept as consent.json.damaged-", StringComparison.Ordinal)));
         Assert.Equal(damaged, Directory.GetFiles(sdk.dataFolder, "consent.json.damaged-*").Length == 1);
+    }
+
+    [Theory]
+    [MemberData(nameof(OddFile.Cases), MemberType = typeof(OddFile))]
+    public void AnAnswerFileOfAnyOddKindIsKeptAsideWithoutWaitingAndConsentIsAskedAgain(string kind)
+    {
+        OddFile.Write(answerPath, kind, "{\"rulesetId\":\"" + GameSettings.ConsentStandIn.RulesetId + "\",\"consents\":{\"a\":true}}");
+
+        Run first = Start(sdk);
+
+        Assert.NotNull(first.sheet);
+        Assert.Single(Directory.GetFileSystemEntries(sdk.dataFolder, "consent.json.damaged-*"));
+        Assert.True(sdk.host.Tap(first.sheet!.acceptAllButton));
+        Assert.Equal(1, first.ready);
+        Assert.Contains(GameSettings.ConsentStandIn.RulesetId, File.ReadAllText(answerPath));
     }
 
     [Theory]

@@ -52,6 +52,9 @@ public static class FigureRecipes
             c => PaintEnemy(c, look, pose, frame, canvas), pivot: new Vector2(0.5f, 0.5f));
     }
 
+    /// <summary>The body colour of an enemy look and its size in pixels (the colour table compares them).</summary>
+    public static (Color body, int size) EnemyBody(EnemyKind kind) => (EnemyLook.Of(kind).light, EnemyLook.Of(kind).size);
+
     private static void PaintEnemy(PixelCanvas c, EnemyLook look, EnemyPose pose, int frame, int canvas)
     {
         float r = look.size / 2f;

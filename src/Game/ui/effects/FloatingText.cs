@@ -29,7 +29,7 @@ public sealed class FloatingText : Behaviour
         };
         if (colorIndex >= 0 && colorIndex < colorArr.Length)
         {
-            contentText.color = colorArr[colorIndex];
+            contentText.color = PlayerOptions.colourBlind ? ColourBlindText(currentType) : colorArr[colorIndex];
         }
         contentText.text = mValue;
         transform.localScale = Vector3.one;
@@ -43,4 +43,11 @@ public sealed class FloatingText : Behaviour
             .SetDelay(HOLD_SECONDS)
             .SetEase(Ease.Linear)
             .OnComplete(() => ObjectPool.Despawn(gameObject));
+
+    private static Color ColourBlindText(TYPE type) => type switch
+    {
+        TYPE.COIN => GamePalette.ColourBlind.coinText,
+        TYPE.GOLD => GamePalette.ColourBlind.goldText,
+        _ => GamePalette.ColourBlind.criticalText,
+    };
 }

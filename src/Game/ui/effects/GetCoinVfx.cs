@@ -8,7 +8,14 @@ public sealed class GetCoinVfx : Behaviour
 
     public FlyCoin[] coinObjectList = Array.Empty<FlyCoin>();
 
-    public void SpawnCoinVfx() => StartCoroutine(SpawnCoins());
+    /// <summary>Under reduced motion no coin flies; the gold's credit does not wait for the coins, so it lands as before.</summary>
+    public void SpawnCoinVfx()
+    {
+        if (!PlayerOptions.reducedMotion)
+        {
+            StartCoroutine(SpawnCoins());
+        }
+    }
 
     /// <summary>
     /// The first coin starts at once and coin i i intervals later, measured from the start so the

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-/// <summary>Colours a hit-point bar by its share: green, then yellow below 60 %, red below 30 %.</summary>
+/// <summary>Colours a hit-point bar by its share (green, then yellow below 60 %, red below 30 %; the colour-blind look's own three otherwise).</summary>
 internal sealed class BarTint : Behaviour
 {
     public Slider slider = null!;
@@ -10,6 +10,6 @@ internal sealed class BarTint : Behaviour
     protected override void Update()
     {
         float share = slider.normalizedValue;
-        fill.color = share < 0.3f ? UiColors.danger : share < 0.6f ? UiColors.coin : UiColors.health;
+        fill.color = GamePalette.current.HealthAt(share);
     }
 }

@@ -23,6 +23,9 @@ public sealed class ButtonLook : Behaviour
 
     public bool isDimmed => dimmed;
 
+    /// <summary>The fill of a dimmed button whose lit fill is <paramref name="lit"/>.</summary>
+    public static Color DimmedFill(Color lit) => Color.Lerp(UiColors.panelLight, lit, DIM_FILL_SHARE);
+
     protected override void Start()
     {
         litFill = fill.color;
@@ -40,7 +43,7 @@ public sealed class ButtonLook : Behaviour
             return;
         }
         dimmed = dim;
-        Color dimFill = Color.Lerp(UiColors.panelLight, litFill, DIM_FILL_SHARE);
+        Color dimFill = DimmedFill(litFill);
         fill.color = dim ? dimFill : litFill;
         foreach ((Graphic graphic, Color lit) in parts)
         {

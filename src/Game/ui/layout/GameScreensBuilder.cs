@@ -28,7 +28,9 @@ public static class GameScreensBuilder
         ui.retriveView = RetriveViewBuilder.Build(root);
         ui.resultView = ResultViewBuilder.Build(root);
         ui.twUpView = TWUpViewBuilder.Build(root);
-        ui.settingView = SettingViewBuilder.Build(root);
+        OptionsView options = OptionsViewBuilder.Build(root);
+        ui.settingView = SettingViewBuilder.Build(root, options);
+        options.transform.SetAsLastSibling();
         ui.tutView = TutViewBuilder.Build(root);
         ui.notiView = NotifyViewBuilder.Build(root);
         return ui;

@@ -1,6 +1,6 @@
 using Engine;
 
-/// <summary>A gentle beat of the object's scale that draws the eye (pointing hands, offers).</summary>
+/// <summary>A gentle beat of the object's scale that draws the eye (pointing hands, offers); still under reduced motion.</summary>
 internal sealed class Pulse : Behaviour
 {
     public float amount = 0.08f;
@@ -8,7 +8,7 @@ internal sealed class Pulse : Behaviour
 
     protected override void Update()
     {
-        float beat = 1f + amount * MathF.Sin(Time.unscaledTime * beatsPerSecond * 2f * MathF.PI);
+        float beat = PlayerOptions.reducedMotion ? 1f : 1f + amount * MathF.Sin(Time.unscaledTime * beatsPerSecond * 2f * MathF.PI);
         transform.localScale = new Vector3(beat, beat, 1f);
     }
 }

@@ -2,7 +2,7 @@ using Dorvex.Internal.Games;
 using Engine;
 using Engine.UI;
 
-/// <summary>Lays out the settings card: volumes, vibration and alarm switches, language, review, privacy, quit and close.</summary>
+/// <summary>Lays out the settings card: volumes, vibration and alarm switches, language, review, privacy, quit, the options and close.</summary>
 internal static class SettingViewBuilder
 {
     private const float ROW = 70f;
@@ -11,13 +11,15 @@ internal static class SettingViewBuilder
     private const float SWITCH_X = 340f;
     private const float LABEL_GAP = 6f;
 
-    public static SettingView Build(Transform canvas)
+    public static SettingView Build(Transform canvas, OptionsView options)
     {
         SettingView view = UiKit.Screen<SettingView>("SettingView", canvas);
         Transform root = view.transform;
         UiKit.Dim(root);
         Transform card = UiKit.Panel("Card", root, 36f, 116f, 468f, 728f).transform;
-        view.settingTxt = UiKit.Label("Title", card, 24f, 16f, 360f, 50f, UiKit.TITLE, TextAnchor.MiddleLeft, bold: true);
+        view.settingTxt = UiKit.Label("Title", card, 24f, 16f, 310f, 50f, UiKit.TITLE, TextAnchor.MiddleLeft, bold: true);
+        Button more = UiKit.Button("Options Button", card, 346f, 16f, 48f, 48f, UiColors.slate, options.ShowView);
+        UiKit.Icon("Gear", more.transform, 8f, 8f, 32f, UiArt.Icon(IconKind.Gear));
         Button close = UiKit.Button("Close Button", card, 404f, 16f, 48f, 48f, UiColors.slate, view.HideView);
         close.gameObject.AddComponent<BackControl>();
         UiKit.Icon("Close", close.transform, 10f, 10f, 28f, UiArt.Icon(IconKind.Close));
