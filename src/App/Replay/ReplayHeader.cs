@@ -99,7 +99,7 @@ public sealed record ReplayHeader
                 start = (string?)json["start"] ?? "",
                 settings = json["settings"] is JObject settings ? settings.Properties().ToDictionary(p => p.Name, p => (string?)p.Value ?? "") : new Dictionary<string, string>(),
                 sdkSettings = (string?)json["sdkSettings"],
-                wallClock = DateTime.ParseExact((string?)json["wallClock"] ?? "", "yyyy-MM-ddTHH:mm:ss.fff", CultureInfo.InvariantCulture),
+                wallClock = DateTime.SpecifyKind(DateTime.Parse((string?)json["wallClock"] ?? "", CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces), DateTimeKind.Local),
             };
         }
         catch (Exception unreadable) when (unreadable is JsonException or InvalidCastException or ArgumentException)

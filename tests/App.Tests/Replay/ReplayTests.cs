@@ -76,7 +76,7 @@ public class ReplayTests
         string path = Path.Combine(rig.folder, "run.replay");
         Assert.Equal(0, rig.Run(SimulationRig.World1(runs: 1) with { recordPath = path }).exitCode);
         string[] lines = File.ReadAllLines(path);
-        var header = Newtonsoft.Json.Linq.JObject.Parse(lines[0]);
+        var header = Newtonsoft.Json.Linq.JObject.Load(new Newtonsoft.Json.JsonTextReader(new StringReader(lines[0])) { DateParseHandling = Newtonsoft.Json.DateParseHandling.None });
         header[field] = field switch { "app" => "0.0.1", "assets" => "0000", _ => 99 };
         lines[0] = header.ToString(Newtonsoft.Json.Formatting.None);
         File.WriteAllLines(path, lines);
@@ -84,7 +84,8 @@ public class ReplayTests
         (int exitCode, string output, string errors) refused = Replay(path, force: false, null);
 
         Assert.Equal(ExitCodes.Usage, refused.exitCode);
-        Assert.Contains(said, Assert.Single(refused.errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+        string line = Assert.Single(refused.errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.True(line.Contains(said, StringComparison.Ordinal), line);
         if (field != "version")
         {
             Assert.Equal(0, Replay(path, force: true, null).exitCode);
