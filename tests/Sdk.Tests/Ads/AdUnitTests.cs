@@ -1,3 +1,4 @@
+using Engine;
 using Platform.Ads;
 using Platform.StandIns;
 
@@ -153,6 +154,19 @@ public sealed class AdUnitTests : IDisposable
                 new StandInCall("ShowBanner", "banner-c"),
             },
             rig.mediation.calls.Where(call => call.name.Contains("Banner", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("banner-c", true)]
+    [InlineData("", false)]
+    public void TheBannersRoomIsKeptFromTheAdvertsStartBeforeAnyBannerLoads(string bannerID, bool kept)
+    {
+        rig.mediation.SetLoadOutcome(AdFormat.Banner, AdLoadOutcome.NeverAnswers);
+
+        rig.ads.Init(AdsRig.Settings(json => json["BannerID"] = bannerID), "");
+
+        Assert.Equal(kept, BannerStrip.takesRoom);
+        Assert.False(BannerStrip.isShown);
     }
 
     [Fact]
