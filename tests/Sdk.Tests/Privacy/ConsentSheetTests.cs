@@ -36,6 +36,20 @@ public sealed class ConsentSheetTests : IDisposable
     }
 
     [Fact]
+    public void TheSheetKeepsTheFocusAndIsAnsweredByKeysAlone()
+    {
+        Run first = Start(sdk);
+        var keys = new KeysOnly(sdk.host);
+
+        Assert.True(keys.Press("Accept All Button"));
+        sdk.host.Step();
+
+        Assert.Empty(sdk.host.openOutsideActivities);
+        Assert.Equal(1, first.ready);
+        Assert.All(AllServices, service => Assert.True(first.privacy.HasConsent(service)));
+    }
+
+    [Fact]
     public void AChoicePerServiceOnTheOptionsPageIsAppliedAndKept()
     {
         Run first = Start(sdk);
