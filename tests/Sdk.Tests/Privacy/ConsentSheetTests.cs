@@ -35,11 +35,13 @@ public sealed class ConsentSheetTests : IDisposable
         Assert.All(AllServices, service => Assert.True(second.privacy.HasConsent(service)));
     }
 
-    [Fact]
-    public void TheSheetKeepsTheFocusAndIsAnsweredByKeysAlone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSheetIsAnsweredByKeysOrAGamepadAlone(bool gamepad)
     {
         Run first = Start(sdk);
-        var keys = new KeysOnly(sdk.host);
+        var keys = new KeysOnly(sdk.host, gamepad);
 
         Assert.True(keys.Press("Accept All Button"));
         sdk.host.Step();
