@@ -111,7 +111,7 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
         Raylib.EndDrawing();
     }
 
-    public bool SaveCanvas(string path) => CanvasCapture.Save(canvas, path);
+    public bool SaveCanvas(string path) => CanvasCapture.Save(canvas, path, clearColor);
 
     public void Dispose()
     {
@@ -160,6 +160,10 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
                 }
             }
         }
+        if (banner.isShown && banner.label.Length > 0)
+        {
+            textsThisFrame.Add((banner.label, false));
+        }
         text.Prepare(textsThisFrame);
         world.Prepare(items);
         atlas.Prepare(uiItems);
@@ -197,11 +201,33 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
             return;
         }
         Rect strip = fit.stripRect;
-        Raylib.DrawRectangle((int)strip.x, (int)strip.y, (int)MathF.Ceiling(strip.width), (int)MathF.Ceiling(strip.height), banner.background.ToRaylib());
+        Color background = banner.isShown ? banner.background : clearColor;
+        Raylib.DrawRectangle((int)strip.x, (int)strip.y, (int)MathF.Ceiling(strip.width), (int)MathF.Ceiling(strip.height), background.ToRaylib());
+        if (banner.isShown && banner.label.Length > 0)
+        {
+            DrawBannerCard(strip, fit.scale);
+        }
     }
 
+    /// <summary>A 320 x 50 card in the strip's middle, as a test banner is drawn: a light card with a border and its label.</summary>
+    private void DrawBannerCard(Rect strip, float scale)
+    {
+        float width = 320 * scale * BannerCardScale, height = 50 * scale * BannerCardScale;
+        var card = new Raylib_cs.Rectangle(strip.x + (strip.width - width) / 2, strip.y + (strip.height - height) / 2, width, height);
+        Raylib.DrawRectangleRec(card, BannerCardColor.ToRaylib());
+        Raylib.DrawRectangleLinesEx(card, MathF.Max(1f, 2f * scale), BannerCardInk.ToRaylib());
+        float size = 15 * scale;
+        float lineWidth = text.LineWidth(banner.label, size);
+        text.DrawLine(banner.label, new Vector2(card.X + (card.Width - lineWidth) / 2, card.Y + (card.Height - TextPainter.LineHeight(size)) / 2), size, BannerCardInk);
+    }
+
+    /// <summary>The card's 320 x 50 points drawn at the canvas's 540-unit width scale, one and a half units a point.</summary>
+    private const float BannerCardScale = 1.5f;
+    private static readonly Color BannerCardColor = Color.FromHex("#F2F4F8");
+    private static readonly Color BannerCardInk = Color.FromHex("#1F2940");
+
     private Letterbox CurrentFit() =>
-        Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screen.width, screen.height, banner.isShown ? BannerStripState.Height : 0);
+        Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screen.width, screen.height, banner.takesRoom ? BannerStripState.Height : 0);
 
     private void ApplyFrameRate()
     {

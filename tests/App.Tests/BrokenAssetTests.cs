@@ -10,18 +10,25 @@ public class BrokenAssetTests
         public override string ToString() => name;
     }
 
-    private static readonly int TemplateCount = EnemyTemplateSpec.EnemyIds.Count;
+    private static readonly int TemplateCount = EnemyTemplateRecipe.EnemyIds.Count;
+
+    /// <summary>The highest kind an enemy template uses: with only that many kinds listed, it names one past the end.</summary>
+    private static readonly int HighestKind = EnemyTemplateRecipe.EnemyIds.Max();
 
     public static TheoryData<Damage> Damages => new()
     {
         new("config: bad JSON", "config/TurretConfig.json", text => text[..(text.Length / 2)], "line "),
         new("config: missing field", "config/EnemyCommonConfig.json", Json(root => root["waveUpHP"]!.Parent!.Remove()), "the field \"waveUpHP\" is missing"),
         new("config: an enemy template without its kind", "config/EnemyConfig.json", Json(root => root["enemyList"] = new JArray()), "enemyList"),
+        new("config: an enemy template one kind past the end", "config/EnemyConfig.json",
+            Json(root => root["enemyList"] = new JArray(root["enemyList"]!.Take(HighestKind))), $"uses kind {HighestKind}, but only {HighestKind} kinds are listed"),
         new("world: bad JSON", "worlds/World2.json", text => text.Remove(text.IndexOf(':', StringComparison.Ordinal), 1), "line "),
         new("world: no waves", "worlds/World1.json", Json(root => FirstWorld(root)["listEnemyWave"] = new JArray()), "a world without waves"),
         new("world: a wave without turns", "worlds/World3.json", Json(root => FirstWave(root)["listEnemyTurn"] = new JArray()), "a wave without turns"),
         new("world: a unit index without template", "worlds/World1.json",
             Json(root => FirstTurn(root)["listUnit"] = new JArray(Enumerable.Repeat("1", TemplateCount + 1))), $"unit index {TemplateCount} has no enemy template"),
+        new("world: a turn's longest pause below its shortest", "worlds/World1.json",
+            Json(root => (FirstTurn(root)["minInterval"], FirstTurn(root)["maxInterval"]) = (3, 2)), "the pauses must satisfy 0 <= minInterval <= maxInterval"),
         new("world: a gap in the numbering", "worlds/World2.json", _ => null, "World2.json at file"),
         new("texts: missing", "Localization.csv", _ => null, "Localization.csv at file"),
         new("texts: bad header", "Localization.csv", text => "Id;EnumID;English" + text[text.IndexOf('\n')..], "Localization.csv at line 1"),

@@ -50,6 +50,21 @@ public sealed class LogTests : IDisposable
         Assert.Contains("after the file opened", lines[2], StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void ALogFileThatCannotBeWrittenDropsItsLinesWithOneWarningOnTheConsole()
+    {
+        var console = new StringWriter();
+        new Runtime(new EngineOptions { console = console, logFilePath = "/dev/full" }).MakeCurrent();
+
+        Debug.Log("a line the full disk cannot take");
+        Debug.Log("another one");
+        Debug.LogWarning("a warning still shown");
+
+        string[] lines = console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, line => line.StartsWith("[Warning] Log file '/dev/full' cannot be written", StringComparison.Ordinal));
+        Assert.Contains("[Warning] a warning still shown", lines);
+    }
+
     private string ReadLog()
     {
         using var reader = new StreamReader(new FileStream(Path.Combine(folder, ApplicationState.LogFileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));

@@ -121,6 +121,97 @@ public class PhysicsTests
         Assert.Equal(new Rect(9.5f, -2f, 1f, 4f), box.bounds);
     }
 
+    private static BoxCollider2D Box(string name, Vector2 position, Vector2 size, float degrees)
+    {
+        var body = new GameObject(name);
+        body.transform.position = position;
+        body.transform.localRotation = new Quaternion(degrees);
+        var box = body.AddComponent<BoxCollider2D>();
+        box.size = size;
+        return box;
+    }
+
+    /// <summary>
+    /// Worked by hand: a 2 by 2 square turned 45 degrees reaches 1.414 from its centre along x and y;
+    /// two such diamonds offset along a diagonal by (d, d) are apart once d * 1.414 > 2 (d > 1.414),
+    /// though their bounds still overlap up to d = 2.83; a 4 by 1 bar turned 45 degrees holds a small
+    /// square at (1.2, 1.2) on its long axis but not at (1.2, -1.2) across it.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 2, 0, 2, 45, 2.35f, 0f, true)]
+    [InlineData(2, 2, 0, 2, 45, 2.48f, 0f, false)]
+    [InlineData(2, 2, 0, 2, 45, -2.35f, 0f, true)]
+    [InlineData(2, 2, 0, 2, 45, 0f, -2.48f, false)]
+    [InlineData(2, 2, 45, 2, 45, 1.35f, 1.35f, true)]
+    [InlineData(2, 2, 45, 2, 45, 1.5f, 1.5f, false)]
+    [InlineData(2, 2, 45, 2, 45, -1.5f, -1.5f, false)]
+    [InlineData(2, 2, 45, 2, 45, -1.35f, 1.35f, true)]
+    [InlineData(2, 2, 45, 2, 45, 1.5f, -1.5f, false)]
+    [InlineData(4, 1, 45, 0.2f, 0, 1.2f, 1.2f, true)]
+    [InlineData(4, 1, 45, 0.2f, 0, 1.2f, -1.2f, false)]
+    [InlineData(4, 1, -45, 0.2f, 0, 1.2f, -1.2f, true)]
+    [InlineData(4, 1, -45, 0.2f, 0, -1.2f, -1.2f, false)]
+    public void TurnedBoxesTouchExactlyWhereTheirShapesMeet(float widthA, float heightA, float degreesA, float sideB, float degreesB, float offsetX, float offsetY, bool touch)
+    {
+        using var host = new HeadlessHost();
+        var centre = new Vector2(6, -3);
+        BoxCollider2D a = Box("a", centre, new Vector2(widthA, heightA), degreesA);
+        a.isTrigger = true;
+        BoxCollider2D b = Box("b", centre + new Vector2(offsetX, offsetY), new Vector2(sideB, sideB), degreesB);
+        var log = b.gameObject.AddComponent<ContactLog>();
+
+        host.Step();
+
+        Assert.Equal(touch ? new[] { "a" } : Array.Empty<string>(), log.entered);
+    }
+
+    [Theory]
+    [InlineData(1f, 3f)]
+    [InlineData(3f, 1f)]
+    [InlineData(-3f, 0.5f)]
+    public void AStretchedCircleStaysACircleOfItsLargerScale(float scaleX, float scaleY)
+    {
+        using var host = new HeadlessHost();
+        CircleCollider2D circle = Circle("stretched", new Vector2(6, -3), 0.5f);
+        circle.transform.localScale = new Vector3(scaleX, scaleY, 1);
+        host.Step();
+
+        // A radius of 0.5 at a larger scale of 3 reaches 1.5 in every direction.
+        foreach (Vector2 direction in new[] { new Vector2(1, 0), new Vector2(0, 1), new Vector2(-1, 0), new Vector2(0, -1) })
+        {
+            Assert.True(circle.OverlapPoint(new Vector2(6, -3) + direction * 1.45f));
+            Assert.False(circle.OverlapPoint(new Vector2(6, -3) + direction * 1.55f));
+            Assert.Single(Physics2D.OverlapCircleAll(new Vector2(6, -3) + direction * 1.6f, 0.15f));
+            Assert.Empty(Physics2D.OverlapCircleAll(new Vector2(6, -3) + direction * 1.6f, 0.05f));
+        }
+    }
+
+    /// <summary>
+    /// Boxes far from the origin, each queried 0.3 from its nearest point, where its bounds alone would
+    /// say otherwise: beside the corner and a face of a 2 by 2 square turned 45 degrees at (10, -5) (corner
+    /// at x = 11.414, faces 0.707 from the centre along the diagonals), out along the diagonal of a corner
+    /// of that square turned 10 degrees (0.246 above its bounds), and above and below the long faces of a
+    /// 3 by 1 bar turned 30 degrees at (-8, 4).
+    /// </summary>
+    [Theory]
+    [InlineData(10f, -5f, 2f, 2f, 45f, 11.7142f, -5f)]
+    [InlineData(10f, -5f, 2f, 2f, 45f, 10.9192f, -4.0808f)]
+    [InlineData(10f, -5f, 2f, 2f, 45f, 9.0808f, -5.9192f)]
+    [InlineData(10f, -5f, 2f, 2f, 10f, 10.9832f, -3.5958f)]
+    [InlineData(-8f, 4f, 3f, 1f, 30f, -8.4f, 4.6928f)]
+    [InlineData(-8f, 4f, 3f, 1f, 30f, -7.6f, 3.3072f)]
+    public void ACircleQueryFindsABoxOnlyWhenItReachesTheBoxsNearestPoint(float x, float y, float width, float height, float degrees, float queryX, float queryY)
+    {
+        using var host = new HeadlessHost();
+        BoxCollider2D box = Box("box", new Vector2(x, y), new Vector2(width, height), degrees);
+        host.Step();
+        var point = new Vector2(queryX, queryY);
+
+        Assert.Empty(Physics2D.OverlapCircleAll(point, 0.27f));
+        Assert.Equal(new[] { box }, Physics2D.OverlapCircleAll(point, 0.33f));
+        Assert.False(box.OverlapPoint(point));
+    }
+
     [Fact]
     public void OverlapQueriesFilterByLayerAndListInCreationOrder()
     {

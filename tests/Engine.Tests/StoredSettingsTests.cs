@@ -64,6 +64,29 @@ public class StoredSettingsTests
         Assert.Equal("{}", File.ReadAllText(SettingsPath(host)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADeletionAsTheRunsFirstStorageCallReachesTheStoredFile(bool all)
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllText(SettingsPath(host), "{\"Wave\": 3, \"Kills\": 9}");
+
+        if (all)
+        {
+            PlayerPrefs.DeleteAll();
+        }
+        else
+        {
+            PlayerPrefs.DeleteKey("Wave");
+        }
+        host.Step();
+
+        using var restarted = Restart(host.dataFolder);
+        Assert.False(PlayerPrefs.HasKey("Wave"));
+        Assert.Equal(all ? 0 : 9, PlayerPrefs.GetInt("Kills"));
+    }
+
     public enum Leaving
     {
         Pause,
@@ -208,9 +231,14 @@ public class StoredSettingsTests
         Assert.Single(host.logs, entry => entry.level == LogLevel.Warning && entry.message.Contains("damaged"));
 
         host.Step();
+        // The rewritten file keeps the entry only as it was read (the first of a key given twice).
+        bool kept = gem != -1;
+        Assert.Equal(kept, File.ReadAllText(SettingsPath(host)).Contains("\"Gem\"", StringComparison.Ordinal));
         using var restarted = Restart(host.dataFolder);
         Assert.Equal(5, PlayerPrefs.GetInt("Gold"));
         Assert.Equal(3, PlayerPrefs.GetInt("World"));
+        Assert.Equal(kept ? gem : -1, PlayerPrefs.GetInt("Gem", -1));
+        Assert.Single(Directory.GetFiles(host.dataFolder, "settings.json.damaged-*"));
     }
 
     [Fact]

@@ -142,9 +142,9 @@ public sealed class DesktopAdMediationTests : IDisposable
     }
 
     [Fact]
-    public void ABannerSitsInTheStripOnItsColourUntilDestroyed()
+    public void ABannerSitsInTheStripOnItsColourWhileShownAndUntilDestroyed()
     {
-        sdk.Initialize(["banner-c"]);
+        sdk.Initialize(["banner-c", "banner-l"]);
         host.StepFor(0.6f);
         sdk.CreateBanner("banner-c", BannerPosition.BottomCenter);
         sdk.SetBannerBackgroundColor("banner-c", new Color(0.5f, 0.5f, 0.5f));
@@ -156,9 +156,75 @@ public sealed class DesktopAdMediationTests : IDisposable
         Assert.True(BannerStrip.isShown);
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f), BannerStrip.background);
 
+        sdk.HideBanner("banner-l");
+        Assert.True(BannerStrip.isShown);
         sdk.HideBanner("banner-c");
+        Assert.False(BannerStrip.isShown);
+        sdk.ShowBanner("banner-c");
+        Assert.True(BannerStrip.isShown);
+
         sdk.DestroyBanner("banner-c");
         Assert.False(BannerStrip.isShown);
+        sdk.ShowBanner("banner-c");
+        Assert.False(BannerStrip.isShown);
+    }
+
+    /// <summary>Twenty loads in a row, each answered before the next: how many fill, and what the others report.</summary>
+    [Theory]
+    [InlineData(0.0, 0, 20)]
+    [InlineData(0.5, 1, 19)]
+    [InlineData(1.0, 20, 20)]
+    public void EachLoadFillsByTheFillRateAndANoFillIsReportedAsALoadFailure(double fillRate, int leastFilled, int mostFilled)
+    {
+        sdk.Configure(Quick with { FillRate = fillRate });
+        sdk.Initialize(["rewarded-c"]);
+        host.StepFor(0.6f);
+        heard.Clear();
+
+        for (int load = 0; load < 20; load++)
+        {
+            sdk.LoadRewarded("rewarded-c");
+            host.StepFor(2.1f);
+            Assert.Equal(heard[^1] == "loaded rewarded-c", sdk.IsRewardedReady("rewarded-c"));
+        }
+
+        int filled = heard.Count(line => line == "loaded rewarded-c");
+        Assert.InRange(filled, leastFilled, mostFilled);
+        Assert.Equal(20, heard.Count);
+        Assert.All(heard.Where(line => line != "loaded rewarded-c"), line => Assert.Equal(FormattableString.Invariant($"load failed rewarded-c {DesktopAdMediation.NO_FILL_CODE}"), line));
+    }
+
+    [Theory]
+    [InlineData(0.0, 0, 0)]
+    [InlineData(0.5, 1, 9)]
+    [InlineData(1.0, 10, 10)]
+    public void EachDisplayFailsByTheDisplayFailureRateAndUsesTheAdvertUp(double failureRate, int leastFailed, int mostFailed)
+    {
+        sdk.Configure(Quick with { DisplayFailureRate = failureRate, InterstitialSeconds = 0.1f });
+        sdk.Initialize(["inter-c"]);
+        host.StepFor(0.6f);
+        int failed = 0;
+        sdk.events.interstitialDisplayFailed += (_, error, _) => failed += error.code == DesktopAdMediation.DISPLAY_FAILED_CODE ? 1 : 100;
+
+        for (int show = 0; show < 10; show++)
+        {
+            sdk.LoadInterstitial("inter-c");
+            host.StepFor(2.1f);
+            int failedBefore = failed;
+            sdk.ShowInterstitial("inter-c");
+            host.Step();
+            Assert.False(sdk.IsInterstitialReady("inter-c"));
+            Assert.Equal(failed == failedBefore ? 1 : 0, host.openOutsideActivities.Count);
+            if (host.openOutsideActivities.Count == 1)
+            {
+                host.StepFor(0.2f);
+                Assert.True(host.Tap(GameObject.FindObjectOfType<AdvertScreen>()!.closeButton));
+                host.StepUntil(() => heard.Contains("hidden inter-c"), 10);
+                heard.Clear();
+            }
+        }
+
+        Assert.InRange(failed, leastFailed, mostFailed);
     }
 
     [Fact]

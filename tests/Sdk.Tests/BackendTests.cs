@@ -70,6 +70,25 @@ public sealed class BackendTests : IDisposable
         Assert.Empty(sdk.Errors);
     }
 
+    [Theory]
+    [InlineData(399, true)]
+    [InlineData(400, false)]
+    [InlineData(500, false)]
+    public void APingIsAcceptedOnlyBelowStatus400(int status, bool accepted)
+    {
+        using var server = new LocalHttpServer();
+        BackendManager backend = new GameObject("backend").AddComponent<BackendManager>();
+        int sent = 0;
+        backend.OnPingSend += () => sent++;
+
+        backend.Init(server.baseUrl + "/status/" + status, Guid);
+        backend.Ping();
+        Assert.True(sdk.host.StepUntil(() => sent > 0 || sdk.Errors.Any(), maxFrames: 600));
+
+        Assert.Equal(accepted ? 1 : 0, sent);
+        Assert.Equal(accepted ? 0 : 1, sdk.Errors.Count());
+    }
+
     [Fact]
     public void AFailedPingIsOneErrorLineWithoutSecrets()
     {

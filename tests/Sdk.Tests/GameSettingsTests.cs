@@ -111,28 +111,33 @@ public sealed class GameSettingsTests : IDisposable
             GameSettings.Ads.MinimumDelayBetweenRewarded, GameSettings.Ads.MaximumRewardedPerDay, GameSettings.Ads.MinutesBeforeWaterfallSwitch));
     }
 
-    public static TheoryData<string, string?, string> BrokenResources => new()
+    // Keys are generated inside the case, so the case names stay the same from run to run.
+    private static readonly Dictionary<string, (Func<string?> edit, string place)> brokenResources = new()
     {
-        { "missing", null, "file" },
-        { "not JSON", "{ \"_GameSlug\": ", "line 1, column" },
-        { "unknown member", "{ \"_GameSlugg\": \"x\" }", "_GameSlugg" },
-        { "bad enumeration", "_Debug.AdsVersion=SOMETIMES", "_Debug.AdsVersion" },
-        { "empty slug", "_GameSlug=", "_GameSlug" },
-        { "trailing slash", "_Backend.BACKEND_URL=https://backend.example/", "_Backend.BACKEND_URL" },
-        { "relative url", "_Backend.DEBUG_BACKEND_URL=127.0.0.1:5080", "_Backend.DEBUG_BACKEND_URL" },
-        { "bad public key", "_Backend.ENCRYPTION_KEY=-----BEGIN RSA PUBLIC KEY-----", "_Backend.ENCRYPTION_KEY" },
-        { "private key", "_Backend.ENCRYPTION_KEY=" + KeyPem(publicHalf: false, privateHalf: true), "_Backend.ENCRYPTION_KEY" },
-        { "public and private key", "_Backend.ENCRYPTION_KEY=" + KeyPem(publicHalf: true, privateHalf: true), "_Backend.ENCRYPTION_KEY" },
-        { "short save key", "_Save.AES_ENCRYPTION_KEY=AAAA", "_Save.AES_ENCRYPTION_KEY" },
-        { "short ruleset id", "_ConsentStandIn.RulesetId=Xk3pQ9", "_ConsentStandIn.RulesetId" },
-        { "template id with a space", "_ConsentStandIn.FirebaseTemplateId=fH7c TmzX8", "_ConsentStandIn.FirebaseTemplateId" },
-        { "template id twice", "_ConsentStandIn.AdjustTemplateId=bB3uK9-Lq", "_ConsentStandIn.AdjustTemplateId" },
+        ["missing"] = (() => null, "file"),
+        ["not JSON"] = (() => "{ \"_GameSlug\": ", "line 1, column"),
+        ["unknown member"] = (() => "{ \"_GameSlugg\": \"x\" }", "_GameSlugg"),
+        ["bad enumeration"] = (() => "_Debug.AdsVersion=SOMETIMES", "_Debug.AdsVersion"),
+        ["empty slug"] = (() => "_GameSlug=", "_GameSlug"),
+        ["trailing slash"] = (() => "_Backend.BACKEND_URL=https://backend.example/", "_Backend.BACKEND_URL"),
+        ["relative url"] = (() => "_Backend.DEBUG_BACKEND_URL=127.0.0.1:5080", "_Backend.DEBUG_BACKEND_URL"),
+        ["bad public key"] = (() => "_Backend.ENCRYPTION_KEY=-----BEGIN RSA PUBLIC KEY-----", "_Backend.ENCRYPTION_KEY"),
+        ["private key"] = (() => "_Backend.ENCRYPTION_KEY=" + KeyPem(publicHalf: false, privateHalf: true), "_Backend.ENCRYPTION_KEY"),
+        ["public and private key"] = (() => "_Backend.ENCRYPTION_KEY=" + KeyPem(publicHalf: true, privateHalf: true), "_Backend.ENCRYPTION_KEY"),
+        ["short save key"] = (() => "_Save.AES_ENCRYPTION_KEY=AAAA", "_Save.AES_ENCRYPTION_KEY"),
+        ["short ruleset id"] = (() => "_ConsentStandIn.RulesetId=Xk3pQ9", "_ConsentStandIn.RulesetId"),
+        ["template id with a space"] = (() => "_ConsentStandIn.FirebaseTemplateId=fH7c TmzX8", "_ConsentStandIn.FirebaseTemplateId"),
+        ["template id twice"] = (() => "_ConsentStandIn.AdjustTemplateId=bB3uK9-Lq", "_ConsentStandIn.AdjustTemplateId"),
     };
+
+    public static TheoryData<string> BrokenResources => new(brokenResources.Keys);
 
     [Theory]
     [MemberData(nameof(BrokenResources))]
-    public void ABrokenResourceStopsTheLoadNamingTheFileAndThePlace(string problem, string? edit, string place)
+    public void ABrokenResourceStopsTheLoadNamingTheFileAndThePlace(string problem)
     {
+        (Func<string?> makeEdit, string place) = brokenResources[problem];
+        string? edit = makeEdit();
         string file;
         if (problem == "missing")
         {

@@ -75,20 +75,26 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Equal(firstJson, DecryptFile(sdk.savePath));
     }
 
-    public static TheoryData<string, string> DamagedFiles => new()
+    // The encrypted contents draw a fresh IV, so they are made inside the case and its name stays the same.
+    private static readonly Dictionary<string, Func<string>> damagedContents = new()
     {
-        { "random text", "Lorem ipsum dolor sit amet" },
-        { "not Base64", "@@@@####" },
-        { "shorter than 16 bytes", Convert.ToBase64String(new byte[8]) },
-        { "only an IV", Convert.ToBase64String(new byte[16]) },
-        { "wrong key", Crypto.Encrypt("{\"a\":1}", new byte[32]) },
-        { "not a JSON object", Crypto.Encrypt("[1,2,3]", Convert.FromBase64String(SaveSettings.DEFAULT_AES_ENCRYPTION_KEY)) },
+        ["random text"] = () => "Lorem ipsum dolor sit amet",
+        ["not Base64"] = () => "@@@@####",
+        ["shorter than 16 bytes"] = () => Convert.ToBase64String(new byte[8]),
+        ["only an IV"] = () => Convert.ToBase64String(new byte[16]),
+        ["wrong key"] = () => Crypto.Encrypt("{\"a\":1}", new byte[32]),
+        ["not a JSON object"] = () => Crypto.Encrypt("[1,2,3]", Convert.FromBase64String(SaveSettings.DEFAULT_AES_ENCRYPTION_KEY)),
+        ["a NaN"] = () => Crypto.Encrypt("{\"k\":2,\"a\":NaN}", Convert.FromBase64String(SaveSettings.DEFAULT_AES_ENCRYPTION_KEY)),
+        ["an Infinity deep inside"] = () => Crypto.Encrypt("{\"k\":2,\"a\":{\"b\":[1,-Infinity]}}", Convert.FromBase64String(SaveSettings.DEFAULT_AES_ENCRYPTION_KEY)),
     };
+
+    public static TheoryData<string> DamagedFiles => new(damagedContents.Keys);
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void ADamagedFileIsKeptAsideAndAnEmptyStoreGoesOn(string damage, string content)
+    public void ADamagedFileIsKeptAsideAndAnEmptyStoreGoesOn(string damage)
     {
+        string content = damagedContents[damage]();
         File.WriteAllText(sdk.savePath, content);
 
         Assert.Empty(SaveManager.List());

@@ -28,6 +28,7 @@ public sealed class WebRequesterTests : IDisposable
 
     [Theory]
     [InlineData(500, 2, 3)]
+    [InlineData(400, 2, 3)]
     [InlineData(401, 2, 1)]
     [InlineData(500, 0, 1)]
     public void FailedRequestsAreRetriedExceptA401(int status, int retries, int expectedRequests)

@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace App.Commands;
 
-/// <summary><c>tools check-png FILE</c>: exit 0 when FILE is a readable PNG of more than one colour (a drawn frame).</summary>
+/// <summary><c>tools check-png FILE</c>: exit 0 when FILE is a readable, fully opaque PNG of more than one colour (a drawn frame).</summary>
 public sealed class CheckPngCommand : ICommandDefinition
 {
     public IReadOnlyList<string> parent { get; } = new[] { "tools" };
@@ -10,7 +10,7 @@ public sealed class CheckPngCommand : ICommandDefinition
     public Command Create(CommonOptions common)
     {
         var file = new Argument<string>("FILE") { Description = "The PNG to check" };
-        var command = new Command("check-png", "Check that a screenshot exists and is not of one colour") { file };
+        var command = new Command("check-png", "Check that a screenshot exists, is fully opaque and is not of one colour") { file };
         command.SetAction(result => Check(result.GetValue(file)!));
         return command;
     }
@@ -24,6 +24,13 @@ public sealed class CheckPngCommand : ICommandDefinition
             if (colors < 2)
             {
                 Console.Error.WriteLine($"{path}: {image.width}x{image.height}, all one colour");
+                return 1;
+            }
+            // A picture shows what the window shows, and the window shows nothing see-through.
+            int seeThrough = image.CountSeeThroughPixels();
+            if (seeThrough > 0)
+            {
+                Console.Error.WriteLine($"{path}: {image.width}x{image.height}, {seeThrough} see-through pixels");
                 return 1;
             }
             Console.WriteLine($"{path}: {image.width}x{image.height}, {(colors >= 64 ? "64 or more" : colors.ToString(System.Globalization.CultureInfo.InvariantCulture))} colours");

@@ -77,6 +77,20 @@ public sealed class PngImage
         return seen.Count;
     }
 
+    /// <summary>How many pixels are not fully opaque.</summary>
+    public int CountSeeThroughPixels()
+    {
+        int count = 0;
+        for (int i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
     private static byte[] Inflate(byte[] data, int expected)
     {
         using var input = new ZLibStream(new MemoryStream(data), CompressionMode.Decompress);

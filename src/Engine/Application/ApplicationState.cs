@@ -148,7 +148,10 @@ public sealed class ApplicationState : IEngineService, IApplicationEventListener
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            if (PrivateFolder.Create(folder) is string readable)
+            {
+                Log(LogLevel.Warning, readable);
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -13,6 +13,7 @@ public sealed class EngineLog
     private readonly object fileLock = new();
     private List<string>? earlyLines = new();
     private StreamWriter? file;
+    private string? filePath;
 
     internal EngineLog(EngineOptions options)
     {
@@ -30,18 +31,43 @@ public sealed class EngineLog
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            PrivateFolder.Create(Path.GetDirectoryName(Path.GetFullPath(path))!);
             lock (fileLock)
             {
                 file?.Dispose();
-                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-                earlyLines?.ForEach(file.WriteLine);
+                file = new StreamWriter(new FileStream(path, PrivateFolder.Options(FileMode.Append, FileAccess.Write, FileShare.ReadWrite))) { AutoFlush = true };
+                filePath = path;
+                earlyLines?.ForEach(WriteToFile);
                 earlyLines = null;
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"[Warning] Log file '{path}' cannot be opened: {exception.Message}");
+        }
+    }
+
+    /// <summary>A file that cannot take a line (a full disk) takes no more: its lines are dropped, with one warning on the console.</summary>
+    private void WriteToFile(string line)
+    {
+        try
+        {
+            file?.WriteLine(line);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            StreamWriter broken = file!;
+            file = null;
+            earlyLines = null;
+            try
+            {
+                broken.Dispose();
+            }
+            catch (IOException)
+            {
+                // What it still held is dropped with the rest.
+            }
+            options.console.WriteLine($"[Warning] Log file '{filePath}' cannot be written ({exception.Message}); its lines are dropped from now on");
         }
     }
 
@@ -57,7 +83,7 @@ public sealed class EngineLog
         {
             if (file != null)
             {
-                file.WriteLine(stamped);
+                WriteToFile(stamped);
             }
             else if (earlyLines != null && earlyLines.Count < EarlyLineLimit)
             {

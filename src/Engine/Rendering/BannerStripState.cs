@@ -10,17 +10,34 @@ public sealed class BannerStripState : IEngineService
     public const int Height = 84;
 
     public bool isShown { get; private set; }
+
+    /// <summary>The strip is laid out before any banner comes, so the canvas does not move when one does.</summary>
+    public bool isReserved { get; private set; }
+
+    /// <summary>Whether the window leaves the strip's room below the canvas.</summary>
+    public bool takesRoom => isShown || isReserved;
+
     public Color background { get; private set; } = Color.black;
+
+    /// <summary>What the banner in the strip says about itself (the desktop's test banner: format, size, ad unit); empty for none.</summary>
+    public string label { get; private set; } = "";
 
     public void Attach(Runtime runtime)
     {
     }
 
-    public void Show(Color color)
+    public void Show(Color color, string text = "")
     {
         background = color;
+        label = text;
         isShown = true;
     }
 
-    public void Hide() => isShown = false;
+    public void Hide()
+    {
+        isShown = false;
+        label = "";
+    }
+
+    public void Reserve() => isReserved = true;
 }

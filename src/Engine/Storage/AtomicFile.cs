@@ -9,17 +9,17 @@ public static class AtomicFile
 
     /// <summary>
     /// Writes the whole content to a temporary file of a fresh name beside <paramref name="path"/>
-    /// (created new, so a link already standing there is never followed), flushes it to disk,
+    /// (created new and for its owner only, so a link already standing there is never followed), flushes it to disk,
     /// renames it over the old file and flushes the folder, so the rename survives a power cut.
     /// </summary>
     public static void Write(string path, byte[] content)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
+        PrivateFolder.Create(folder);
         string temporary = $"{path}.{Guid.NewGuid():N}{TemporarySuffix}";
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temporary, PrivateFolder.Options(FileMode.CreateNew, FileAccess.Write, FileShare.None)))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);

@@ -20,8 +20,9 @@ public sealed class AnalyticsEventFile
         string line = Line(WallClock.now, name, parameters);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.AppendAllText(path, line + "\n");
+            PrivateFolder.Create(Path.GetDirectoryName(path)!);
+            using var file = new FileStream(path, PrivateFolder.Options(FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+            file.Write(Encoding.UTF8.GetBytes(line + "\n"));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -1,11 +1,13 @@
 using Engine;
 using Engine.UI;
+using Platform.Texts;
 
 namespace Platform.Consent;
 
 /// <summary>
 /// The consent banner as a bottom sheet in front of the app: "Accept all", "Deny all" and "More
-/// options", whose page has one labelled switch per service and "Save". Its close button reports
+/// options", whose page has one switch per service, named with what it is for, and "Save". Every
+/// word is the player's, from the host app's text source. Its close button reports
 /// that the user made no choice. Every way out closes the sheet and reports the response once.
 /// </summary>
 public sealed class ConsentSheet
@@ -17,7 +19,7 @@ public sealed class ConsentSheet
     private readonly IReadOnlyList<ServiceConsent> current;
     private readonly List<(string templateId, Toggle toggle)> switches = new();
 
-    private ConsentSheet(OutsideActivity activity, IReadOnlyList<(string name, string templateId)> services, IReadOnlyList<ServiceConsent> current)
+    private ConsentSheet(OutsideActivity activity, IReadOnlyList<ConsentService> services, IReadOnlyList<ServiceConsent> current)
     {
         this.activity = activity;
         this.current = current;
@@ -41,20 +43,21 @@ public sealed class ConsentSheet
     public bool isOpen => activity.isOpen;
 
     /// <summary>Opens the sheet as a dialog in front of the app; the switches start from <paramref name="current"/>.</summary>
-    public static ConsentSheet Open(IReadOnlyList<(string name, string templateId)> services, IReadOnlyList<ServiceConsent> current) =>
+    public static ConsentSheet Open(IReadOnlyList<ConsentService> services, IReadOnlyList<ServiceConsent> current) =>
         new(Application.OpenOutside(OutsideActivityKind.Dialog, "Consent"), services, current);
 
     private GameObject BuildFirstLayer(Transform root)
     {
         Transform sheet = BottomSheet("First Layer", root, 420f);
-        ConsentLayout.Label("Title", sheet, "We value your privacy", ConsentLayout.TITLE_SIZE, new Vector2(-20, 165), new Vector2(440, 40));
-        ConsentLayout.Label("Body", sheet,
-            "We and our partners use data to show adverts and to measure how the game is played. Accept all, deny all, or choose per service.",
-            ConsentLayout.BODY_SIZE, new Vector2(0, 85), new Vector2(460, 100), TextAnchor.UpperLeft);
+        PlayerTextLabel.Attach(ConsentLayout.Label("Title", sheet, "", ConsentLayout.TITLE_SIZE, new Vector2(-20, 165), new Vector2(440, 40)), PlayerTextKeys.ConsentTitle);
+        PlayerTextLabel.Attach(ConsentLayout.Label("Body", sheet, "", ConsentLayout.BODY_SIZE, new Vector2(0, 107), new Vector2(460, 56), TextAnchor.UpperLeft),
+            PlayerTextKeys.ConsentSummary);
+        PlayerTextLabel.Attach(ConsentLayout.Label("Choices", sheet, "", ConsentLayout.BODY_SIZE, new Vector2(0, 53), new Vector2(460, 44), TextAnchor.UpperLeft),
+            PlayerTextKeys.ConsentChoices);
         closeButton = ConsentLayout.CloseButton(sheet, new Vector2(230, 165));
-        acceptAllButton = ConsentLayout.Button("Accept All Button", sheet, "Accept all", new Vector2(0, -15), ButtonSize, primary: true);
-        denyAllButton = ConsentLayout.Button("Deny All Button", sheet, "Deny all", new Vector2(0, -90), ButtonSize, primary: false);
-        moreOptionsButton = ConsentLayout.Button("More Options Button", sheet, "More options", new Vector2(0, -165), ButtonSize, primary: false);
+        acceptAllButton = PlayerButton("Accept All Button", sheet, PlayerTextKeys.ConsentAcceptAll, -15, primary: true);
+        denyAllButton = PlayerButton("Deny All Button", sheet, PlayerTextKeys.ConsentDenyAll, -90, primary: false);
+        moreOptionsButton = PlayerButton("More Options Button", sheet, PlayerTextKeys.ConsentMoreOptions, -165, primary: false);
         acceptAllButton.onClick.AddListener(() => Respond(ConsentInteraction.AcceptAll, _ => true));
         denyAllButton.onClick.AddListener(() => Respond(ConsentInteraction.DenyAll, _ => false));
         moreOptionsButton.onClick.AddListener(ShowOptions);
@@ -62,23 +65,25 @@ public sealed class ConsentSheet
         return sheet.gameObject;
     }
 
-    private GameObject BuildOptionsPage(Transform root, IReadOnlyList<(string name, string templateId)> services)
+    private GameObject BuildOptionsPage(Transform root, IReadOnlyList<ConsentService> services)
     {
         float height = 200f + services.Count * 70f;
         Transform sheet = BottomSheet("Options Page", root, height);
         float top = height / 2f;
-        ConsentLayout.Label("Title", sheet, "Choose per service", ConsentLayout.TITLE_SIZE, new Vector2(-20, top - 40), new Vector2(440, 40));
+        PlayerTextLabel.Attach(ConsentLayout.Label("Title", sheet, "", ConsentLayout.TITLE_SIZE, new Vector2(-20, top - 40), new Vector2(440, 40)),
+            PlayerTextKeys.ConsentPerService);
         Button close = ConsentLayout.CloseButton(sheet, new Vector2(230, top - 40));
         close.onClick.AddListener(() => Finish(new ConsentUserResponse(ConsentInteraction.NoInteraction, current)));
         for (int i = 0; i < services.Count; i++)
         {
-            (string name, string templateId) = services[i];
-            (RectTransform row, _, Toggle toggle) = ConsentLayout.SwitchRow(name + " Row", sheet, name, new Vector2(460, 60));
+            ConsentService service = services[i];
+            (RectTransform row, _, Toggle toggle) = ConsentLayout.SwitchRow(service.name + " Row", sheet, service.name, new Vector2(460, 60));
+            PlayerTextLabel.Attach(ConsentLayout.Purpose(row), service.purposeKey);
             row.anchoredPosition = new Vector2(0, top - 105 - i * 70);
-            toggle.isOn = current.Any(consent => consent.templateId == templateId && consent.status);
-            switches.Add((templateId, toggle));
+            toggle.isOn = current.Any(consent => consent.templateId == service.templateId && consent.status);
+            switches.Add((service.templateId, toggle));
         }
-        saveButton = ConsentLayout.Button("Save Button", sheet, "Save", new Vector2(0, -top + 50), ButtonSize, primary: true);
+        saveButton = PlayerButton("Save Button", sheet, PlayerTextKeys.ConsentSave, -top + 50, primary: true);
         saveButton.onClick.AddListener(() => Respond(ConsentInteraction.Granular, toggle => toggle.isOn));
         return sheet.gameObject;
     }
@@ -101,6 +106,9 @@ public sealed class ConsentSheet
         activity.Close();
         onResponse?.Invoke(response);
     }
+
+    private static Button PlayerButton(string name, Transform sheet, string key, float y, bool primary) =>
+        PlayerTextLabel.Attach(ConsentLayout.Button(name, sheet, "", new Vector2(0, y), ButtonSize, primary), key);
 
     /// <summary>A card across the screen's width, resting on its bottom edge.</summary>
     private static Transform BottomSheet(string name, Transform root, float height) =>

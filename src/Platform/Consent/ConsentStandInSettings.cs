@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Platform.StandIns;
+using Platform.Texts;
 
 namespace Platform.Consent;
 
@@ -17,13 +18,13 @@ public sealed partial record ConsentStandInSettings : IStandInSettings
     public double AnswerMinSeconds { get; init; } = 0.1;
     public double AnswerMaxSeconds { get; init; } = 0.4;
 
-    /// <summary>The ruleset's services in the order the banner lists them, with the names it shows.</summary>
-    public IReadOnlyList<(string name, string templateId)> services =>
+    /// <summary>The ruleset's services in the order the banner lists them, with the names it shows and the key of the words saying what each is for.</summary>
+    public IReadOnlyList<ConsentService> services =>
     [
-        ("AppLovin MAX", AppLovinMaxTemplateId),
-        ("Firebase", FirebaseTemplateId),
-        ("Amplitude", AmplitudeTemplateId),
-        ("Adjust", AdjustTemplateId),
+        new("AppLovin MAX", AppLovinMaxTemplateId, PlayerTextKeys.PurposeAdverts),
+        new("Firebase", FirebaseTemplateId, PlayerTextKeys.PurposeAnalytics),
+        new("Amplitude", AmplitudeTemplateId, PlayerTextKeys.PurposeProductAnalytics),
+        new("Adjust", AdjustTemplateId, PlayerTextKeys.PurposeAttribution),
     ];
 
     public StandInSettingsFault? Check()

@@ -2,10 +2,11 @@ using Engine;
 using Engine.Art;
 using Engine.UI;
 using Platform.Screens;
+using Platform.Texts;
 
 namespace Platform.Review;
 
-/// <summary>The store's rating sheet at the bottom of the screen: five stars, "Not now" and "Submit" (once a star is chosen).</summary>
+/// <summary>The store's rating sheet at the bottom of the screen: five stars, "Not now" and "Submit" (once a star is chosen), in the player's words.</summary>
 public static class ReviewSheet
 {
     public const int StarCount = 5;
@@ -25,10 +26,10 @@ public static class ReviewSheet
         ScreenKit.Round(panel, 16f);
         panel.rectTransform.anchoredPosition = new Vector2(0, -300);
         Transform sheet = panel.transform;
-        AddText(sheet, "App", "Ember Turret", 26, 130, bold: true);
-        AddText(sheet, "Prompt", "Rate this app", 20, 90, bold: false);
-        AddText(sheet, "Hint", "Tell others what you think.", 16, 60, bold: false);
-        Button submit = AddButton(sheet, "Submit", 120, Accent, Color.white);
+        AddText(sheet, "App", 26, 130, bold: true).text = "Ember Turret";
+        PlayerTextLabel.Attach(AddText(sheet, "Prompt", 20, 90, bold: false), PlayerTextKeys.ReviewPrompt);
+        PlayerTextLabel.Attach(AddText(sheet, "Hint", 16, 60, bold: false), PlayerTextKeys.ReviewHint);
+        Button submit = AddButton(sheet, "Submit", PlayerTextKeys.ReviewSubmit, 120, Accent, Color.white);
         submit.interactable = false;
         int given = 0;
         AddStars(sheet, chosen =>
@@ -41,7 +42,7 @@ public static class ReviewSheet
             submitted(given);
             dialog.Close();
         });
-        Button notNow = AddButton(sheet, "Not now", -120, Sheet, Accent);
+        Button notNow = AddButton(sheet, "Not now", PlayerTextKeys.NotNow, -120, Sheet, Accent);
         notNow.onClick.AddListener(dialog.Close);
         notNow.gameObject.AddComponent<BackControl>();
     }
@@ -69,11 +70,15 @@ public static class ReviewSheet
         }
     }
 
-    private static Button AddButton(Transform sheet, string label, float x, Color background, Color ink) =>
-        ScreenKit.Button(label, sheet, label, new Vector2(200, 56), new Vector2(x, -110), background, ink, 20, cornerRadius: 24f);
+    private static Button AddButton(Transform sheet, string name, string key, float x, Color background, Color ink) =>
+        PlayerTextLabel.Attach(ScreenKit.Button(name, sheet, "", new Vector2(200, 56), new Vector2(x, -110), background, ink, 20, cornerRadius: 24f), key);
 
-    private static void AddText(Transform sheet, string name, string content, int size, float y, bool bold) =>
-        ScreenKit.Text(name, sheet, content, size, new Vector2(480, 36), new Vector2(0, y), Ink).bold = bold;
+    private static Text AddText(Transform sheet, string name, int size, float y, bool bold)
+    {
+        Text text = ScreenKit.Text(name, sheet, "", size, new Vector2(480, 36), new Vector2(0, y), Ink);
+        text.bold = bold;
+        return text;
+    }
 
     /// <summary>A white five-pointed star, tinted by its image.</summary>
     private static Sprite StarSprite() => SpriteFactory.Get("review-star", () =>

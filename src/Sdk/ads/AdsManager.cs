@@ -43,6 +43,11 @@ public sealed class AdsManager : AdsManagerBase
         holder.Rewarded.OnDismissed += OnRewardedWatched;
         holder.Rewarded.OnReward += OnRewardedReward;
         holder.Rewarded.OnDisplayFailed += OnRewardedFailedToDisplay;
+        if (!string.IsNullOrEmpty(settings.BannerID))
+        {
+            // The banner's room is kept from now on, before the game's scene: nothing moves when the banner comes.
+            BannerStrip.Reserve();
+        }
         holder.Init(completeWaterfall, limitedWaterfall, isLimitedWaterfall);
     }
 

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Platform.Screens;
+using Platform.Texts;
 
 namespace Dorvex.Internal.Connection;
 
@@ -24,15 +25,25 @@ public static class ConnectionMonitorBuilder
         return monitor;
     }
 
+    /// <summary>
+    /// A panel in the upper half of the screen over a dark shade: a consent sheet, which rises from the
+    /// bottom in front of the app, leaves its words in view, and the loading screen's title lies under the shade.
+    /// </summary>
     public static GameObject BuildScreen(Transform? parent = null)
     {
         GameObject canvas = SdkScreenKit.HiddenOverlay(ScreenName, OverlayBand.NoConnection, parent);
         ScreenKit.Cover("Shade", canvas.transform, SdkScreenKit.Background.WithAlpha(0.94f));
-        Image icon = UIFactory.CreateImage("Icon", canvas.transform, SdkScreenKit.Alert, new Vector2(96, 96));
-        icon.sprite = SdkScreenKit.Cross(96);
+        Image panel = SdkScreenKit.RoundedPanel(canvas.transform, new Vector2(460, 340));
+        panel.rectTransform.anchoredPosition = new Vector2(0, PANEL_Y);
+        Image icon = UIFactory.CreateImage("Icon", panel.transform, SdkScreenKit.Alert, new Vector2(72, 72));
+        icon.sprite = SdkScreenKit.Cross(72);
         icon.rectTransform.anchoredPosition = new Vector2(0, 110);
-        SdkScreenKit.InkText("Title", canvas.transform, "No connection", SdkScreenKit.TITLE, new Vector2(420, 80), 20);
-        SdkScreenKit.InkText("Body", canvas.transform, "Check your network. The game goes on as soon as it is back.", SdkScreenKit.LABEL, new Vector2(420, 80), -50);
+        SdkScreenKit.PlayerText("Title", panel.transform, PlayerTextKeys.NoConnectionTitle, SdkScreenKit.TITLE, new Vector2(420, 48), 38);
+        SdkScreenKit.PlayerText("Body", panel.transform, PlayerTextKeys.NoConnectionBody, SdkScreenKit.LABEL, new Vector2(420, 60), -28);
+        SdkScreenKit.PlayerText("Resume", panel.transform, PlayerTextKeys.NoConnectionResume, SdkScreenKit.LABEL, new Vector2(420, 60), -100);
         return canvas;
     }
+
+    /// <summary>The panel's centre above the screen's: its lower edge stays clear of the consent sheet's tallest page.</summary>
+    private const float PANEL_Y = 220f;
 }

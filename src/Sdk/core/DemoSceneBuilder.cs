@@ -48,7 +48,7 @@ public static class DemoSceneBuilder
         demo.IsSDKReadyIcon.rectTransform.anchoredPosition = new Vector2(-150, 340);
         AddText(canvas.transform, "Ready Label", "SDK ready", SdkScreenKit.LABEL, new Vector2(-40, 340));
         demo.Spinner = UIFactory.CreateImage("Spinner", canvas.transform, SdkScreenKit.Primary, new Vector2(48, 48));
-        demo.Spinner.sprite = SpriteFactory.Triangle(48, 48, Color.white);
+        demo.Spinner.sprite = SdkArt.Spinner(48);
         demo.Spinner.rectTransform.anchoredPosition = new Vector2(150, 340);
         AddText(canvas.transform, "Rewards Label", "Rewards", SdkScreenKit.LABEL, new Vector2(-40, 290));
         demo.rewardedCounter = AddText(canvas.transform, "rewardedCounter", "0", SdkScreenKit.TITLE, new Vector2(60, 290));

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Art;
 using Engine.UI;
 using Platform.Screens;
+using Platform.Texts;
 
 namespace Dorvex.Internal.Games;
 
@@ -20,10 +21,10 @@ public static class LoadingScreenBuilder
         Image background = ScreenKit.Cover("Background", canvas.transform, SdkScreenKit.Background);
         background.sprite = SpriteFactory.VerticalGradient(8, 64, SdkScreenKit.Panel, SdkScreenKit.Background);
         Image emblem = UIFactory.CreateImage("Emblem", canvas.transform, Color.white, new Vector2(120, 120));
-        emblem.sprite = SpriteFactory.Circle(120, SdkScreenKit.Primary);
+        emblem.sprite = SdkArt.Emblem(120);
         emblem.rectTransform.anchoredPosition = new Vector2(0, 170);
         SdkScreenKit.InkText("Title", canvas.transform, gameName, 44, new Vector2(480, 70), 60);
-        SdkScreenKit.InkText("Status", canvas.transform, "Loading…", SdkScreenKit.LABEL, new Vector2(400, 36), -40);
+        SdkScreenKit.PlayerText("Status", canvas.transform, PlayerTextKeys.Loading, SdkScreenKit.LABEL, new Vector2(400, 36), -40);
         LoadingScreen screen = canvas.gameObject.AddComponent<LoadingScreen>();
         screen.progressFill = ProgressBar(canvas.transform);
         Text versionText = ScreenKit.Text(VERSION_TEXT_NAME, canvas.transform, "Version " + version + "  ·  Dorvex SDK " + DorvexManager.SDK_VERSION, 16,

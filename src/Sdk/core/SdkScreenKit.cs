@@ -2,6 +2,7 @@ using Engine;
 using Engine.Art;
 using Engine.UI;
 using Platform.Screens;
+using Platform.Texts;
 
 namespace Dorvex.Internal;
 
@@ -31,21 +32,35 @@ internal static class SdkScreenKit
         return canvas.ToSprite("sdk-cross");
     });
 
-    /// <summary>A card of <paramref name="size"/> units centred on a dimmed backdrop that fills <paramref name="parent"/>.</summary>
-    public static RectTransform Card(Transform parent, Vector2 size, string title, string body)
+    /// <summary>
+    /// A card of <paramref name="size"/> units centred on a dimmed backdrop that fills <paramref name="parent"/>,
+    /// its title and text the player's words of <paramref name="titleKey"/> and <paramref name="bodyKey"/>.
+    /// </summary>
+    public static RectTransform Card(Transform parent, Vector2 size, string titleKey, string bodyKey)
     {
         ScreenKit.Cover("Backdrop", parent, Shade.WithAlpha(0.7f));
-        Image card = UIFactory.CreateImage("Card", parent, Panel, size);
-        ScreenKit.Round(card, CORNER_RADIUS);
-        InkText("Title", card.transform, title, TITLE, new Vector2(size.x - 48, 48), size.y / 2 - 52);
-        InkText("Body", card.transform, body, LABEL, new Vector2(size.x - 48, size.y - 190), 12);
+        Image card = RoundedPanel(parent, size);
+        PlayerText("Title", card.transform, titleKey, TITLE, new Vector2(size.x - 48, 48), size.y / 2 - 52);
+        PlayerText("Body", card.transform, bodyKey, LABEL, new Vector2(size.x - 48, size.y - 190), 12);
         return card.rectTransform;
     }
 
-    /// <summary>A rounded button near the bottom of the card, <paramref name="offsetX"/> units from its centre.</summary>
-    public static Button CardButton(RectTransform card, string name, string label, float offsetX, float width, bool primary) =>
-        ScreenKit.Button(name, card, label, new Vector2(width, 60), new Vector2(offsetX, -card.sizeDelta.y / 2 + 56), primary ? Primary : Secondary,
-            primary ? DarkInk : Ink, LABEL, CORNER_RADIUS);
+    /// <summary>A rounded panel of <paramref name="size"/> in the card's colour.</summary>
+    public static Image RoundedPanel(Transform parent, Vector2 size)
+    {
+        Image card = UIFactory.CreateImage("Card", parent, Panel, size);
+        ScreenKit.Round(card, CORNER_RADIUS);
+        return card;
+    }
+
+    /// <summary>A rounded button near the bottom of the card, <paramref name="offsetX"/> units from its centre, labelled with the player's words of <paramref name="labelKey"/>.</summary>
+    public static Button CardButton(RectTransform card, string name, string labelKey, float offsetX, float width, bool primary) =>
+        PlayerTextLabel.Attach(ScreenKit.Button(name, card, "", new Vector2(width, 60), new Vector2(offsetX, -card.sizeDelta.y / 2 + 56), primary ? Primary : Secondary,
+            primary ? DarkInk : Ink, LABEL, CORNER_RADIUS), labelKey);
+
+    /// <summary>An <see cref="InkText"/> holding the player's words of <paramref name="key"/>.</summary>
+    public static Text PlayerText(string name, Transform parent, string key, int size, Vector2 box, float y) =>
+        PlayerTextLabel.Attach(InkText(name, parent, "", size, box, y), key);
 
     /// <summary>A text in <see cref="Ink"/>, <paramref name="y"/> units above its parent's centre.</summary>
     public static Text InkText(string name, Transform parent, string content, int size, Vector2 box, float y) =>

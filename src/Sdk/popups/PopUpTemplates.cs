@@ -2,6 +2,7 @@ using Engine;
 using Engine.Art;
 using Engine.UI;
 using Platform.Screens;
+using Platform.Texts;
 
 namespace Dorvex.Internal.Games;
 
@@ -36,29 +37,31 @@ public static class PopUpTemplates
     private static GamePopUp BuildBalancePopUp(Transform parent)
     {
         GameObject body = PopUpBody(parent, BALANCE_POP_UP_NAME, catchesTaps: false);
-        Image toast = UIFactory.CreateImage("Toast", body.transform, SdkScreenKit.Panel, new Vector2(420, 96));
+        Image toast = UIFactory.CreateImage("Toast", body.transform, SdkScreenKit.Panel, new Vector2(400, 96));
         toast.sprite = SpriteFactory.RoundedRect(48, 48, 12f, Color.white, Outline, 2f);
         toast.type = ImageType.Sliced;
         toast.raycastTarget = false;
         toast.rectTransform.anchorMin = toast.rectTransform.anchorMax = new Vector2(0.5f, 1f);
-        toast.rectTransform.anchoredPosition = new Vector2(0, -110);
+        // Left of the home screen's information button, which stays in view and usable beside it.
+        toast.rectTransform.anchoredPosition = new Vector2(-44, -110);
         Image icon = UIFactory.CreateImage("Icon", toast.transform, Color.white, new Vector2(56, 56));
-        icon.sprite = SpriteFactory.Circle(56, Accent);
+        icon.sprite = SdkArt.BalanceCoin(56);
         icon.raycastTarget = false;
-        icon.rectTransform.anchoredPosition = new Vector2(-160, 0);
-        ScreenKit.Text("Title", toast.transform, "Dorvex balance updated", SdkScreenKit.LABEL, new Vector2(300, 36), new Vector2(40, 14), SdkScreenKit.Ink, TextAnchor.MiddleLeft);
-        ScreenKit.Text("Note", toast.transform, "Your play time counts on Dorvex.", 16, new Vector2(300, 30), new Vector2(40, -18), Accent, TextAnchor.MiddleLeft);
+        icon.rectTransform.anchoredPosition = new Vector2(-150, 0);
+        PlayerTextLabel.Attach(ScreenKit.Text("Title", toast.transform, "", SdkScreenKit.LABEL, new Vector2(290, 36), new Vector2(40, 14), SdkScreenKit.Ink, TextAnchor.MiddleLeft),
+            PlayerTextKeys.BalanceTitle);
+        PlayerTextLabel.Attach(ScreenKit.Text("Note", toast.transform, "", 16, new Vector2(290, 30), new Vector2(40, -18), Accent, TextAnchor.MiddleLeft),
+            PlayerTextKeys.BalanceNote);
         return Animated(body.AddComponent<GamePopUp>());
     }
 
     private static GamePopUp BuildChangeGamePopUp(Transform parent)
     {
         GameObject body = PopUpBody(parent, CHANGE_GAME_POP_UP_NAME, catchesTaps: true);
-        RectTransform card = SdkScreenKit.Card(body.transform, new Vector2(460, 360), "More games on Dorvex",
-            "You have played a good while. Open Dorvex to find your next game; your rewards go with you.");
+        RectTransform card = SdkScreenKit.Card(body.transform, new Vector2(460, 360), PlayerTextKeys.ChangeGameTitle, PlayerTextKeys.ChangeGameBody);
         GameChangePopUp popUp = body.AddComponent<GameChangePopUp>();
-        popUp.openDorvexButton = SdkScreenKit.CardButton(card, OPEN_DORVEX_BUTTON_NAME, "Open Dorvex", 100, 200, primary: true);
-        Button later = SdkScreenKit.CardButton(card, LATER_BUTTON_NAME, "Not now", -115, 170, primary: false);
+        popUp.openDorvexButton = SdkScreenKit.CardButton(card, OPEN_DORVEX_BUTTON_NAME, PlayerTextKeys.ChangeGameOpen, 100, 200, primary: true);
+        Button later = SdkScreenKit.CardButton(card, LATER_BUTTON_NAME, PlayerTextKeys.NotNow, -115, 170, primary: false);
         later.onClick.AddListener(popUp.Close);
         later.gameObject.AddComponent<BackControl>();
         return Animated(popUp);

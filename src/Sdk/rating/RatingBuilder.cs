@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Platform.Texts;
 
 namespace Dorvex.Internal.Rating;
 
@@ -27,12 +28,11 @@ public static class RatingBuilder
     public static RatingPrePopUp BuildPrePopUp(Transform? parent = null)
     {
         GameObject canvas = SdkScreenKit.HiddenOverlay(PopUpName, OverlayBand.PopUps, parent);
-        RectTransform card = SdkScreenKit.Card(canvas.transform, new Vector2(440, 320), "Enjoying Ember Turret?",
-            "A few stars in the store help the turret reach new players. It only takes a moment.");
+        RectTransform card = SdkScreenKit.Card(canvas.transform, new Vector2(440, 320), PlayerTextKeys.RatingTitle, PlayerTextKeys.RatingBody);
         var popUp = canvas.AddComponent<RatingPrePopUp>();
-        popUp.postponeButton = SdkScreenKit.CardButton(card, "Later", "Later", -105, 180, primary: false);
+        popUp.postponeButton = SdkScreenKit.CardButton(card, "Later", PlayerTextKeys.RatingLater, -105, 180, primary: false);
         popUp.postponeButton.gameObject.AddComponent<BackControl>();
-        popUp.rateButton = SdkScreenKit.CardButton(card, "Rate", "Rate", 105, 180, primary: true);
+        popUp.rateButton = SdkScreenKit.CardButton(card, "Rate", PlayerTextKeys.RatingRate, 105, 180, primary: true);
         return popUp;
     }
 }

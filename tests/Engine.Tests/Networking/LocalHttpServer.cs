@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 
 /// <summary>
-/// A real HTTP server on 127.0.0.1 for the tests: answers "/status/N" with N, "/slow" late, and echoes
+/// A real HTTP server on 127.0.0.1 for the tests: answers "/status/N" (and "/status/N/…") with N, "/slow" late, and echoes
 /// what it got; a path starting "/large/N/" gets N bytes, "/endless/" a body that never ends and
 /// "/undecodable/" a body in an unknown character set, each with status 200.
 /// </summary>
@@ -114,7 +114,7 @@ public sealed class LocalHttpServer : IDisposable
         int status = 200;
         if (path.StartsWith("/status/", StringComparison.Ordinal))
         {
-            status = int.Parse(path["/status/".Length..], System.Globalization.CultureInfo.InvariantCulture);
+            status = int.Parse(path["/status/".Length..].Split('/')[0], System.Globalization.CultureInfo.InvariantCulture);
         }
         else if (path == "/slow")
         {

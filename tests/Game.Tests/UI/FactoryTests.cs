@@ -58,6 +58,29 @@ public sealed class FactoryTests
         Assert.Equal(1_000_000, scene.game.currentGold);
     }
 
+    [Theory]
+    [MemberData(nameof(Groups))]
+    public void TheNextValueOfEveryRowIsTheValueItShowsOnceBought(UpgradeItemModel.TYPE type)
+    {
+        using var scene = GameFixture.Returning(beforeStart: _ => PlayerPrefs.SetInt("Gold", 1_000_000));
+        scene.ui.homeTab.ChooseFactory();
+        scene.Settle();
+        var group = GroupOf(scene, type);
+        group.open();
+        scene.Settle();
+
+        foreach (UpgradeItem row in group.rows.Where(row => row.gameObject.activeSelf))
+        {
+            for (int purchase = 0; purchase < 2; purchase++)
+            {
+                string next = row.nextValueTxt.text;
+                Assert.NotEqual(row.currentValueTxt.text, next);
+                Assert.True(scene.Tap(row.upgradeBtn), row.currentData!.nameID);
+                Assert.Equal(next, row.currentValueTxt.text);
+            }
+        }
+    }
+
     [Fact]
     public void AnUnlockWithoutEnoughGoldRaisesTheNoticeAndChangesNothing()
     {

@@ -1,3 +1,4 @@
+using Engine;
 using Platform.Ads;
 using Platform.StandIns;
 
@@ -28,6 +29,31 @@ public sealed class AdUnitTests : IDisposable
         double[] delays = loadTimes.Zip(loadTimes.Skip(1), (a, b) => Math.Round(b - a)).ToArray();
         Assert.Equal(new double[] { 2, 4, 8, 16, 32, 64, 64 }, delays);
         Assert.True(rig.host.runtime.time.realtimeSinceStartup > 10 + (2 + 4 + 8 + 16 + 32 + 64 + 64) / 2.0);
+    }
+
+    [Fact]
+    public void NoFillFromTheDesktopAdvertsIsRetriedWithTheBackOff()
+    {
+        var desktop = new DesktopAdMediation(AdsStandInMode.Fail);
+        AdMediation.Install(desktop);
+        var failures = new List<double>();
+        desktop.events.rewardedLoadFailed += (_, error) =>
+        {
+            Assert.Equal(DesktopAdMediation.NO_FILL_CODE, error.code);
+            failures.Add(rig.host.runtime.time.time);
+        };
+
+        rig.ads.Init(AdsRig.Settings(), "");
+        rig.host.StepUntil(() => failures.Count == 4, maxFrames: 60 * 60);
+
+        // Each retry waits out its back-off, then the stand-in's own load delay of 0.5 to 2 seconds.
+        double[] waits = failures.Zip(failures.Skip(1), (a, b) => b - a).ToArray();
+        Assert.Equal(3, waits.Length);
+        for (int retry = 0; retry < waits.Length; retry++)
+        {
+            Assert.InRange(waits[retry], Math.Pow(2, retry + 1) + 0.45, Math.Pow(2, retry + 1) + 2.05);
+        }
+        Assert.False(rig.ads.isRewardedAvailable);
     }
 
     [Fact]
@@ -128,6 +154,19 @@ public sealed class AdUnitTests : IDisposable
                 new StandInCall("ShowBanner", "banner-c"),
             },
             rig.mediation.calls.Where(call => call.name.Contains("Banner", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("banner-c", true)]
+    [InlineData("", false)]
+    public void TheBannersRoomIsKeptFromTheAdvertsStartBeforeAnyBannerLoads(string bannerID, bool kept)
+    {
+        rig.mediation.SetLoadOutcome(AdFormat.Banner, AdLoadOutcome.NeverAnswers);
+
+        rig.ads.Init(AdsRig.Settings(json => json["BannerID"] = bannerID), "");
+
+        Assert.Equal(kept, BannerStrip.takesRoom);
+        Assert.False(BannerStrip.isShown);
     }
 
     [Fact]

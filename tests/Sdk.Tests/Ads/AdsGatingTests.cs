@@ -73,26 +73,27 @@ public sealed class AdsGatingTests : IDisposable
         Assert.False(rig.preScreen.activeSelf);
     }
 
-    [Fact]
-    public void CountersStartTheirWindowOnAFreshInstallAndResetAtTheFirstFocusRegain24HoursOn()
+    [Theory]
+    [InlineData("Ads_InterstitialWatched")]
+    [InlineData("Ads_RewardedWatched")]
+    public void CountersStartTheirWindowOnAFreshInstallAndResetAtTheFirstFocusRegain24HoursOn(string counter)
     {
         rig.Init();
         Assert.True(rig.ads.isRewardedAvailable);
-        Assert.Equal(AdsRig.Start, SaveManager.Get("Ads_RewardedWatchedlastResetDate", DateTime.MinValue));
         Assert.False(rig.ads.isInterstitialAvailable);
-        Assert.Equal(AdsRig.Start, SaveManager.Get("Ads_InterstitialWatchedlastResetDate", DateTime.MinValue));
-        SaveManager.Set("Ads_RewardedWatched", 3);
+        Assert.Equal(AdsRig.Start, SaveManager.Get(counter + "lastResetDate", DateTime.MinValue));
+        SaveManager.Set(counter, 3);
 
         WallClock.Advance(TimeSpan.FromHours(23.9));
         rig.host.RaiseFocus(true);
-        Assert.Equal(3, SaveManager.Get("Ads_RewardedWatched", -1));
+        Assert.Equal(3, SaveManager.Get(counter, -1));
 
         WallClock.Advance(TimeSpan.FromHours(0.1));
         rig.host.RaiseFocus(false);
-        Assert.Equal(3, SaveManager.Get("Ads_RewardedWatched", -1));
+        Assert.Equal(3, SaveManager.Get(counter, -1));
         rig.host.RaiseFocus(true);
-        Assert.Equal(0, SaveManager.Get("Ads_RewardedWatched", -1));
-        Assert.Equal(WallClock.now, SaveManager.Get("Ads_RewardedWatchedlastResetDate", DateTime.MinValue));
+        Assert.Equal(0, SaveManager.Get(counter, -1));
+        Assert.Equal(WallClock.now, SaveManager.Get(counter + "lastResetDate", DateTime.MinValue));
     }
 
     [Theory]

@@ -37,6 +37,26 @@ public sealed class PreInterstitialScreenTests : IDisposable
     }
 
     [Fact]
+    public void AfterAnAdvertWithTheScreenARequestWithoutItShowsItsAdvertAtOnce()
+    {
+        rig.ads.TryShowInterstitial(true);
+        rig.host.StepFor(1.1f);
+        rig.mediation.Close(watchedToEnd: true);
+        rig.host.StepFor(40);
+        rig.Clear();
+
+        rig.ads.TryShowInterstitial(false);
+        rig.host.Step();
+
+        Assert.Equal(2, rig.Shows(AdFormat.Interstitial));
+        Assert.Equal(new[] { "displayed" }, rig.events);
+        rig.mediation.Close(watchedToEnd: true);
+        rig.host.Step(2);
+        Assert.Equal(new[] { "displayed", "dismissed" }, rig.events);
+        Assert.False(rig.preScreen.activeSelf);
+    }
+
+    [Fact]
     public void TwoRequestsWithinTheWaitShowOneAdvertAndOneScreen()
     {
         rig.ads.TryShowInterstitial(true);
@@ -65,12 +85,21 @@ public sealed class PreInterstitialScreenTests : IDisposable
         Assert.Contains("Dorvex : AdsManagerBase : TryShowInterstitial : No interstitial Loaded", rig.NewLines);
     }
 
-    [Fact]
-    public void ARefusedRequestThatSupersedesAShownScreenHidesIt()
+    [Theory]
+    [InlineData("the daily limit reached")]
+    [InlineData("nothing loaded")]
+    public void ARefusedRequestThatSupersedesAShownScreenHidesIt(string refusal)
     {
         rig.ads.TryShowInterstitial(true);
         rig.host.StepFor(0.5f);
-        AdsRig.SetCounter("Ads_InterstitialWatched", 1000);
+        if (refusal == "nothing loaded")
+        {
+            rig.mediation.Expire(AdFormat.Interstitial, "inter-c");
+        }
+        else
+        {
+            AdsRig.SetCounter("Ads_InterstitialWatched", 1000);
+        }
         rig.ads.TryShowInterstitial(true);
 
         rig.host.StepFor(2);

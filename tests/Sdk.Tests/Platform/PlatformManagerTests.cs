@@ -206,10 +206,43 @@ public sealed class PlatformManagerTests : IDisposable
         Return();
 
         Assert.Equal(placements, placed);
-        void Return()
-        {
-            host.RaiseFocus(false);
-            host.RaiseFocus(true);
-        }
+    }
+    [Fact]
+    public void TheReturnFromAnAdvertShownThroughTheSdkIsNotTheUsersOwnReturn()
+    {
+        Launch();
+        int placed = 0;
+        DorvexSDK.SubscribeToAppResumePlacement(() => placed++);
+        Return();
+        host.AdvanceWallClock(TimeSpan.FromSeconds(31));
+
+        app.WatchRewarded(() => { });
+        Return();
+        Assert.Equal(1, placed);
+
+        host.AdvanceWallClock(TimeSpan.FromSeconds(31));
+        Return();
+        Assert.Equal(2, placed);
+    }
+
+    [Fact]
+    public void OnlyPlayTimeOfAStartedGameMovesTheSwitchToTheLimitedWaterfall()
+    {
+        Launch(json => json["_Ads"] = new Newtonsoft.Json.Linq.JObject { ["EnabledRestrictedWaterfall"] = true, ["MinutesBeforeWaterfallSwitch"] = 0.5 });
+        host.StepFor(40);
+        Assert.False(app.manager.Ads!.isLimitedWaterfall);
+
+        DorvexSDK.NotifyGameStart(1);
+        host.StepFor(29);
+        Assert.False(app.manager.Ads.isLimitedWaterfall);
+        host.StepFor(2);
+
+        Assert.True(app.manager.Ads.isLimitedWaterfall);
+    }
+
+    private void Return()
+    {
+        host.RaiseFocus(false);
+        host.RaiseFocus(true);
     }
 }

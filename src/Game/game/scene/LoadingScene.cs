@@ -9,5 +9,10 @@ public static class LoadingScene
     public const string Name = "Loading";
     public const string GameName = "Ember Turret";
 
-    public static void Build() => DorvexSceneBuilder.BuildLoadingScene(GameName);
+    /// <summary>The game gives the SDK its words first, so the first consent question is asked in the player's language.</summary>
+    public static void Build()
+    {
+        GameTextSource.PlugAtStart();
+        DorvexSceneBuilder.BuildLoadingScene(GameName);
+    }
 }
