@@ -253,6 +253,7 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
             if (!nowFocused)
             {
                 input.ReleaseAll();
+                devices.ForgetHeld();
             }
             outside.SetWindowFocus(nowFocused, atOnce: false);
         }
