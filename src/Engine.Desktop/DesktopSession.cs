@@ -257,6 +257,7 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
             if (!nowFocused)
             {
                 input.ReleaseAll();
+                devices.ForgetHeld();
             }
             outside.SetWindowFocus(nowFocused, atOnce: false);
         }
