@@ -86,6 +86,10 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
     void IHostDevices.FeedInput()
     {
         ApplyFrameRate();
+        if (options.playsBack)
+        {
+            return;
+        }
         RaiseWindowEvents();
         if (WindowPlacement.ToggleAsked())
         {
@@ -253,6 +257,7 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
             if (!nowFocused)
             {
                 input.ReleaseAll();
+                devices.ForgetHeld();
             }
             outside.SetWindowFocus(nowFocused, atOnce: false);
         }
