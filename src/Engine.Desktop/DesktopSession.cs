@@ -76,6 +76,11 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
     /// <summary>Steps the runtime by <paramref name="deltaSeconds"/> of real time and draws the frame.</summary>
     public void Frame(float deltaSeconds) => frame.Run(deltaSeconds);
 
+    /// <summary>Steps the runtime as <see cref="Frame"/> does, without drawing; <see cref="Draw"/> draws the state it left.</summary>
+    public void Step(float deltaSeconds) => frame.Run(deltaSeconds, draw: false);
+
+    public void Draw() => ((IHostDevices)this).Draw();
+
     public void RaiseQuit() => frame.RaiseQuit();
 
     void IHostDevices.FeedInput()
@@ -167,7 +172,6 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
         text.Prepare(textsThisFrame);
         world.Prepare(items);
         atlas.Prepare(uiItems);
-        atlas.Upload();
 
         Raylib.BeginTextureMode(canvas);
         Raylib.ClearBackground((camera?.backgroundColor ?? clearColor).ToRaylib());
@@ -249,6 +253,7 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
             if (!nowFocused)
             {
                 input.ReleaseAll();
+                devices.ForgetHeld();
             }
             outside.SetWindowFocus(nowFocused, atOnce: false);
         }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -24,18 +25,6 @@ internal sealed class SpriteAtlas : IDisposable
     private readonly Dictionary<int, Placement> placements = new();
     private readonly List<Page> pages = new();
 
-    /// <summary>Makes the first page with its white cell and has raylib's filled rectangles draw from it.</summary>
-    public SpriteAtlas()
-    {
-        Sprite white = Sprite.Create("white", WhiteSide, WhiteSide, Enumerable.Repeat((byte)255, WhiteSide * WhiteSide * 4).ToArray());
-        Place(white);
-        Placement placed = placements[white.id];
-        pages[0].UploadIfChanged();
-        // The middle of the cell, clear of the filtered edge.
-        var middle = new Rectangle(placed.source.X + 2, placed.source.Y + 2, WhiteSide - 4, WhiteSide - 4);
-        Raylib.SetShapesTexture(pages[0].texture, middle);
-    }
-
     /// <summary>Places the world's sprites new to the atlas (or whose pixels changed).</summary>
     public void Prepare(IReadOnlyList<WorldDrawItem> items, Sprite fallback)
     {
@@ -57,15 +46,6 @@ internal sealed class SpriteAtlas : IDisposable
             {
                 Place(sprite);
             }
-        }
-    }
-
-    /// <summary>Uploads the pages that changed, before anything is drawn from them.</summary>
-    public void Upload()
-    {
-        foreach (Page page in pages)
-        {
-            page.UploadIfChanged();
         }
     }
 
@@ -111,7 +91,11 @@ internal sealed class SpriteAtlas : IDisposable
         }
         int width = AlignUp(sprite.width + 2 * Margin);
         int height = AlignUp(sprite.height + 2 * Margin);
-        if (pages.Count == 0 || !pages[^1].TryReserve(width, height, out int cellX, out int cellY))
+        if (pages.Count == 0)
+        {
+            AddFirstPage();
+        }
+        if (!pages[^1].TryReserve(width, height, out int cellX, out int cellY))
         {
             pages.Add(new Page());
             pages[^1].TryReserve(width, height, out cellX, out cellY);
@@ -121,22 +105,39 @@ internal sealed class SpriteAtlas : IDisposable
         placements[sprite.id] = new Placement(pages.Count - 1, cellX, cellY, source, sprite.version);
     }
 
+    /// <summary>The first page, with the white cell that raylib's filled rectangles draw from from now on.</summary>
+    private void AddFirstPage()
+    {
+        pages.Add(new Page());
+        Sprite white = Sprite.Create("white", WhiteSide, WhiteSide, Enumerable.Repeat((byte)255, WhiteSide * WhiteSide * 4).ToArray());
+        Place(white);
+        Rectangle cell = placements[white.id].source;
+        // The middle of the cell, clear of its filtered edge.
+        Raylib.SetShapesTexture(pages[0].texture, new Rectangle(cell.X + 2, cell.Y + 2, WhiteSide - 4, WhiteSide - 4));
+    }
+
     private static int AlignUp(int size) => (size + CellAlignment - 1) / CellAlignment * CellAlignment;
 
     private readonly record struct Placement(int page, int cellX, int cellY, Rectangle source, int version);
 
-    /// <summary>One shared texture, filled shelf by shelf, with its pixels kept for uploads.</summary>
+    /// <summary>One shared texture, filled shelf by shelf; each cell is uploaded on its own, so no copy of the page is kept.</summary>
     private sealed class Page : IDisposable
     {
-        private readonly byte[] pixels = new byte[PageSize * PageSize * 4];
         private int shelfX;
         private int shelfY;
         private int shelfHeight;
-        private bool changed;
 
-        public Page()
+        public unsafe Page()
         {
-            texture = Upload(pixels);
+            texture = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = PageSize,
+                Height = PageSize,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         }
 
         public Texture2D texture { get; }
@@ -160,12 +161,13 @@ internal sealed class SpriteAtlas : IDisposable
             return true;
         }
 
-        /// <summary>Copies the sprite into its cell; the margin takes the colour of the nearest edge pixel, fully transparent.</summary>
+        /// <summary>Uploads the sprite into its cell; the margin takes the colour of the nearest edge pixel, fully transparent.</summary>
         public void Write(Sprite sprite, int cellX, int cellY)
         {
             ReadOnlySpan<byte> source = sprite.pixels;
             int width = AlignUp(sprite.width + 2 * Margin);
             int height = AlignUp(sprite.height + 2 * Margin);
+            byte[] cell = ArrayPool<byte>.Shared.Rent(width * height * 4);
             for (int y = 0; y < height; y++)
             {
                 int sy = y - Margin;
@@ -175,44 +177,17 @@ internal sealed class SpriteAtlas : IDisposable
                 {
                     int sx = x - Margin;
                     int from = (fromRow * sprite.width + Math.Clamp(sx, 0, sprite.width - 1)) * 4;
-                    int to = ((cellY + y) * PageSize + cellX + x) * 4;
-                    pixels[to] = source[from];
-                    pixels[to + 1] = source[from + 1];
-                    pixels[to + 2] = source[from + 2];
-                    pixels[to + 3] = rowInside && sx >= 0 && sx < sprite.width ? source[from + 3] : (byte)0;
+                    int to = (y * width + x) * 4;
+                    cell[to] = source[from];
+                    cell[to + 1] = source[from + 1];
+                    cell[to + 2] = source[from + 2];
+                    cell[to + 3] = rowInside && sx >= 0 && sx < sprite.width ? source[from + 3] : (byte)0;
                 }
             }
-            changed = true;
-        }
-
-        public void UploadIfChanged()
-        {
-            if (!changed)
-            {
-                return;
-            }
-            changed = false;
-            Raylib.UpdateTexture(texture, pixels);
+            Raylib.UpdateTextureRec(texture, new Rectangle(cellX, cellY, width, height), cell.AsSpan(0, width * height * 4));
+            ArrayPool<byte>.Shared.Return(cell);
         }
 
         public void Dispose() => Raylib.UnloadTexture(texture);
-
-        private static unsafe Texture2D Upload(byte[] pixels)
-        {
-            fixed (byte* data = pixels)
-            {
-                var image = new Image
-                {
-                    Data = data,
-                    Width = PageSize,
-                    Height = PageSize,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                Texture2D texture = Raylib.LoadTextureFromImage(image);
-                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-                return texture;
-            }
-        }
     }
 }

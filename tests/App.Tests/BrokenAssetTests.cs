@@ -10,10 +10,10 @@ public class BrokenAssetTests
         public override string ToString() => name;
     }
 
-    private static readonly int TemplateCount = EnemyTemplateSpec.EnemyIds.Count;
+    private static readonly int TemplateCount = EnemyTemplateRecipe.EnemyIds.Count;
 
     /// <summary>The highest kind an enemy template uses: with only that many kinds listed, it names one past the end.</summary>
-    private static readonly int HighestKind = EnemyTemplateSpec.EnemyIds.Max();
+    private static readonly int HighestKind = EnemyTemplateRecipe.EnemyIds.Max();
 
     public static TheoryData<Damage> Damages => new()
     {

@@ -204,24 +204,20 @@ public sealed class ScreenTour : Behaviour
 
         int gold = game.currentGold;
         game.currentGold = 0;
-        ui.gameView.RefreshCurrencyText();
         ui.factoryView.UnlockAtk();
         yield return new WaitForSeconds(FADE_WAIT);
         yield return Shot(shot++);
         yield return new WaitUntil(() => ui.notiView.canvasGroup.alpha <= 0f);
 
         game.currentGold = int.MaxValue;
-        ui.gameView.RefreshCurrencyText();
         while (game.turretUnlockAtkLevel + 1 < game.configManager.turretLockConfig.ATK.Count)
         {
             ui.factoryView.UnlockAtk();
         }
         game.currentGold = int.MaxValue;
-        ui.gameView.RefreshCurrencyText();
         yield return new WaitForSecondsRealtime(Appear.SECONDS + 0.1f);
         yield return Shot(shot);
         game.currentGold = gold;
-        ui.gameView.RefreshCurrencyText();
     }
 
     /// <summary>A tutorial step shown again for its picture; the tour goes on once it has hidden itself.</summary>

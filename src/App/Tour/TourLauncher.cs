@@ -67,6 +67,7 @@ public static class TourLauncher
                 {
                     return null;
                 }
+                session.Draw();
                 string path = Path.Combine(folder, name);
                 if (!session.SaveCanvas(path))
                 {
@@ -79,9 +80,11 @@ public static class TourLauncher
                 return null;
             }
 
+            // Only the frames that are pictured are drawn: the others are stepped on the engine's
+            // clock as fast as the machine allows, and the tour's waits take no drawing time.
             while (adsTour is not { finished: true } && !session.closeRequested && !failed)
             {
-                session.Frame(1f / 60f);
+                session.Step(1f / 60f);
                 if (!tour.finished)
                 {
                     tour.pendingShot = Take(tour.pendingShot);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -120,7 +119,18 @@ internal sealed partial class LocatedFonts
         {
             text.Append(file).Append(' ').Append(File.Exists(file) ? File.GetLastWriteTimeUtc(file).Ticks : 0).Append('\n');
         }
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
+        return Fnv1a(text.ToString()).ToString("X16", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A 64-bit FNV-1a hash: stable across runs, and it needs no cryptography library loaded at start.</summary>
+    private static ulong Fnv1a(string text)
+    {
+        ulong hash = 14695981039346656037UL;
+        foreach (char c in text)
+        {
+            hash = (hash ^ c) * 1099511628211UL;
+        }
+        return hash;
     }
 
     /// <summary>fontconfig's font folders (its defaults and the <c>dir</c> entries of its configuration) and its configuration files.</summary>

@@ -90,6 +90,11 @@ public sealed class Runtime
     /// <summary>Installs a service instance in place of the default one (a desktop or a recording variant).</summary>
     public void AddService<T>(T service) where T : class, IEngineService
     {
+        if (services.TryGetValue(typeof(T), out IEngineService? replaced) && !ReferenceEquals(replaced, service))
+        {
+            services.Remove(typeof(T));
+            LeavePhases(replaced);
+        }
         services[typeof(T)] = service;
         TypeSlots.Write(ref serviceSlots, TypeSlot<T>.index, service);
         if (service is IInputPhase input)
@@ -113,6 +118,35 @@ public sealed class Runtime
             applicationListeners.Add(listener);
         }
         service.Attach(this);
+    }
+
+    /// <summary>A replaced service no longer runs in the frame unless it is still installed under another type.</summary>
+    private void LeavePhases(IEngineService replaced)
+    {
+        if (services.Values.Any(other => ReferenceEquals(other, replaced)))
+        {
+            return;
+        }
+        if (replaced is IInputPhase input)
+        {
+            inputPhase.Remove(input);
+        }
+        if (replaced is IPhysicsPhase physics)
+        {
+            physicsPhase.Remove(physics);
+        }
+        if (replaced is ITweenPhase tween)
+        {
+            tweenPhase.Remove(tween);
+        }
+        if (replaced is IEndOfFramePhase endOfFrame)
+        {
+            endOfFramePhase.Remove(endOfFrame);
+        }
+        if (replaced is IApplicationEventListener listener)
+        {
+            applicationListeners.Remove(listener);
+        }
     }
 
     public bool TryGetService<T>(out T service) where T : class, IEngineService

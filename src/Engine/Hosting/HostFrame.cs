@@ -20,12 +20,13 @@ public sealed class HostFrame
 
     public InputFeed input { get; }
 
-    public void Run(float deltaSeconds)
+    /// <summary>One frame; with <paramref name="draw"/> false the devices take input but nothing is drawn (a frame no one will see).</summary>
+    public void Run(float deltaSeconds, bool draw = true)
     {
         runtime.MakeCurrent();
         devices?.FeedInput();
         runtime.Step(deltaSeconds);
-        if (options.draws)
+        if (draw && options.draws)
         {
             devices?.Draw();
         }

@@ -33,15 +33,37 @@ public class GameManager : Behaviour
     public FloatingText? giftFLoatingTxt;
     public FloatingText? effectFLoatingTxt;
     public List<GameObject> enemyList = new();
-    public int currentCoin;
-    public int currentGold;
     public int goldInGame;
     public int gemsInGame;
-    public int currentGem;
     public int currentKilledEnemy;
     public int currentKilledBoss;
-    public int currentCrystal;
-    private int world;
+
+    /// <summary>The player's progress; the fields below read and write it.</summary>
+    public PlayerProgress progress { get; } = new();
+
+    public int currentCoin
+    {
+        get => progress.coin;
+        set => progress.coin = value;
+    }
+
+    public int currentGold
+    {
+        get => progress.gold;
+        set => progress.gold = value;
+    }
+
+    public int currentGem
+    {
+        get => progress.gem;
+        set => progress.gem = value;
+    }
+
+    public int currentCrystal
+    {
+        get => progress.crystal;
+        set => progress.crystal = value;
+    }
 
     /// <summary>
     /// The current world index. It never leaves the known worlds: a win on the last world keeps the
@@ -49,16 +71,42 @@ public class GameManager : Behaviour
     /// </summary>
     public int currentWorld
     {
-        get => world;
-        set => world = ClampWorld(value);
+        get => progress.world;
+        set => progress.world = ClampWorld(value);
     }
 
-    public int bestWave;
+    public int bestWave
+    {
+        get => progress.bestWave;
+        set => progress.bestWave = value;
+    }
+
     public int remainRetrive;
-    public int turretUnlockAtkLevel;
-    public int turretUnlockHpLevel;
-    public int turretUnlockResourceLevel;
-    public int turretUnlockAlliesLevel;
+
+    public int turretUnlockAtkLevel
+    {
+        get => progress.UnlockLevel(UpgradeItemModel.TYPE.ATK);
+        set => progress.SetUnlockLevel(UpgradeItemModel.TYPE.ATK, value);
+    }
+
+    public int turretUnlockHpLevel
+    {
+        get => progress.UnlockLevel(UpgradeItemModel.TYPE.HP);
+        set => progress.SetUnlockLevel(UpgradeItemModel.TYPE.HP, value);
+    }
+
+    public int turretUnlockResourceLevel
+    {
+        get => progress.UnlockLevel(UpgradeItemModel.TYPE.COIN);
+        set => progress.SetUnlockLevel(UpgradeItemModel.TYPE.COIN, value);
+    }
+
+    public int turretUnlockAlliesLevel
+    {
+        get => progress.UnlockLevel(UpgradeItemModel.TYPE.SATELLITE);
+        set => progress.SetUnlockLevel(UpgradeItemModel.TYPE.SATELLITE, value);
+    }
+
     public ParticleSystem? upgradeTurretFx;
     public ParticleSystem? clickFx;
     public ParticleSystem? gemsFx;
@@ -74,9 +122,6 @@ public class GameManager : Behaviour
     public bool debugKeysEnabled;
 
     private float goldTweenCounter;
-
-    /// <summary>Gold whose credit tween is still running; it is already counted in the saved balance.</summary>
-    private int pendingGold;
 
     /// <summary>
     /// Whether the stored progress was read into the fields. The app can lose focus, pause or quit
@@ -203,18 +248,9 @@ public class GameManager : Behaviour
 
     public void LoadData()
     {
-        currentGold = PlayerPrefs.GetInt("Gold", 0);
-        currentGem = PlayerPrefs.GetInt("Gem", 0);
-        currentCrystal = PlayerPrefs.GetInt("Crystal", 0);
-        // A damaged negative level would point before a group's first set.
-        turretUnlockAtkLevel = Math.Max(0, PlayerPrefs.GetInt("TurretUnlockAtkLevel", 0));
-        turretUnlockHpLevel = Math.Max(0, PlayerPrefs.GetInt("TurretUnlockHpLevel", 0));
-        turretUnlockResourceLevel = Math.Max(0, PlayerPrefs.GetInt("TurretUnlockResourceLevel", 0));
-        turretUnlockAlliesLevel = Math.Max(0, PlayerPrefs.GetInt("TurretUnlockAlliesLevel", 0));
+        progress.Load(ClampWorld);
         remainRetrive = Math.Clamp(PlayerPrefs.GetInt("RemainRetrive", 0), 0, 5);
         ui.gameView.timer = Common.COUNT_DOWN_TIMER;
-        currentWorld = PlayerPrefs.GetInt("World", 0);
-        bestWave = PlayerPrefs.GetInt("BestWave", 0);
         ui.tutView.finishTut1 = PlayerPrefs.GetInt("Tut1", 0);
         ui.tutView.finishTut2 = PlayerPrefs.GetInt("Tut2", 0);
         ui.tutView.finishTut3 = PlayerPrefs.GetInt("Tut3", 0);
@@ -351,53 +387,36 @@ public class GameManager : Behaviour
     {
         AudioManager.Play(a => a.flyingCoinSfx);
         getCoinVfx?.SpawnCoinVfx();
-        pendingGold = Common.SaturatingAdd(pendingGold, moreGold);
-        PlayerPrefs.SetInt("Gold", Common.SaturatingAdd(currentGold, pendingGold));
+        progress.SendGold(moreGold);
         goldTweenCounter = 0;
+        // The gold lands (and the counters show it) when its flight ends.
         Tweener.To(() => goldTweenCounter, value => goldTweenCounter = value, moreGold, 1f)
             .SetEase(Ease.Linear)
-            .OnComplete(() =>
-            {
-                pendingGold = Common.SaturatingAdd(pendingGold, -moreGold);
-                currentGold = Common.SaturatingAdd(currentGold, moreGold);
-                PlayerPrefs.SetInt("Gold", Common.SaturatingAdd(currentGold, pendingGold));
-                ui.gameView.RefreshCurrencyText();
-            });
+            .OnComplete(() => progress.LandGold(moreGold));
     }
 
     public void MoreGems(int moreGems)
     {
         currentGem = Common.SaturatingAdd(currentGem, moreGems);
-        PlayerPrefs.SetInt("Gem", currentGem);
+        progress.StoreGems();
         gemsFx?.Play();
-        ui.gameView.RefreshCurrencyText();
     }
 
     public void SubGold(int subGold)
     {
         currentGold = Common.SaturatingAdd(currentGold, -subGold);
-        PlayerPrefs.SetInt("Gold", Common.SaturatingAdd(currentGold, pendingGold));
-        ui.gameView.RefreshCurrencyText();
+        progress.StoreGold();
     }
 
     public void SubGem(int subGem)
     {
         currentGem = Common.SaturatingAdd(currentGem, -subGem);
-        PlayerPrefs.SetInt("Gem", currentGem);
-        ui.gameView.RefreshCurrencyText();
+        progress.StoreGems();
     }
 
-    public void MoreX4Coin()
-    {
-        currentCoin = Common.SaturatingMultiply(currentCoin, 4);
-        ui.gameView.RefreshCurrencyText();
-    }
+    public void MoreX4Coin() => currentCoin = Common.SaturatingMultiply(currentCoin, 4);
 
-    public void SaveCurrency()
-    {
-        PlayerPrefs.SetInt("Gold", Common.SaturatingAdd(currentGold, pendingGold));
-        PlayerPrefs.SetInt("Gem", currentGem);
-    }
+    public void SaveCurrency() => progress.StoreCurrency();
 
     public void SaveAllData()
     {
@@ -407,7 +426,7 @@ public class GameManager : Behaviour
         }
         SaveCurrency();
         PlayerPrefs.SetInt("RemainRetrive", remainRetrive);
-        PlayerPrefs.SetInt("World", currentWorld);
+        progress.StoreWorld();
         ui.storeView.SaveTimer();
         ui.homeView.SaveTimer();
     }
@@ -446,12 +465,12 @@ public class GameManager : Behaviour
         yield return new WaitForSeconds(0.4f);
         SpawnGift(GiftItem.TYPE.COIN, position);
         SpawnText(giftFLoatingTxt, "+" + Text(coinNum), FloatingText.TYPE.COIN, position);
-        currentCoin = Common.SaturatingAdd(currentCoin, coinNum);
         if (goldNum <= 0)
         {
-            ui.gameView.RefreshCurrencyText();
+            currentCoin = Common.SaturatingAdd(currentCoin, coinNum);
             yield break;
         }
+        progress.AddCoinUnannounced(coinNum);
         yield return new WaitForSeconds(0.5f);
         if (!runTotalsOpen)
         {

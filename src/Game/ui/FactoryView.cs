@@ -156,21 +156,11 @@ public sealed class FactoryView : BaseView
         int next = group.unlockLevel + 1;
         if (next < group.sets.Count && UnlockButtonLook(type) is ButtonLook look)
         {
-            look.outOfReach = GameManager.instance.currentGold < group.sets[next].unlockPrice;
+            look.outOfReach = !GameManager.instance.progress.CanAfford(PlayerProgress.Currency.Gold, group.sets[next].unlockPrice);
         }
     }
 
-    private ButtonLook? UnlockButtonLook(UpgradeItemModel.TYPE type)
-    {
-        Text label = type switch
-        {
-            UpgradeItemModel.TYPE.ATK => unlockAtkText,
-            UpgradeItemModel.TYPE.HP => unlockHpText,
-            UpgradeItemModel.TYPE.COIN => unlockResourceText,
-            _ => unlockAlliesText,
-        };
-        return label.transform.parent!.GetComponent<ButtonLook>();
-    }
+    private ButtonLook? UnlockButtonLook(UpgradeItemModel.TYPE type) => PageOf(type).buttonText.transform.parent!.GetComponent<ButtonLook>();
 
     private void SwitchTab(UpgradeItemModel.TYPE chosen)
     {
@@ -225,7 +215,7 @@ public sealed class FactoryView : BaseView
             return;
         }
         int price = group.sets[next].unlockPrice;
-        if (game.currentGold < price)
+        if (!game.progress.CanAfford(PlayerProgress.Currency.Gold, price))
         {
             game.uiManager.notiView.InitContent(Loc.Text("ALERT_LACK_GOLD"));
             game.uiManager.notiView.ShowView();
@@ -233,7 +223,7 @@ public sealed class FactoryView : BaseView
         }
         AudioManager.Play(a => a.upgradeSfx);
         game.SubGold(price);
-        SetUnlockLevel(game, type, next);
+        game.progress.StoreUnlockLevel(type, next);
         UpgradeItem[] shownBefore = PageOf(type).rows.Where(row => row.gameObject.activeSelf).ToArray();
         LoadGroup(type);
         FadeInNewRows(PageOf(type).rows, shownBefore);
@@ -259,39 +249,22 @@ public sealed class FactoryView : BaseView
         ListFit.ToChildren(page.root);
     }
 
-    private static void SetUnlockLevel(GameManager game, UpgradeItemModel.TYPE type, int level)
-    {
-        switch (type)
-        {
-            case UpgradeItemModel.TYPE.ATK:
-                game.turretUnlockAtkLevel = level;
-                PlayerPrefs.SetInt("TurretUnlockAtkLevel", level);
-                break;
-            case UpgradeItemModel.TYPE.HP:
-                game.turretUnlockHpLevel = level;
-                PlayerPrefs.SetInt("TurretUnlockHpLevel", level);
-                break;
-            case UpgradeItemModel.TYPE.COIN:
-                game.turretUnlockResourceLevel = level;
-                PlayerPrefs.SetInt("TurretUnlockResourceLevel", level);
-                break;
-            default:
-                game.turretUnlockAlliesLevel = level;
-                PlayerPrefs.SetInt("TurretUnlockAlliesLevel", level);
-                break;
-        }
-    }
+    private FactoryPage PageOf(UpgradeItemModel.TYPE type) => Pages[type](this);
 
-    private FactoryPage PageOf(UpgradeItemModel.TYPE type) => type switch
+    /// <summary>
+    /// Each group's fields. A page is read afresh on each use: the row lists are replaced when the
+    /// view is set up again, and a kept page would hold the old ones.
+    /// </summary>
+    private static readonly Dictionary<UpgradeItemModel.TYPE, Func<FactoryView, FactoryPage>> Pages = new()
     {
-        UpgradeItemModel.TYPE.ATK => new(atkTabOn, atkTabOff, attackView, itemAttackObject, attackObjectRoot, attackItemList,
-            unlockAtkName, unlockAtkDes, unlockAtkPrice, unlockAtkText),
-        UpgradeItemModel.TYPE.HP => new(defenseTabOn, defenseTabOff, hpView, itemHpObject, hpObjectRoot, hpItemList,
-            unlockHpName, unlockHpDes, unlockHpPrice, unlockHpText),
-        UpgradeItemModel.TYPE.COIN => new(resourceTabOn, resourceTabOff, resourceView, itemResourceObject, coinObjectRoot, resourceItemList,
-            unlockResourceName, unlockResourceDes, unlockResourcePrice, unlockResourceText),
-        _ => new(alliesTabOn, alliesTabOff, alliesView, itemAlliesObject, alliesObjectRoot, alliesItemList,
-            unlockAlliesName, unlockAlliesDes, unlockAlliesPrice, unlockAlliesText),
+        [UpgradeItemModel.TYPE.ATK] = f => new(f.atkTabOn, f.atkTabOff, f.attackView, f.itemAttackObject, f.attackObjectRoot, f.attackItemList,
+            f.unlockAtkName, f.unlockAtkDes, f.unlockAtkPrice, f.unlockAtkText),
+        [UpgradeItemModel.TYPE.HP] = f => new(f.defenseTabOn, f.defenseTabOff, f.hpView, f.itemHpObject, f.hpObjectRoot, f.hpItemList,
+            f.unlockHpName, f.unlockHpDes, f.unlockHpPrice, f.unlockHpText),
+        [UpgradeItemModel.TYPE.COIN] = f => new(f.resourceTabOn, f.resourceTabOff, f.resourceView, f.itemResourceObject, f.coinObjectRoot, f.resourceItemList,
+            f.unlockResourceName, f.unlockResourceDes, f.unlockResourcePrice, f.unlockResourceText),
+        [UpgradeItemModel.TYPE.SATELLITE] = f => new(f.alliesTabOn, f.alliesTabOff, f.alliesView, f.itemAlliesObject, f.alliesObjectRoot, f.alliesItemList,
+            f.unlockAlliesName, f.unlockAlliesDes, f.unlockAlliesPrice, f.unlockAlliesText),
     };
 
     /// <summary>The fields of one factory group.</summary>

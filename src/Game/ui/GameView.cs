@@ -39,9 +39,8 @@ public sealed class GameView : BaseView
 
     private Coroutine? coinOfferCountdown;
 
-    protected override void Start()
-    {
-    }
+    /// <summary>The counters follow the player's progress; both belong to the game's scene and go with it.</summary>
+    protected override void Start() => GameManager.instance.progress.changed += RefreshCurrencyText;
 
     protected override void Update()
     {

@@ -22,9 +22,8 @@ public sealed class HomeView : BaseView
     [NotCopied] private readonly ShownText shownGold = new();
     [NotCopied] private readonly ShownText shownGems = new();
 
-    protected override void Start()
-    {
-    }
+    /// <summary>The world and best wave follow the player's progress; both belong to the game's scene and go with it.</summary>
+    protected override void Start() => GameManager.instance.progress.changed += ShowProgress;
 
     /// <summary>The idle bar fills on scaled time in every game state, shown or not.</summary>
     protected override void Update()
@@ -76,16 +75,21 @@ public sealed class HomeView : BaseView
 
     public override void SetLangText()
     {
-        GameManager game = GameManager.instance;
         battleTxt.text = Loc.Text("HOME_BATTLE");
-        homeWorldTxt.text = Loc.Format("HOME_WORLD", game.currentWorld + 1);
-        bestWaveTxt.text = Loc.Format("ACHIEVE_TITLE_COMPLETE_WAVE", game.bestWave);
+        ShowProgress();
         unLockTxt.text = Loc.Text("HOME_UNLOCK_INFO");
         claimTxt.text = Loc.Text("IDLE_BAR_FULL");
         if (isFull)
         {
             rwTimerTxt.text = Loc.Text("FULL");
         }
+    }
+
+    private void ShowProgress()
+    {
+        PlayerProgress progress = GameManager.instance.progress;
+        homeWorldTxt.text = Loc.Format("HOME_WORLD", progress.world + 1);
+        bestWaveTxt.text = Loc.Format("ACHIEVE_TITLE_COMPLETE_WAVE", progress.bestWave);
     }
 
     /// <summary>Starts a run from the home menu; a second press while the screen fades out starts no second run.</summary>

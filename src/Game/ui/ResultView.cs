@@ -40,13 +40,7 @@ public sealed class ResultView : BaseView
         waveProgressSlider.value = waves > 0 ? (float)wave / waves : 0f;
         worldIDxt.text = Loc.Number(world?.worldID ?? game.currentWorld + 1);
 
-        int best = PlayerPrefs.GetInt("BestWave");
-        if (wave >= best)
-        {
-            PlayerPrefs.SetInt("BestWave", wave);
-            best = wave;
-        }
-        game.bestWave = best;
+        int best = game.progress.RecordWave(wave);
 
         finishTxt.text = Loc.Text("LAB_FINISH");
         bestWaveTxt.text = Loc.Format("GAME_OVER_BEST_WAVE", best);
@@ -94,7 +88,7 @@ public sealed class ResultView : BaseView
     {
         int lastWorld = Math.Max(0, WorldCount(generator) - 1);
         game.currentWorld = Math.Min(game.currentWorld + 1, lastWorld);
-        PlayerPrefs.SetInt("World", game.currentWorld);
+        game.progress.StoreWorld();
     }
 
     private static int WorldCount(EnemyGenerator generator) => generator.levelData?.Length ?? 0;

@@ -69,7 +69,7 @@ public sealed class RetriveView : BaseView
             return;
         }
         GameManager game = GameManager.instance;
-        if (game.currentGem >= REVIVE_GEMS)
+        if (game.progress.CanAfford(PlayerProgress.Currency.Gem, REVIVE_GEMS))
         {
             offerOpen = false;
             HideView();

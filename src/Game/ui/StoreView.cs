@@ -104,7 +104,7 @@ public sealed class StoreView : BaseView
         {
             return;
         }
-        if (game.currentGem < CHEST_PRICE)
+        if (!game.progress.CanAfford(PlayerProgress.Currency.Gem, CHEST_PRICE))
         {
             ui.notiView.contentTxt.text = Loc.Text("ALERT_LACK_GEM");
             ui.notiView.ShowView();

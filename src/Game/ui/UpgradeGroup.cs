@@ -14,10 +14,10 @@ internal sealed record UpgradeGroup(
         DataManager data = game.dataManager;
         return type switch
         {
-            UpgradeItemModel.TYPE.ATK => new(type, data.turretAttackUpgradeData, turret.ATK, locks.ATK, game.turretUnlockAtkLevel),
-            UpgradeItemModel.TYPE.HP => new(type, data.turretHpUpgradeData, turret.HP, locks.DEFENSE, game.turretUnlockHpLevel),
-            UpgradeItemModel.TYPE.COIN => new(type, data.turretCoinUpgradeData, turret.COIN, locks.RESOURCE, game.turretUnlockResourceLevel),
-            _ => new(type, data.turretSatelliteUpgradeData, turret.SATELLITE, locks.ALLIES, game.turretUnlockAlliesLevel),
+            UpgradeItemModel.TYPE.ATK => new(type, data.turretAttackUpgradeData, turret.ATK, locks.ATK, game.progress.UnlockLevel(type)),
+            UpgradeItemModel.TYPE.HP => new(type, data.turretHpUpgradeData, turret.HP, locks.DEFENSE, game.progress.UnlockLevel(type)),
+            UpgradeItemModel.TYPE.COIN => new(type, data.turretCoinUpgradeData, turret.COIN, locks.RESOURCE, game.progress.UnlockLevel(type)),
+            _ => new(type, data.turretSatelliteUpgradeData, turret.SATELLITE, locks.ALLIES, game.progress.UnlockLevel(type)),
         };
     }
 

@@ -45,56 +45,62 @@ public sealed class UpgradeItem : Behaviour
         {
             return;
         }
-        GameManager game = GameManager.instance;
-        upgradeBtn.interactable = type == TYPE.FACTORY
-            ? game.currentGold >= currentData.upgradeGold
-            : game.currentCoin >= currentData.upgradeCoin;
+        Purchase purchase = Purchases[type];
+        upgradeBtn.interactable = GameManager.instance.progress.CanAfford(purchase.currency, purchase.priceOf(currentData));
     }
 
-    public void ProcessUpgradeItem()
-    {
-        if (type == TYPE.FACTORY)
-        {
-            UpgradeByGold();
-        }
-        else
-        {
-            UpgradeByCoin();
-        }
-    }
+    public void ProcessUpgradeItem() => Buy(Purchases[type]);
 
-    public void UpgradeByCoin()
+    public void UpgradeByCoin() => Buy(Purchases[TYPE.IN_GAME]);
+
+    public void UpgradeByGold() => Buy(Purchases[TYPE.FACTORY]);
+
+    /// <summary>How a row of each list buys its next level: with what, at which price, and what follows.</summary>
+    private sealed record Purchase(
+        PlayerProgress.Currency currency,
+        Func<UpgradeItemModel, int> priceOf,
+        bool asksForAdvert,
+        Action<UpgradeItemModel> levelUp,
+        Action<GameManager, UpgradeItemModel> after);
+
+    private static readonly Dictionary<TYPE, Purchase> Purchases = new()
     {
-        Debug.Log("ACTION COUNT +1");
-        DorvexSDK.ShowInterstitial(true);
+        // In battle every press counts for the adverts, even one the coin does not cover.
+        [TYPE.IN_GAME] = new(PlayerProgress.Currency.Coin, model => model.upgradeCoin, asksForAdvert: true, model => model.UpInGameLevel(), AfterInGamePurchase),
+        [TYPE.FACTORY] = new(PlayerProgress.Currency.Gold, model => model.upgradeGold, asksForAdvert: false, model => model.UpBaseLevel(), AfterFactoryPurchase),
+    };
+
+    private void Buy(Purchase purchase)
+    {
+        if (purchase.asksForAdvert)
+        {
+            Debug.Log("ACTION COUNT +1");
+            DorvexSDK.ShowInterstitial(true);
+        }
         GameManager game = GameManager.instance;
-        if (currentData == null || game.currentCoin < currentData.upgradeCoin)
+        if (currentData == null || !game.progress.CanAfford(purchase.currency, purchase.priceOf(currentData)))
         {
             return;
         }
         PlayPurchaseFeedback(game);
-        game.currentCoin -= currentData.upgradeCoin;
-        UpgradeItemModel model = ShowPaidAndFindModel(game, currentData.type);
-        model.UpInGameLevel();
+        game.progress.TrySpend(purchase.currency, purchase.priceOf(currentData));
+        game.upgradeTurretFx?.Play();
+        UpgradeItemModel model = UpgradeGroup.ModelsOf(currentData.type)[itemID];
+        purchase.levelUp(model);
         InitView(model);
         PlayPurchaseBeat();
+        purchase.after(game, model);
+    }
+
+    private static void AfterInGamePurchase(GameManager game, UpgradeItemModel model)
+    {
         ApplyInGameUpgrade(game, model.type);
         game.uiManager.gameView.mainBoard.UpdateTextInBar();
     }
 
-    public void UpgradeByGold()
+    /// <summary>A factory level is permanent: the gold it cost is saved at once.</summary>
+    private static void AfterFactoryPurchase(GameManager game, UpgradeItemModel model)
     {
-        GameManager game = GameManager.instance;
-        if (currentData == null || game.currentGold < currentData.upgradeGold)
-        {
-            return;
-        }
-        PlayPurchaseFeedback(game);
-        game.currentGold -= currentData.upgradeGold;
-        UpgradeItemModel model = ShowPaidAndFindModel(game, currentData.type);
-        model.UpBaseLevel();
-        InitView(model);
-        PlayPurchaseBeat();
         if (model.type == UpgradeItemModel.TYPE.ATK)
         {
             game.turretController.UpdateAttack();
@@ -104,13 +110,6 @@ public sealed class UpgradeItem : Behaviour
     }
 
     private static string ValueText(double value, bool percent) => percent ? Loc.Double(value * 100) + "%" : Loc.Double(value);
-
-    private UpgradeItemModel ShowPaidAndFindModel(GameManager game, UpgradeItemModel.TYPE lineType)
-    {
-        game.uiManager.gameView.RefreshCurrencyText();
-        game.upgradeTurretFx?.Play();
-        return UpgradeGroup.ModelsOf(lineType)[itemID];
-    }
 
     private void PlayPurchaseBeat()
     {

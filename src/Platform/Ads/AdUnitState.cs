@@ -4,7 +4,7 @@ namespace Platform.Ads;
 internal sealed class AdUnitState
 {
     public AdFormat? format;
-    public string loadState = "not loaded";
+    public AdUnitLoadState loadState = AdUnitLoadState.NotLoaded;
 
     /// <summary>Failed loads in a row since the last fill.</summary>
     public int retries;

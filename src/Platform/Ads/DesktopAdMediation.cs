@@ -117,7 +117,7 @@ public sealed class DesktopAdMediation : DesktopStandIn<AdMediationStandInSettin
         TakeBannerAway(adUnitId);
         if (units.TryGetValue(adUnitId, out AdUnitState? unit) && unit.format == AdFormat.Banner)
         {
-            unit.loadState = "not loaded";
+            unit.loadState = AdUnitLoadState.NotLoaded;
         }
     }
 
@@ -132,7 +132,7 @@ public sealed class DesktopAdMediation : DesktopStandIn<AdMediationStandInSettin
         }
         bool fills = Chance(active.FillRate);
         unit.format = format;
-        unit.loadState = "loading";
+        unit.loadState = AdUnitLoadState.Loading;
         Answer(delay, () => Loaded(format, adUnitId, unit, fills));
     }
 
@@ -140,18 +140,18 @@ public sealed class DesktopAdMediation : DesktopStandIn<AdMediationStandInSettin
     {
         if (!fills)
         {
-            unit.loadState = "failed";
+            unit.loadState = AdUnitLoadState.Failed;
             unit.retries++;
             events.RaiseLoadFailed(format, adUnitId, new AdError(NO_FILL_CODE, "No fill"));
             return;
         }
-        unit.loadState = "loaded";
+        unit.loadState = AdUnitLoadState.Loaded;
         unit.retries = 0;
         events.RaiseLoaded(format, Info(adUnitId));
     }
 
     private bool IsReady(AdFormat format, string adUnitId) =>
-        units.TryGetValue(adUnitId, out AdUnitState? unit) && unit.format == format && unit.loadState == "loaded";
+        units.TryGetValue(adUnitId, out AdUnitState? unit) && unit.format == format && unit.loadState == AdUnitLoadState.Loaded;
 
     /// <summary>A display failure opens nothing, so the app keeps its focus.</summary>
     private void Show(AdFormat format, string call, string adUnitId, float seconds)
@@ -164,13 +164,13 @@ public sealed class DesktopAdMediation : DesktopStandIn<AdMediationStandInSettin
             return;
         }
         AdUnitState unit = units[adUnitId];
-        unit.loadState = "not loaded";
+        unit.loadState = AdUnitLoadState.NotLoaded;
         if (Chance(active.DisplayFailureRate))
         {
             Answer(0, () => events.RaiseDisplayFailed(format, info, new AdError(DISPLAY_FAILED_CODE, "The advert failed to display")));
             return;
         }
-        unit.loadState = "showing";
+        unit.loadState = AdUnitLoadState.Showing;
         AdvertScreen.Open(format, adUnitId, active.WaterfallOf(adUnitId), seconds,
             () => events.RaiseClicked(format, info), watched => Closed(format, unit, info, watched));
         Answer(0, () =>
@@ -187,7 +187,7 @@ public sealed class DesktopAdMediation : DesktopStandIn<AdMediationStandInSettin
     /// </summary>
     private void Closed(AdFormat format, AdUnitState unit, AdInfo info, bool watchedToEnd)
     {
-        unit.loadState = "not loaded";
+        unit.loadState = AdUnitLoadState.NotLoaded;
         Answer(0, () => Answer(0, () =>
         {
             if (watchedToEnd && format == AdFormat.Rewarded)
@@ -218,7 +218,7 @@ public sealed class DesktopAdMediation : DesktopStandIn<AdMediationStandInSettin
         foreach ((string id, AdUnitState unit) in units)
         {
             text.Append(CultureInfo.InvariantCulture, $"{id} ({unit.format?.ToString() ?? "unused"}, {active.WaterfallOf(id)})\n");
-            text.Append(CultureInfo.InvariantCulture, $"    {unit.loadState}, retries {unit.retries}\n");
+            text.Append(CultureInfo.InvariantCulture, $"    {unit.loadState.Word()}, retries {unit.retries}\n");
         }
         return text.ToString();
     }

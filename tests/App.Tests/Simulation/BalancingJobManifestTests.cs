@@ -14,11 +14,11 @@ public class BalancingJobManifestTests
     {
         YamlMappingNode shards = Documents("shards-job.yaml").Single(d => Text(d, "kind") == "Job");
         YamlMappingNode merge = Documents("merge-job.yaml").Single(d => Text(d, "kind") == "Job");
-        var spec = (YamlMappingNode)shards["spec"];
-        int completions = int.Parse(Text(spec, "completions"));
+        var shardBody = (YamlMappingNode)shards["spec"];
+        int completions = int.Parse(Text(shardBody, "completions"));
 
-        Assert.Equal("Indexed", Text(spec, "completionMode"));
-        string[] shardArgs = Arguments(spec, out string shardVolume);
+        Assert.Equal("Indexed", Text(shardBody, "completionMode"));
+        string[] shardArgs = Arguments(shardBody, out string shardVolume);
         string[] mergeArgs = Arguments((YamlMappingNode)merge["spec"], out string mergeVolume);
         Assert.Equal(shardVolume, mergeVolume);
         var shares = new List<Range>();
@@ -38,9 +38,9 @@ public class BalancingJobManifestTests
     }
 
     /// <summary>The container's arguments and the path where the results volume is mounted.</summary>
-    private static string[] Arguments(YamlMappingNode jobSpec, out string volume)
+    private static string[] Arguments(YamlMappingNode jobBody, out string volume)
     {
-        var container = (YamlMappingNode)((YamlSequenceNode)((YamlMappingNode)((YamlMappingNode)jobSpec["template"])["spec"])["containers"]).Single();
+        var container = (YamlMappingNode)((YamlSequenceNode)((YamlMappingNode)((YamlMappingNode)jobBody["template"])["spec"])["containers"]).Single();
         volume = ((YamlSequenceNode)container["volumeMounts"]).Cast<YamlMappingNode>().Select(m => Text(m, "mountPath")).Single();
         return ((YamlSequenceNode)container["args"]).Select(node => ((YamlScalarNode)node).Value!).ToArray();
     }

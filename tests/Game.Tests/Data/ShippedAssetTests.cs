@@ -42,7 +42,7 @@ public class ShippedAssetTests
     public void Later_worlds_are_longer_and_have_bosses_in_later_waves()
     {
         GameAssets assets = GameScene.LoadAssets(AssetsRoot);
-        int boss = EnemyTemplateSpec.All.Select((spec, index) => (spec, index)).Single(t => t.spec.isBoss).index;
+        int boss = EnemyTemplateRecipe.All.Select((recipe, index) => (recipe, index)).Single(t => t.recipe.isBoss).index;
         for (int i = 0; i < assets.worlds.Count; i++)
         {
             EnemyInWorld world = assets.worlds[i];

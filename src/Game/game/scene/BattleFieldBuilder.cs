@@ -175,7 +175,7 @@ public static class BattleFieldBuilder
         EnemyProjectile arrow = BuildArrow(templates);
         GameObject blood = PooledBurst("BloodFx", templates, Bursts.Blood, 0.7f);
         CorpseFade corpse = BuildCorpse(templates);
-        return EnemyTemplateSpec.All.Select(spec => BuildEnemy(spec, templates, arrow, blood, corpse)).ToList();
+        return EnemyTemplateRecipe.All.Select(recipe => BuildEnemy(recipe, templates, arrow, blood, corpse)).ToList();
     }
 
     private static CorpseFade BuildCorpse(Transform templates)
@@ -187,32 +187,32 @@ public static class BattleFieldBuilder
         return corpse;
     }
 
-    private static EnemyController BuildEnemy(EnemyTemplateSpec spec, Transform templates, EnemyProjectile arrow, GameObject blood, CorpseFade corpse)
+    private static EnemyController BuildEnemy(EnemyTemplateRecipe recipe, Transform templates, EnemyProjectile arrow, GameObject blood, CorpseFade corpse)
     {
-        var enemyObject = new GameObject(spec.name) { tag = EnemyTag, layer = LayerMask.NameToLayer("Enemy") };
+        var enemyObject = new GameObject(recipe.name) { tag = EnemyTag, layer = LayerMask.NameToLayer("Enemy") };
         enemyObject.transform.SetParent(templates, false);
-        enemyObject.transform.localScale = new Vector3(spec.scale, spec.scale, 1);
+        enemyObject.transform.localScale = new Vector3(recipe.scale, recipe.scale, 1);
         BoxCollider2D box = enemyObject.AddComponent<BoxCollider2D>();
-        box.size = new Vector2(spec.colliderSize / spec.scale, spec.colliderSize / spec.scale);
+        box.size = new Vector2(recipe.colliderSize / recipe.scale, recipe.colliderSize / recipe.scale);
         box.isTrigger = true;
         EnemyController enemy = enemyObject.AddComponent<EnemyController>();
-        enemy.enemyID = spec.enemyID;
-        enemy.isBoss = spec.isBoss;
-        enemy.currentType = spec.type;
-        enemy.attackSpeed = spec.attackSpeed;
+        enemy.enemyID = recipe.enemyID;
+        enemy.isBoss = recipe.isBoss;
+        enemy.currentType = recipe.type;
+        enemy.attackSpeed = recipe.attackSpeed;
         enemy.bloodFx = blood;
-        if (spec.type == EnemyController.TYPE.RANGE)
+        if (recipe.type == EnemyController.TYPE.RANGE)
         {
             enemy.enemyProjectile = arrow;
             enemy.firePos = Child(enemyObject.transform, "FirePos");
             enemy.firePos.localPosition = new Vector3(0.2f, 0.05f, 0);
         }
         Transform bodyObject = Child(enemyObject.transform, "Body");
-        Sprite[] walk = GameArt.EnemyFrames(spec.look, EnemyPose.Walk);
-        Sprite[] strike = GameArt.EnemyFrames(spec.look, EnemyPose.Attack);
+        Sprite[] walk = GameArt.EnemyFrames(recipe.look, EnemyPose.Walk);
+        Sprite[] strike = GameArt.EnemyFrames(recipe.look, EnemyPose.Attack);
         SpriteRenderer body = Picture(bodyObject.gameObject, walk[0], 0);
         Animator animator = bodyObject.gameObject.AddComponent<Animator>();
-        float pace = spec.isBoss ? 5f : spec.look == EnemyKind.Runner ? 12f : spec.look == EnemyKind.Heavy ? 5f : 8f;
+        float pace = recipe.isBoss ? 5f : recipe.look == EnemyKind.Runner ? 12f : recipe.look == EnemyKind.Heavy ? 5f : 8f;
         animator.AddState("Idle", 1f, true, walk[0]);
         animator.AddState("Walk", pace, true, walk);
         animator.AddState("Attack", 12f, false, strike);

@@ -18,10 +18,10 @@ public static class GameScene
     public static Task WarmCaches() => Task.WhenAll(
         Task.Run(() =>
         {
-            foreach (EnemyTemplateSpec spec in EnemyTemplateSpec.All)
+            foreach (EnemyTemplateRecipe recipe in EnemyTemplateRecipe.All)
             {
-                Paint(GameArt.EnemyFrames(spec.look, EnemyPose.Walk));
-                Paint(GameArt.EnemyFrames(spec.look, EnemyPose.Attack));
+                Paint(GameArt.EnemyFrames(recipe.look, EnemyPose.Walk));
+                Paint(GameArt.EnemyFrames(recipe.look, EnemyPose.Attack));
             }
         }),
         Task.Run(() => Make(
@@ -48,7 +48,7 @@ public static class GameScene
     }
 
     /// <summary>Loads the shipped balancing assets strictly (a broken file throws <see cref="AssetFileException"/>).</summary>
-    public static GameAssets LoadAssets(string assetsRoot) => GameAssets.Load(assetsRoot, EnemyTemplateSpec.EnemyIds);
+    public static GameAssets LoadAssets(string assetsRoot) => GameAssets.Load(assetsRoot, EnemyTemplateRecipe.EnemyIds);
 
     /// <summary>
     /// Loads the shipped assets once before start-up; a broken one is named with its place on
