@@ -5,11 +5,12 @@ namespace Engine.Desktop;
 /// <summary>Hands the window's keyboard, mouse buttons, wheel and gamepad to the engine's input, in canvas units.</summary>
 internal sealed class DesktopInput
 {
-    private static readonly (KeyboardKey key, KeyCode code)[] Keys = BuildKeyMap();
+    private static readonly Dictionary<KeyboardKey, KeyCode> Keys = BuildKeyMap().ToDictionary(entry => entry.key, entry => entry.code);
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
     private readonly InputFeed input;
     private readonly DesktopGamepad gamepad;
+    private readonly HashSet<KeyboardKey> held = new();
     private Vector2 lastPointer = new(float.NaN, float.NaN);
 
     public DesktopInput(InputFeed feed)
@@ -20,17 +21,7 @@ internal sealed class DesktopInput
 
     public void Feed(Letterbox fit)
     {
-        foreach ((KeyboardKey key, KeyCode code) in Keys)
-        {
-            if (Raylib.IsKeyPressed(key))
-            {
-                input.KeyDown(code);
-            }
-            if (Raylib.IsKeyReleased(key))
-            {
-                input.KeyUp(code);
-            }
-        }
+        FeedKeys();
         System.Numerics.Vector2 mouse = Raylib.GetMousePosition();
         Vector2 pointer = fit.WindowToCanvas(new Vector2(mouse.X, mouse.Y));
         if (pointer != lastPointer)
@@ -57,7 +48,36 @@ internal sealed class DesktopInput
         gamepad.Feed();
     }
 
-    private static (KeyboardKey, KeyCode)[] BuildKeyMap()
+    /// <summary>
+    /// Presses come from the window's queue of pressed keys, so a key pressed and released between
+    /// two frames (a quick tap on a slow frame, a scripted key) still counts; a key fed as pressed
+    /// is released once it is no longer down.
+    /// </summary>
+    private void FeedKeys()
+    {
+        for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            var key = (KeyboardKey)pressed;
+            if (Keys.TryGetValue(key, out KeyCode code) && held.Add(key))
+            {
+                input.KeyDown(code);
+            }
+        }
+        held.RemoveWhere(key =>
+        {
+            if (Raylib.IsKeyDown(key))
+            {
+                return false;
+            }
+            input.KeyUp(Keys[key]);
+            return true;
+        });
+    }
+
+    /// <summary>The window lost focus: the engine's input lets everything go, and so does this.</summary>
+    public void ForgetHeld() => held.Clear();
+
+    private static (KeyboardKey key, KeyCode code)[] BuildKeyMap()
     {
         var map = new List<(KeyboardKey, KeyCode)>
         {

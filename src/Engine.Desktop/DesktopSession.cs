@@ -86,6 +86,10 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
     void IHostDevices.FeedInput()
     {
         ApplyFrameRate();
+        if (options.playsBack)
+        {
+            return;
+        }
         RaiseWindowEvents();
         if (WindowPlacement.ToggleAsked())
         {
@@ -253,6 +257,7 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
             if (!nowFocused)
             {
                 input.ReleaseAll();
+                devices.ForgetHeld();
             }
             outside.SetWindowFocus(nowFocused, atOnce: false);
         }
@@ -272,6 +277,7 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(screen.width, screen.height, options.title);
+        DisplayCheck.ReleaseCheckConnection();
         if (!Raylib.IsWindowReady())
         {
             throw new WindowUnavailableException(DisplayCheck.MissingDisplayMessage);

@@ -61,6 +61,21 @@ public sealed class DesktopAdMediationTests : IDisposable
         Assert.False(sdk.IsInterstitialReady("rewarded-c"));
     }
 
+    [Fact]
+    public void TheGamepadsBClosesARewardedVideoWatchedToItsEndAndPaysTheReward()
+    {
+        Loaded("rewarded-c");
+        sdk.ShowRewarded("rewarded-c");
+        host.Step(2);
+        host.StepFor(3.2f);
+
+        host.PressGamepad(GamepadButton.B);
+        host.Step(2);
+
+        Assert.Empty(host.openOutsideActivities);
+        Assert.Contains("reward rewarded-c", heard);
+    }
+
     [Theory]
     [InlineData(true, new[] { "displayed rewarded-c", "focus False", "clicked rewarded-c", "focus True", "reward rewarded-c", "hidden rewarded-c" })]
     [InlineData(false, new[] { "displayed rewarded-c", "focus False", "clicked rewarded-c", "focus True", "hidden rewarded-c" })]

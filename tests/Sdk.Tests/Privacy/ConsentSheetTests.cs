@@ -35,6 +35,22 @@ public sealed class ConsentSheetTests : IDisposable
         Assert.All(AllServices, service => Assert.True(second.privacy.HasConsent(service)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSheetIsAnsweredByKeysOrAGamepadAlone(bool gamepad)
+    {
+        Run first = Start(sdk);
+        var keys = new KeysOnly(sdk.host, gamepad);
+
+        Assert.True(keys.Press("Accept All Button"));
+        sdk.host.Step();
+
+        Assert.Empty(sdk.host.openOutsideActivities);
+        Assert.Equal(1, first.ready);
+        Assert.All(AllServices, service => Assert.True(first.privacy.HasConsent(service)));
+    }
+
     [Fact]
     public void AChoicePerServiceOnTheOptionsPageIsAppliedAndKept()
     {

@@ -82,7 +82,7 @@ public sealed class FocusNavigator : IEngineService, IEndOfFramePhase
         if (focused == null || !FocusReach.IsReachable(focused, Events))
         {
             CollectReachable();
-            focused = reachable.Count > 0 ? reachable[0] : null;
+            MoveRingTo(reachable.Count > 0 ? reachable[0] : null);
         }
         if (ring == null || !ring.exists)
         {
@@ -110,7 +110,7 @@ public sealed class FocusNavigator : IEngineService, IEndOfFramePhase
         if (focused == null || !reachable.Contains(focused))
         {
             // The first key only shows where the focus is; it neither moves nor presses.
-            focused = reachable.Count > 0 ? reachable[0] : null;
+            MoveRingTo(reachable.Count > 0 ? reachable[0] : null);
             return;
         }
         if (command == NavigationCommand.Press)
@@ -140,8 +140,18 @@ public sealed class FocusNavigator : IEngineService, IEndOfFramePhase
                 ? (at + 1) % reachable.Count
                 : (at - 1 + reachable.Count) % reachable.Count],
         };
-        focused = next;
-        focused.gameObject.GetComponentInParent<ScrollRect>()?.ScrollIntoView(focused.rectTransform);
+        MoveRingTo(next);
+        next.gameObject.GetComponentInParent<ScrollRect>()?.ScrollIntoView(next.rectTransform);
+    }
+
+    /// <summary>Where the visible focus goes is logged, so that a script driving the game by keys can follow it.</summary>
+    private void MoveRingTo(Selectable? control)
+    {
+        if (control != focused && control != null)
+        {
+            owner!.log.Write(LogLevel.Information, $"Focus on '{control.name}'");
+        }
+        focused = control;
     }
 
     /// <summary>The reachable control nearest in the arrow's direction, counting a step aside as twice one ahead.</summary>
