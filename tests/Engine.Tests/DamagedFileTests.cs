@@ -9,7 +9,7 @@ public sealed class DamagedFileTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void A_second_damaged_file_within_the_same_second_does_not_replace_the_first()
+    public void ASecondDamagedFileWithinTheSameSecondDoesNotReplaceTheFirst()
     {
         string path = Path.Combine(folder, "data.mnt");
         File.WriteAllText(path, "first");

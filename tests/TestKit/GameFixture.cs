@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.UI;
 using Newtonsoft.Json.Linq;
@@ -12,32 +13,36 @@ using Platform.Review;
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
-    private readonly FixtureScene scene;
-    private readonly int seed;
     private readonly GameManager? built;
     private SdkLaunch? launch;
 
     public GameFixture(FixtureScene scene = FixtureScene.Game, int seed = 1, string? dataFolder = null, Action<HeadlessHost>? beforeStart = null,
         IReadOnlyList<EnemyInWorld>? worlds = null, bool debugKeys = false, bool layoutEveryFrame = true)
+        : this(new FixtureOptions(scene, seed, dataFolder, beforeStart, worlds, debugKeys, layoutEveryFrame))
     {
-        this.scene = scene;
-        this.seed = seed;
-        host = new HeadlessHost(seed) { layoutEveryFrame = layoutEveryFrame };
+    }
+
+    public GameFixture(FixtureOptions options)
+    {
+        this.options = options;
+        host = new HeadlessHost(options.seed) { layoutEveryFrame = options.layoutEveryFrame };
         AnalyticsSdk.Install(analytics);
         JavaBridges.Install(javaBridge);
         InAppReview.Install(review);
-        if (dataFolder != null)
+        if (options.dataFolder != null)
         {
-            host.dataFolder = dataFolder;
+            host.dataFolder = options.dataFolder;
         }
-        beforeStart?.Invoke(host);
-        if (scene == FixtureScene.Game)
+        options.beforeStart?.Invoke(host);
+        if (options.scene == FixtureScene.Game)
         {
             GameAssets assets = GameScene.ShippedAssets();
-            built = GameScene.Build(worlds == null ? assets : assets.WithWorlds(worlds), debugKeys);
+            built = GameScene.Build(options.worlds == null ? assets : assets.WithWorlds(options.worlds), options.debugKeys);
             host.Step();
         }
     }
+
+    public FixtureOptions options { get; }
 
     /// <summary>The game scene for battle tests: the interface is laid out only where a tap needs it.</summary>
     public static GameFixture Battle(IReadOnlyList<EnemyInWorld>? worlds = null, Action<HeadlessHost>? beforeStart = null, bool debugKeys = false, string? dataFolder = null) =>
@@ -150,8 +155,15 @@ public sealed class GameFixture : IDisposable
     /// <summary>A tap on a widget through the event system, as the player makes it.</summary>
     public bool Tap(Component widget) => host.Tap(widget);
 
-    /// <summary>Steps until the condition holds; false when it did not within <paramref name="maxFrames"/>.</summary>
-    public bool StepUntil(Func<bool> condition, int maxFrames = 10_000) => host.StepUntil(condition, maxFrames);
+    /// <summary>
+    /// Steps until the condition holds and returns true; when it still does not after
+    /// <paramref name="maxFrames"/> frames, fails the test naming what it waited for.
+    /// </summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 10_000, [CallerArgumentExpression(nameof(condition))] string waitedFor = "")
+    {
+        Assert.True(host.StepUntil(condition, maxFrames), $"Gave up after {maxFrames} frames waiting for {waitedFor}");
+        return true;
+    }
 
     /// <summary>Steps until the screen's fade has finished.</summary>
     public void Settle(float seconds = 0.3f) => host.StepFor(seconds);
@@ -197,8 +209,11 @@ public sealed class GameFixture : IDisposable
         return file;
     }
 
-    /// <summary>A new engine with the same scene on the same data folder, as after a restart of the app; dispose it before this one.</summary>
-    public GameFixture Restart() => new(scene, seed, dataFolder);
+    /// <summary>
+    /// A new engine with the same options on the same data folder, as after a restart of the app;
+    /// dispose it before this one. What was set up before the first start is in the folder already, so it is not set up again.
+    /// </summary>
+    public GameFixture Restart() => new(options with { dataFolder = dataFolder, beforeStart = null });
 
     /// <summary>A world of waves, each a list of turns given as their unit counts by template; pauses of <paramref name="interval"/> s.</summary>
     public static EnemyInWorld World(int startDelay, float interval, params int[][][] waves) => new()

@@ -1,3 +1,4 @@
+using App.Scenes;
 using Dorvex.Internal.Games;
 using Engine;
 using Newtonsoft.Json.Linq;
@@ -16,7 +17,7 @@ public sealed class SdkLaunch
 {
     public const string UserID = "48213";
     public const string UserGUID = "5d0c8a2e-7f41-4b3a-9e6d-1c2b3a4d5e6f";
-    public const string GameSceneName = "Game";
+    public const string GameSceneName = GameScene.Name;
     public static readonly DateTime Start = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
 
     /// <summary>The host app installed with the test user's ids.</summary>
@@ -59,19 +60,18 @@ public sealed class SdkLaunch
     public SdkLaunch Launch(Action<JObject>? settings = null, (string id, string guid)? hostApp = null, bool? consentGiven = true, Action? gameScene = null)
     {
         Prepare(settings, hostApp, consentGiven);
-        host.runtime.scenes.Register(LoadingScene.Name, LoadingScene.Build);
-        host.runtime.scenes.Register(GameSceneName, gameScene ?? (() => new GameObject("Game")));
+        SceneCatalog.Register(host.runtime.scenes, gameScene ?? (() => new GameObject(GameSceneName)));
         host.runtime.scenes.LoadNow(0);
         host.StepUntil(() => SceneManager.GetActiveScene().name == GameSceneName, 120);
         return this;
     }
 
-    /// <summary>The SDK's demo scene as the app's only scene, with its own platform manager, over the same stand-ins.</summary>
+    /// <summary>The SDK's demo scene as the app's first scene (<c>--demo</c>), with its own platform manager, over the same stand-ins.</summary>
     public SdkLaunch LaunchDemo(bool? consentGiven = true)
     {
         Prepare(null, null, consentGiven);
-        host.runtime.scenes.Register(DemoSceneBuilder.Name, () => DemoSceneBuilder.Build());
-        host.runtime.scenes.LoadNow(0);
+        SceneCatalog.Register(host.runtime.scenes, () => new GameObject(GameSceneName));
+        host.runtime.scenes.LoadNow(DemoSceneBuilder.Name);
         host.Step();
         return this;
     }

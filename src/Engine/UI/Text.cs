@@ -81,7 +81,7 @@ public sealed class Text : Graphic
     {
         ITextMeasurer measurer = Measurer;
         Rect area = rectTransform.rect;
-        float scale = UISystem.Of(Runtime.Current).textScale;
+        float scale = UISystem.Of(runtime).textScale;
         var key = new TextLayoutKey(textValue, area.width, area.height, fontSize, bold, wrap, bestFit, minFontSize, lineSpacing, measurer, scale);
         if (cachedLayout == null || key != cachedKey)
         {

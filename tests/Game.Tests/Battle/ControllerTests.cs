@@ -3,7 +3,7 @@ using Engine;
 public class ControllerTests
 {
     [Fact]
-    public void A_first_start_writes_the_defaults_and_opens_at_home_in_the_first_world()
+    public void AFirstStartWritesTheDefaultsAndOpensAtHomeInTheFirstWorld()
     {
         using var run = GameFixture.Battle();
         Assert.Equal(1, PlayerPrefs.GetInt("FirstData"));
@@ -17,7 +17,7 @@ public class ControllerTests
     [InlineData(1.5f, 2f)]
     [InlineData(2f, 1f)]
     [InlineData(0.5f, 1f)]
-    public void The_speed_button_cycles_one_one_and_a_half_two(float before, float after)
+    public void TheSpeedButtonCyclesOneOneAndAHalfTwo(float before, float after)
     {
         using var run = GameFixture.Battle();
         Time.timeScale = before;
@@ -26,7 +26,7 @@ public class ControllerTests
     }
 
     [Fact]
-    public void The_end_of_run_bonus_pays_by_waves_kills_and_bosses()
+    public void TheEndOfRunBonusPaysByWavesKillsAndBosses()
     {
         using var run = GameFixture.Battle();
         GameManager game = run.game;
@@ -44,7 +44,7 @@ public class ControllerTests
     }
 
     [Fact]
-    public void Gains_that_would_wrap_a_balance_saturate_instead()
+    public void GainsThatWouldWrapABalanceSaturateInstead()
     {
         using var run = GameFixture.Battle();
         GameManager game = run.game;
@@ -62,7 +62,7 @@ public class ControllerTests
     }
 
     [Fact]
-    public void Claimed_gold_is_saved_at_once_though_the_counter_only_credits_it_a_second_later()
+    public void ClaimedGoldIsSavedAtOnceThoughTheCounterOnlyCreditsItASecondLater()
     {
         using var run = GameFixture.Battle();
         run.game.MoreGold(250);
@@ -76,7 +76,7 @@ public class ControllerTests
     }
 
     [Fact]
-    public void The_world_never_leaves_the_known_worlds()
+    public void TheWorldNeverLeavesTheKnownWorlds()
     {
         using var run = GameFixture.Battle(beforeStart: _ => PlayerPrefs.SetInt("World", 99));
         int last = run.game.enemyGenerator.levelData.Length - 1;
@@ -93,7 +93,7 @@ public class ControllerTests
     [InlineData("TurretUnlockAtkLevel", -4, 0)]
     [InlineData("TurretUnlockAlliesLevel", -1, 0)]
     [InlineData("ATK", -3, 0)]
-    public void Damaged_stored_levels_fall_back_to_the_nearest_sound_value_and_the_factory_still_opens(string key, int stored, int loaded)
+    public void DamagedStoredLevelsFallBackToTheNearestSoundValueAndTheFactoryStillOpens(string key, int stored, int loaded)
     {
         using var run = GameFixture.Battle(beforeStart: _ =>
         {
@@ -123,7 +123,7 @@ public class ControllerTests
     [InlineData(SystemLanguage.Chinese, "ChineseTraditional")]
     [InlineData(SystemLanguage.Vietnamese, "Vietnamese")]
     [InlineData(SystemLanguage.Dutch, "Dutch")]
-    public void The_interface_language_follows_the_device_language(SystemLanguage device, string language)
+    public void TheInterfaceLanguageFollowsTheDeviceLanguage(SystemLanguage device, string language)
     {
         using var run = GameFixture.Battle();
         run.host.SetLanguage(device);
@@ -134,7 +134,7 @@ public class ControllerTests
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 10000)]
-    public void The_debug_keys_act_only_when_the_app_was_started_with_them(bool debugKeys, int gold)
+    public void TheDebugKeysActOnlyWhenTheAppWasStartedWithThem(bool debugKeys, int gold)
     {
         using var run = GameFixture.Battle(debugKeys: debugKeys);
         run.host.PressKey(KeyCode.G);
@@ -143,7 +143,7 @@ public class ControllerTests
     }
 
     [Fact]
-    public void Losing_focus_saves_the_progress()
+    public void LosingFocusSavesTheProgress()
     {
         using var run = GameFixture.Battle();
         run.game.currentGem = 33;

@@ -3,7 +3,7 @@ using Engine;
 public class EnemyTests
 {
     [Fact]
-    public void An_enemy_takes_its_numbers_from_its_kind_scaled_by_the_wave()
+    public void AnEnemyTakesItsNumbersFromItsKindScaledByTheWave()
     {
         using var run = GameFixture.Battle();
         EnemyController enemy = run.StartRunUntilFirstEnemy();
@@ -22,7 +22,7 @@ public class EnemyTests
     [InlineData(0.0, 1.0, 0.0, 0.0, 0f, true)]
     [InlineData(0.0, 0.0, 1.0, 0.2, 8f, false)]
     [InlineData(0.0, 0.0, 1.0, 1.0, 0f, false)]
-    public void The_turret_defences_change_the_blow_and_carry_over(double dodge, double resistance, double returnChance, double returnShare, float blow, bool dodgeLine)
+    public void TheTurretDefencesChangeTheBlowAndCarryOver(double dodge, double resistance, double returnChance, double returnShare, float blow, bool dodgeLine)
     {
         using var run = GameFixture.Battle();
         EnemyController enemy = run.StartRunUntilFirstEnemy();
@@ -45,7 +45,7 @@ public class EnemyTests
     [InlineData(0, false)]
     [InlineData(1, false)]
     [InlineData(2, true)]
-    public void Slow_acts_only_from_the_second_attack_unlock(int unlockLevel, bool slowed)
+    public void SlowActsOnlyFromTheSecondAttackUnlock(int unlockLevel, bool slowed)
     {
         using var run = GameFixture.Battle();
         run.game.turretUnlockAtkLevel = unlockLevel;
@@ -57,7 +57,7 @@ public class EnemyTests
     }
 
     [Fact]
-    public void Enemies_stand_still_while_the_turret_is_down_and_walk_on_after_a_revive()
+    public void EnemiesStandStillWhileTheTurretIsDownAndWalkOnAfterARevive()
     {
         using var run = GameFixture.Battle();
         EnemyController enemy = run.StartRunUntilFirstEnemy();
@@ -73,7 +73,7 @@ public class EnemyTests
     }
 
     [Fact]
-    public void A_ranged_enemy_shoots_from_its_fire_point_at_the_turret()
+    public void ARangedEnemyShootsFromItsFirePointAtTheTurret()
     {
         using var run = GameFixture.Battle(worlds: new[] { GameFixture.World(100, 1f, new[] { new[] { 1 } }) });
         run.StartRun();
@@ -94,7 +94,7 @@ public class EnemyTests
     }
 
     [Fact]
-    public void A_kill_heals_the_turret_by_the_life_leak_share_of_the_kind_s_hit_points()
+    public void AKillHealsTheTurretByTheLifeLeakShareOfTheKindSHitPoints()
     {
         using var run = GameFixture.Battle();
         EnemyController enemy = run.StartRunUntilFirstEnemy();

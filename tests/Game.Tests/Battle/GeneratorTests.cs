@@ -3,7 +3,7 @@ using Engine;
 public class GeneratorTests
 {
     [Fact]
-    public void Turns_run_in_order_the_first_wave_waits_before_each_turn_and_the_last_unit_wins()
+    public void TurnsRunInOrderTheFirstWaveWaitsBeforeEachTurnAndTheLastUnitWins()
     {
         int[] one = { 1 };
         using var run = GameFixture.Battle(worlds: new[] { GameFixture.World(2, 0.1f, new[] { one, one, one }, new[] { one, one, one }) });
@@ -35,7 +35,7 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void A_turn_without_units_passes_on_and_a_wave_without_units_shows_a_full_bar()
+    public void ATurnWithoutUnitsPassesOnAndAWaveWithoutUnitsShowsAFullBar()
     {
         using var run = GameFixture.Battle(worlds: new[] { GameFixture.World(0, 0.1f, new[] { Array.Empty<int>() }, new[] { new[] { 1 }, Array.Empty<int>(), new[] { 0, 1 } }) });
         Assert.True(run.Tap(run.ui.homeView.battleTxt));
@@ -46,7 +46,7 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void A_death_drops_the_rest_of_the_turn_and_the_revive_goes_on_with_the_next_turn()
+    public void ADeathDropsTheRestOfTheTurnAndTheReviveGoesOnWithTheNextTurn()
     {
         using var run = GameFixture.Battle(worlds: new[] { GameFixture.World(0, 0.5f, new[] { new[] { 6 }, new[] { 1 } }) });
         run.StartRun();

@@ -13,7 +13,7 @@ public sealed class PersistenceTests : IDisposable
     }
 
     [Fact]
-    public void Banked_progress_survives_a_process_that_is_killed_without_quitting()
+    public void BankedProgressSurvivesAProcessThatIsKilledWithoutQuitting()
     {
         int gold;
         int gems;
@@ -37,7 +37,7 @@ public sealed class PersistenceTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Leaving_the_app_before_the_game_scene_started_keeps_the_stored_progress(bool paused)
+    public void LeavingTheAppBeforeTheGameSceneStartedKeepsTheStoredProgress(bool paused)
     {
         using var run = new GameFixture(FixtureScene.None);
         PlayerPrefs.SetInt("Gold", 390000);
@@ -57,7 +57,7 @@ public sealed class PersistenceTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_settings_file_starts_from_defaults_and_is_kept_aside()
+    public void ADamagedSettingsFileStartsFromDefaultsAndIsKeptAside()
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "settings.json"), "{ not json");

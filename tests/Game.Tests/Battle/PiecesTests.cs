@@ -6,7 +6,7 @@ public class PiecesTests
     [InlineData(0, 0)]
     [InlineData(3, 3)]
     [InlineData(10, 6)]
-    public void The_satellite_count_shows_that_many_satellites_at_most_all(int count, int shown)
+    public void TheSatelliteCountShowsThatManySatellitesAtMostAll(int count, int shown)
     {
         using var run = GameFixture.Battle();
         run.game.fireBallManager.ShowFireBall(count);
@@ -14,7 +14,7 @@ public class PiecesTests
     }
 
     [Fact]
-    public void A_satellite_hit_hurts_the_enemy_and_hides_the_satellite_for_its_cool_down()
+    public void ASatelliteHitHurtsTheEnemyAndHidesTheSatelliteForItsCoolDown()
     {
         using var run = GameFixture.Battle();
         EnemyController enemy = run.StartRunUntilFirstEnemy();
@@ -38,7 +38,7 @@ public class PiecesTests
     [InlineData(true, 50f, false, true)]
     [InlineData(false, 5f, true, false)]
     [InlineData(true, 5f, true, true)]
-    public void A_shot_that_hits_shows_the_hit_effect_only_on_a_survivor_and_the_critical_text_on_every_critical_hit(bool critical, float damage, bool hitEffect, bool criticalText)
+    public void AShotThatHitsShowsTheHitEffectOnlyOnASurvivorAndTheCriticalTextOnEveryCriticalHit(bool critical, float damage, bool hitEffect, bool criticalText)
     {
         using var run = GameFixture.Battle(worlds: new[] { GameFixture.World(100, 1f, new[] { new[] { 1 } }) });
         run.StartRun();
@@ -68,14 +68,14 @@ public class PiecesTests
     [InlineData("Bullet", "Tower", true)]
     [InlineData("Bullet", "OutMap", true)]
     [InlineData("Default", "Enemy", true)]
-    public void Shots_and_satellites_still_meet_what_they_hit_while_a_crowd_makes_no_contacts(string first, string second, bool meet)
+    public void ShotsAndSatellitesStillMeetWhatTheyHitWhileACrowdMakesNoContacts(string first, string second, bool meet)
     {
         using var run = GameFixture.Battle();
         Assert.Equal(!meet, Physics2D.GetIgnoreLayerCollision(LayerMask.NameToLayer(first), LayerMask.NameToLayer(second)));
     }
 
     [Fact]
-    public void A_gold_pickup_shows_the_gold_picture_and_is_gone_half_a_second_later()
+    public void AGoldPickupShowsTheGoldPictureAndIsGoneHalfASecondLater()
     {
         using var run = GameFixture.Battle();
         GiftItem gift = ObjectPool.Spawn(run.game.giftItem!, Vector3.zero, Quaternion.identity);
@@ -93,7 +93,7 @@ public class PiecesTests
     [InlineData(-0.25f, 10000, 0, 2500)]
     [InlineData(0.7f, 10000, 0, -7000)]
     [InlineData(1e9f, 10000, 0, int.MinValue)]
-    public void Sprites_sort_by_height(float height, int offset, int defaultOrder, int order)
+    public void SpritesSortByHeight(float height, int offset, int defaultOrder, int order)
     {
         using var host = new HeadlessHost();
         var holder = new GameObject("Sorted");
@@ -105,7 +105,7 @@ public class PiecesTests
     }
 
     [Fact]
-    public void An_update_sorted_object_follows_its_height_but_not_tiny_moves()
+    public void AnUpdateSortedObjectFollowsItsHeightButNotTinyMoves()
     {
         using var host = new HeadlessHost();
         var holder = new GameObject("Sorted");
@@ -121,7 +121,7 @@ public class PiecesTests
     }
 
     [Fact]
-    public void Pressing_the_boost_twice_adds_five_minutes_to_a_fresh_boost()
+    public void PressingTheBoostTwiceAddsFiveMinutesToAFreshBoost()
     {
         using var host = new HeadlessHost();
         BoostButton boost = new GameObject("Boost").AddComponent<BoostButton>();
@@ -133,7 +133,7 @@ public class PiecesTests
     }
 
     [Fact]
-    public void A_second_sound_holder_removes_itself()
+    public void ASecondSoundHolderRemovesItself()
     {
         using var run = GameFixture.Battle();
         AudioManager first = AudioManager.instance!;

@@ -3,7 +3,7 @@ using Engine;
 public class RunTests
 {
     [Fact]
-    public void A_new_player_reaches_a_few_waves_of_the_first_world_and_banks_the_reward()
+    public void ANewPlayerReachesAFewWavesOfTheFirstWorldAndBanksTheReward()
     {
         using var run = GameFixture.Battle();
         RunResult result = run.PlayRun("cheapest");
@@ -17,7 +17,7 @@ public class RunTests
     }
 
     [Fact]
-    public void A_death_offers_a_revive_that_clears_the_enemies_near_the_turret_with_their_rewards()
+    public void ADeathOffersAReviveThatClearsTheEnemiesNearTheTurretWithTheirRewards()
     {
         using var run = GameFixture.Battle();
         run.game.currentGem = 5;
@@ -42,7 +42,7 @@ public class RunTests
     }
 
     [Fact]
-    public void Without_revives_a_death_opens_the_result_screen_and_the_claim_banks_the_run()
+    public void WithoutRevivesADeathOpensTheResultScreenAndTheClaimBanksTheRun()
     {
         using var run = GameFixture.Battle(beforeStart: _ => PlayerPrefs.SetInt("FirstData", 1));
         Assert.Equal(0, run.game.remainRetrive);
@@ -62,7 +62,7 @@ public class RunTests
     }
 
     [Fact]
-    public void Quitting_a_run_from_the_settings_goes_home_without_banking_it()
+    public void QuittingARunFromTheSettingsGoesHomeWithoutBankingIt()
     {
         using var run = GameFixture.Battle();
         run.StartRunUntilFirstEnemy();
@@ -78,7 +78,7 @@ public class RunTests
     [Theory]
     [InlineData(-1f, false)]
     [InlineData(1f, true)]
-    public void A_kill_pays_its_coin_after_a_short_delay_and_its_gold_when_the_roll_succeeds(float goldRate, bool gold)
+    public void AKillPaysItsCoinAfterAShortDelayAndItsGoldWhenTheRollSucceeds(float goldRate, bool gold)
     {
         using var run = GameFixture.Battle(worlds: new[] { GameFixture.World(0, 30f, new[] { new[] { 2 } }) });
         EnemyController enemy = run.StartRunUntilFirstEnemy();
@@ -105,7 +105,7 @@ public class RunTests
         Runtime.Current.liveObjects.Where(o => o.activeInHierarchy).Select(o => o.GetComponent<GiftItem>()).OfType<GiftItem>().Select(g => g.type).ToArray();
 
     [Fact]
-    public void The_turret_fires_at_an_enemy_in_range_and_kills_it()
+    public void TheTurretFiresAtAnEnemyInRangeAndKillsIt()
     {
         using var run = GameFixture.Battle();
         EnemyController enemy = run.StartRunUntilFirstEnemy();

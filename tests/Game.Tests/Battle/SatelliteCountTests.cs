@@ -3,7 +3,7 @@ using Engine;
 public class SatelliteCountTests
 {
     [Fact]
-    public void A_satellite_cooling_down_when_the_count_drops_stays_hidden()
+    public void ASatelliteCoolingDownWhenTheCountDropsStaysHidden()
     {
         using var run = GameFixture.Battle();
         EnemyController enemy = run.StartRunUntilFirstEnemy();

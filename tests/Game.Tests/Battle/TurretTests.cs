@@ -6,7 +6,7 @@ public class TurretTests
     [InlineData(5f, 10f, 5f, 90f)]
     [InlineData(10f, 10f, 0f, 100f)]
     [InlineData(12f, 10f, 2f, 100f)]
-    public void The_shield_takes_a_blow_only_when_it_can_take_all_of_it(float shield, float blow, float shieldAfter, float hpAfter)
+    public void TheShieldTakesABlowOnlyWhenItCanTakeAllOfIt(float shield, float blow, float shieldAfter, float hpAfter)
     {
         using var run = GameFixture.Battle();
         run.StartRun();
@@ -24,7 +24,7 @@ public class TurretTests
     [InlineData(GameManager.GAME_STATE.GAME_OVER)]
     [InlineData(GameManager.GAME_STATE.WIN)]
     [InlineData(GameManager.GAME_STATE.HOME_MENU)]
-    public void Only_a_running_battle_hurts_the_turret(GameManager.GAME_STATE state)
+    public void OnlyARunningBattleHurtsTheTurret(GameManager.GAME_STATE state)
     {
         using var run = GameFixture.Battle();
         run.game.currentState = state;
@@ -37,7 +37,7 @@ public class TurretTests
     [Theory]
     [InlineData(5, 3, 3)]
     [InlineData(2, 3, 2)]
-    public void A_multi_shot_fires_at_most_its_target_count(int enemies, double targets, int shots)
+    public void AMultiShotFiresAtMostItsTargetCount(int enemies, double targets, int shots)
     {
         using var run = GameFixture.Battle();
         run.StartRun();
@@ -57,7 +57,7 @@ public class TurretTests
     }
 
     [Fact]
-    public void A_hit_point_upgrade_raises_the_maximum_but_not_the_hit_points_and_a_shield_upgrade_refills_the_shield()
+    public void AHitPointUpgradeRaisesTheMaximumButNotTheHitPointsAndAShieldUpgradeRefillsTheShield()
     {
         using var run = GameFixture.Battle();
         run.StartRun();
@@ -79,7 +79,7 @@ public class TurretTests
     [InlineData(99.5f, 2.0, 0f, 0.0, 1.1f, 100f, 0f)]
     [InlineData(100f, 2.0, 20f, 5.0, 1.05f, 100f, 0.5f)]
     [InlineData(100f, 2.0, 20f, 5.0, 0.9f, 100f, 0f)]
-    public void Hit_points_and_shield_regenerate_once_per_second_of_game_time_up_to_their_maximum(
+    public void HitPointsAndShieldRegenerateOncePerSecondOfGameTimeUpToTheirMaximum(
         float hp, double regen, float shieldMax, double shieldRegen, float seconds, float hpAfter, float shieldAfter)
     {
         using var run = GameFixture.Battle(worlds: new[] { GameFixture.World(100, 1f, new[] { new[] { 1 } }) });
@@ -97,7 +97,7 @@ public class TurretTests
     }
 
     [Fact]
-    public void Volleys_come_one_interval_of_game_time_apart()
+    public void VolleysComeOneIntervalOfGameTimeApart()
     {
         using var run = GameFixture.Battle();
         run.StartRun();
@@ -112,7 +112,7 @@ public class TurretTests
     [InlineData(0.0, 1.0, 1.0, 0.5f, 0.15f, true, 15f, true)]
     [InlineData(0.0, 0.0, 0.0, 0.5f, 0.1f, false, 12.5f, true)]
     [InlineData(0.0, 0.0, 1.0, 2f, 0.1f, false, 15f, true)]
-    public void A_volley_is_a_multi_shot_a_critical_or_a_normal_shot_with_its_bonuses(
+    public void AVolleyIsAMultiShotACriticalOrANormalShotWithItsBonuses(
         double multiChance, double critChance, double doubleChance, float distance, float speed, bool critical, float damage, bool sound)
     {
         using var run = GameFixture.Battle(worlds: new[] { GameFixture.World(100, 1f, new[] { new[] { 1 } }) });
@@ -143,7 +143,7 @@ public class TurretTests
     [Theory]
     [InlineData(false, 2)]
     [InlineData(true, 1)]
-    public void The_second_shot_follows_a_tenth_of_a_second_later_only_while_the_target_exists(bool destroyTarget, int shots)
+    public void TheSecondShotFollowsATenthOfASecondLaterOnlyWhileTheTargetExists(bool destroyTarget, int shots)
     {
         using var run = GameFixture.Battle(worlds: new[] { GameFixture.World(100, 1f, new[] { new[] { 1 } }) });
         run.StartRun();

@@ -5,17 +5,17 @@ public class UpgradePolicyTests
     [InlineData("Attack+factory", UpgradePolicy.Choice.Attack, true)]
     [InlineData("none", UpgradePolicy.Choice.None, false)]
     [InlineData(" balanced+factory ", UpgradePolicy.Choice.Balanced, true)]
-    public void Policies_are_read_from_their_names(string text, UpgradePolicy.Choice choice, bool factory) =>
+    public void PoliciesAreReadFromTheirNames(string text, UpgradePolicy.Choice choice, bool factory) =>
         Assert.Equal(new UpgradePolicy(choice, factory), UpgradePolicy.Parse(text));
 
     [Theory]
     [InlineData("greedy")]
     [InlineData("cheapest+shop")]
     [InlineData("cheapest+factory+factory")]
-    public void Unknown_policies_are_refused(string text) => Assert.Null(UpgradePolicy.Parse(text));
+    public void UnknownPoliciesAreRefused(string text) => Assert.Null(UpgradePolicy.Parse(text));
 
     [Fact]
-    public void Spending_gold_in_the_factory_between_runs_makes_the_next_run_stronger()
+    public void SpendingGoldInTheFactoryBetweenRunsMakesTheNextRunStronger()
     {
         using var run = GameFixture.Battle(beforeStart: _ => Engine.PlayerPrefs.SetInt("Gold", 2000));
         var player = new ScriptedPlayer(run.host, UpgradePolicy.Parse("cheapest+factory")!);

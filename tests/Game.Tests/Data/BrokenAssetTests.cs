@@ -22,7 +22,7 @@ public sealed class BrokenAssetTests : IDisposable
     [InlineData(World + "[{\"listEnemyTurn\": [{\"listUnit\": [12345678901234567890], \"minInterval\": 1, \"maxInterval\": 2, \"turnStartDelay\": 0}]}]" + WorldEnd, "listUnit[0] (line 1): the count is out of the 32-bit range")]
     [InlineData(World + "[{\"listEnemyTurn\": [{\"listUnit\": [\"1\"], \"minInterval\": 1, \"maxInterval\": 2, \"turnStartDelay\": 1e12}]}]" + WorldEnd, "turnStartDelay (line 1): a number from 0 to")]
     [InlineData("{\"WorldsConfig\": {\"World2\": {\"worldStartDelay\": 99999999999999999999, \"startCoin\": 5, \"loopWave\": 0}, \"World1\": {\"listEnemyWave\": []}}}", "worldStartDelay (line 1): the number is out of the 32-bit range")]
-    public void A_broken_world_file_is_refused_with_its_name_and_the_place(string content, string place)
+    public void ABrokenWorldFileIsRefusedWithItsNameAndThePlace(string content, string place)
     {
         string file = Path.Combine(root, "worlds", "World2.json");
         File.WriteAllText(file, content);
@@ -32,7 +32,7 @@ public sealed class BrokenAssetTests : IDisposable
     }
 
     [Fact]
-    public void A_turn_without_units_is_valid()
+    public void ATurnWithoutUnitsIsValid()
     {
         File.WriteAllText(Path.Combine(root, "worlds", "World2.json"),
             World + "[{\"listEnemyTurn\": [{\"listUnit\": [], \"minInterval\": 1, \"maxInterval\": 2, \"turnStartDelay\": 0}]}]" + WorldEnd);
@@ -40,7 +40,7 @@ public sealed class BrokenAssetTests : IDisposable
     }
 
     [Fact]
-    public void A_gap_in_the_world_numbers_is_refused_naming_the_missing_file()
+    public void AGapInTheWorldNumbersIsRefusedNamingTheMissingFile()
     {
         File.Delete(Path.Combine(root, "worlds", "World2.json"));
         AssetFileException refusal = Assert.Throws<AssetFileException>(() => GameScene.LoadAssets(root));
@@ -59,7 +59,7 @@ public sealed class BrokenAssetTests : IDisposable
     [InlineData("TurretConfig.json", "\"startValue\": 10,", "\"startValue\": 1e300,", "startValue (line 5): a number from 0 to")]
     [InlineData("EnemyConfig.json", "\"hp\": 25,", "\"hp\": 1e30,", "hp (line 7): a number from 0 to")]
     [InlineData("EnemyConfig.json", "\"killGoldRate\": 0.08", "\"killGoldRate\": -0.5", "killGoldRate (line 13): a number from 0 to")]
-    public void A_broken_configuration_file_is_refused_with_its_name_and_the_place(string name, string find, string replace, string problem)
+    public void ABrokenConfigurationFileIsRefusedWithItsNameAndThePlace(string name, string find, string replace, string problem)
     {
         string file = Path.Combine(root, "config", name);
         string text = File.ReadAllText(file);

@@ -4,7 +4,7 @@ public class FormulaTests
     [InlineData(0, 5.0, 5.0)]
     [InlineData(1, 5.0 + 2 + 0.5, 5.0 + 2)]
     [InlineData(3, 5.0 + 6 + 6 * 0.5, 5.0 + 6 + 3 * 0.5)]
-    public void Values_grow_by_the_attack_and_the_hit_point_curves(int level, double attack, double hp)
+    public void ValuesGrowByTheAttackAndTheHitPointCurves(int level, double attack, double hp)
     {
         Assert.Equal(attack, Common.CalTurretAttackValue(5, 2, level, 0.5), 9);
         Assert.Equal(hp, Common.CalTurretHpValue(5, 2, level, 0.5), 9);
@@ -13,14 +13,14 @@ public class FormulaTests
     [Theory]
     [InlineData(0, 10, 10)]
     [InlineData(3, 37, 31)]
-    public void Prices_grow_by_the_attack_and_the_hit_point_curves(int level, int attack, int hp)
+    public void PricesGrowByTheAttackAndTheHitPointCurves(int level, int attack, int hp)
     {
         Assert.Equal(attack, Common.CalTurretAttackPrice(10, 5, level, 2));
         Assert.Equal(hp, Common.CalTurretHpPrice(10, 5, level, 2));
     }
 
     [Fact]
-    public void A_price_beyond_the_32_bit_range_stays_at_its_largest_value_instead_of_turning_negative()
+    public void APriceBeyondThe32BitRangeStaysAtItsLargestValueInsteadOfTurningNegative()
     {
         Assert.Equal(int.MaxValue, Common.CalTurretAttackPrice(2_000_000_000, 1_000_000, 60_000, 1000));
         Assert.Equal(int.MaxValue, Common.CalTurretHpPrice(int.MaxValue, 1, 1, 0));
@@ -30,24 +30,24 @@ public class FormulaTests
     [InlineData(90.7f, "1m 30s")]
     [InlineData(59.9f, "0m 59s")]
     [InlineData(900f, "15m 0s")]
-    public void Timer_text_in_minutes_and_seconds(float seconds, string text) => Assert.Equal(text, Common.ConvertTimer(seconds));
+    public void TimerTextInMinutesAndSeconds(float seconds, string text) => Assert.Equal(text, Common.ConvertTimer(seconds));
 
     [Theory]
     [InlineData(3725f, "1h 2m")]
     [InlineData(59f, "0h 0m")]
-    public void Timer_text_in_hours_and_minutes(float seconds, string text) => Assert.Equal(text, Common.ConvertTimerHour(seconds));
+    public void TimerTextInHoursAndMinutes(float seconds, string text) => Assert.Equal(text, Common.ConvertTimerHour(seconds));
 
     [Theory]
     [InlineData(2.5, 2)]
     [InlineData(3.5, 4)]
     [InlineData(2.4999, 2)]
-    public void Line_values_round_half_to_even(double value, int rounded) => Assert.Equal(rounded, Common.RoundValue(value));
+    public void LineValuesRoundHalfToEven(double value, int rounded) => Assert.Equal(rounded, Common.RoundValue(value));
 
     [Theory]
     [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
     [InlineData(100, -30, 70)]
     [InlineData(int.MinValue + 1, -10, int.MinValue)]
-    public void Currency_sums_saturate_at_the_32_bit_limits(int balance, int amount, int expected) =>
+    public void CurrencySumsSaturateAtThe32BitLimits(int balance, int amount, int expected) =>
         Assert.Equal(expected, Common.SaturatingAdd(balance, amount));
 
     [Theory]
@@ -56,6 +56,6 @@ public class FormulaTests
     [InlineData(3, 2, 3, 2)]
     [InlineData(3, 2, 8, 4)]
     [InlineData(0, 2, 8, 0)]
-    public void The_kill_coin_grows_every_few_waves(int everyWaves, int step, int wave, int bonus) =>
+    public void TheKillCoinGrowsEveryFewWaves(int everyWaves, int step, int wave, int bonus) =>
         Assert.Equal(bonus, new EnemyCommonConfig { waveCountForUpCoin = everyWaves, waveUpCoin = step }.CoinBonus(wave));
 }

@@ -7,7 +7,7 @@ public sealed class JsonParseTests : IDisposable
     public void Dispose() => File.Delete(file);
 
     [Fact]
-    public void Counts_become_units_grouped_by_template_and_an_empty_wave_has_no_turns()
+    public void CountsBecomeUnitsGroupedByTemplateAndAnEmptyWaveHasNoTurns()
     {
         File.WriteAllText(file, "{\"WorldsConfig\": {\"World2\": {\"worldStartDelay\": 3, \"startCoin\": 40, \"loopWave\": 1}, \"World1\": {\"listEnemyWave\": ["
             + "{\"listEnemyTurn\": [{\"listUnit\": [\"2\", \"0\", 1], \"minInterval\": 0.5, \"maxInterval\": 1.5, \"turnStartDelay\": 2}]},"
@@ -27,7 +27,7 @@ public sealed class JsonParseTests : IDisposable
     [Theory]
     [InlineData("x")]
     [InlineData("2000000000")]
-    public void Reading_stops_at_a_count_that_is_not_a_number_or_too_large_and_keeps_what_it_built(string count)
+    public void ReadingStopsAtACountThatIsNotANumberOrTooLargeAndKeepsWhatItBuilt(string count)
     {
         File.WriteAllText(file, "{\"WorldsConfig\": {\"World2\": {\"worldStartDelay\": 3, \"startCoin\": 40, \"loopWave\": 0}, \"World1\": {\"listEnemyWave\": ["
             + "{\"listEnemyTurn\": [{\"listUnit\": [\"1\"], \"minInterval\": 1, \"maxInterval\": 1, \"turnStartDelay\": 0}]},"
@@ -56,7 +56,7 @@ public sealed class JsonParseTests : IDisposable
     [Theory]
     [InlineData("99999999999")]
     [InlineData("123456789012345678901234567890")]
-    public void Reading_stops_at_a_start_number_too_large_for_its_field(string number)
+    public void ReadingStopsAtAStartNumberTooLargeForItsField(string number)
     {
         File.WriteAllText(file, "{\"WorldsConfig\": {\"World2\": {\"worldStartDelay\": " + number + ", \"startCoin\": 40, \"loopWave\": 0}, \"World1\": {\"listEnemyWave\": []}}}");
         JsonParse.JsonParse tool = Read(out _, out _);

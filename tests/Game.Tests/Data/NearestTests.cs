@@ -3,7 +3,7 @@ using Engine;
 public class NearestTests
 {
     [Fact]
-    public void The_nearest_collider_in_the_plane_wins_and_the_earliest_of_equally_near_ones()
+    public void TheNearestColliderInThePlaneWinsAndTheEarliestOfEquallyNearOnes()
     {
         using var host = new HeadlessHost();
         var center = new GameObject("Center");

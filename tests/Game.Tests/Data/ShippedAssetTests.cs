@@ -15,7 +15,7 @@ public class ShippedAssetTests
     };
 
     [Fact]
-    public void Every_shipped_asset_loads_and_holds_what_the_rules_read()
+    public void EveryShippedAssetLoadsAndHoldsWhatTheRulesRead()
     {
         GameAssets assets = GameScene.LoadAssets(AssetsRoot);
 
@@ -30,7 +30,7 @@ public class ShippedAssetTests
     }
 
     [Fact]
-    public void No_unlock_set_sells_a_line_that_no_rule_reads()
+    public void NoUnlockSetSellsALineThatNoRuleReads()
     {
         TurretLockConfig locks = GameScene.LoadAssets(AssetsRoot).turretLockConfig;
         string[] unread = { "BOUNCE_CHANCE", "BOUNCE_PER", "BOUNCE_TARGET", "STUN_CHANCE", "STUN_TIME" };
@@ -39,7 +39,7 @@ public class ShippedAssetTests
     }
 
     [Fact]
-    public void Later_worlds_are_longer_and_have_bosses_in_later_waves()
+    public void LaterWorldsAreLongerAndHaveBossesInLaterWaves()
     {
         GameAssets assets = GameScene.LoadAssets(AssetsRoot);
         int boss = EnemyTemplateRecipe.All.Select((recipe, index) => (recipe, index)).Single(t => t.recipe.isBoss).index;

@@ -16,7 +16,7 @@ public class UpgradeItemModelTests
     };
 
     [Fact]
-    public void The_coin_price_follows_the_run_level_the_gold_price_the_base_level_and_the_value_their_sum()
+    public void TheCoinPriceFollowsTheRunLevelTheGoldPriceTheBaseLevelAndTheValueTheirSum()
     {
         using var host = new HeadlessHost();
         var model = new UpgradeItemModel { itemID = 0, nameID = "ATK", type = UpgradeItemModel.TYPE.ATK, turretConfig = Config, baseLevel = 2 };
@@ -29,7 +29,7 @@ public class UpgradeItemModelTests
     }
 
     [Fact]
-    public void A_base_level_is_stored_under_the_line_name_and_survives_the_refresh_that_drops_run_levels()
+    public void ABaseLevelIsStoredUnderTheLineNameAndSurvivesTheRefreshThatDropsRunLevels()
     {
         using var host = new HeadlessHost();
         var config = new ConfigManager { turretConfig = WithEveryList(Config) };
@@ -50,7 +50,7 @@ public class UpgradeItemModelTests
     }
 
     [Fact]
-    public void A_type_outside_the_four_lists_leaves_the_model_unchanged()
+    public void ATypeOutsideTheFourListsLeavesTheModelUnchanged()
     {
         var model = new UpgradeItemModel { type = (UpgradeItemModel.TYPE)7, turretConfig = Config, currentValue = 42 };
         model.UpdateValue();
