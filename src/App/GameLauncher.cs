@@ -15,12 +15,14 @@ public static class GameLauncher
     public static int RunWindow(LaunchSettings settings, DesktopOptions window, string? firstScene = null)
     {
         StartupSplit.Mark("command-line");
+        settings = Replay.WindowRecording.Prepare(settings);
         if (StartWindowRuntime(settings, out Runtime runtime) is int refusal)
         {
             return refusal;
         }
         StartupSplit.Mark("checks");
         SceneCatalog.Register(runtime.scenes);
+        using Replay.ReplayRecorder recorder = Replay.WindowRecording.Start(runtime, settings, firstScene);
         if (StartupCheck.LoadFirstScene(runtime, firstScene, Console.Error) is int broken)
         {
             return broken;

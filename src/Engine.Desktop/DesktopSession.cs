@@ -86,6 +86,10 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
     void IHostDevices.FeedInput()
     {
         ApplyFrameRate();
+        if (options.playsBack)
+        {
+            return;
+        }
         RaiseWindowEvents();
         if (WindowPlacement.ToggleAsked())
         {

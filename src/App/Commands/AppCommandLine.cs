@@ -50,6 +50,8 @@ public static class AppCommandLine
         new IconCommand(),
         new LocalizationCommand(),
         new ParseWorldCommand(),
+        new ReplayCommand(),
+        new ReplayInfoCommand(),
         new SampleCommand(),
         new SimulateCommand(),
         new SimulateMergeCommand(),

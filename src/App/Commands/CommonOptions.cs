@@ -124,6 +124,12 @@ public sealed class CommonOptions
         HelpName = "DIR",
     };
 
+    public Option<string?> record { get; } = new("--record")
+    {
+        Description = "Record the play as a replay in this file, written as the play goes (replay FILE plays it back)",
+        HelpName = "FILE",
+    };
+
     public void AddShared(Command command)
     {
         command.Add(dataDir);
@@ -143,6 +149,7 @@ public sealed class CommonOptions
         command.Add(frames);
         command.Add(screenshot);
         command.Add(assets);
+        command.Add(record);
     }
 
     public LaunchSettings ReadShared(ParseResult result) => new(
@@ -157,6 +164,7 @@ public sealed class CommonOptions
         result.GetValue(sdkSettings))
     {
         assetsDir = result.GetValue(assets),
+        recordPath = result.GetValue(record) is string recording ? Path.GetFullPath(recording) : null,
     };
 
     public DesktopOptions ReadWindow(ParseResult result) => GameWindow.Options() with

@@ -11,6 +11,9 @@ public sealed record LaunchSettings(string? dataFolder, string? languageCode, in
     /// <summary>A folder of balancing and world files the game plays instead of the shipped ones (--assets).</summary>
     public string? assetsDir { get; init; }
 
+    /// <summary>The file the play is recorded to as a replay (--record); null: kept in memory only, for F9.</summary>
+    public string? recordPath { get; init; }
+
     private static readonly LaunchSettings None = new(null, null, null, false, false);
 
     /// <summary>

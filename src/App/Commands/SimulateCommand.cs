@@ -44,6 +44,11 @@ public sealed class SimulateCommand : ICommandDefinition
             Description = "Play only the I-th of N equal shares of the players (by seed ranges, I from 0); writes the records (--out FILE) and FILE.shard.json for \"simulate merge\"",
             HelpName = "I/N",
         };
+        var record = new Option<string?>("--record")
+        {
+            Description = "Record the one player's play as a replay in this file (replay FILE plays it again and checks it)",
+            HelpName = "FILE",
+        };
         var quiet = new Option<bool>("--quiet") { Description = "No progress bar on a terminal" };
         var sdk = new Option<bool>("--sdk")
         {
@@ -53,7 +58,7 @@ public sealed class SimulateCommand : ICommandDefinition
             "Plays scripted runs of a world headless and prints what they reached as JSON. Each player starts from a copy of the "
             + "player data in --data-dir (else from a new player) and throws the copy away: the player's folder is never written")
         {
-            world, runs, speed, upgrades, playIn, soak, players, jobs, outFile, report, assets, compare, shard, quiet, sdk,
+            world, runs, speed, upgrades, playIn, soak, players, jobs, outFile, report, assets, compare, shard, record, quiet, sdk,
         };
         command.SetAction(parse =>
         {
@@ -72,6 +77,7 @@ public sealed class SimulateCommand : ICommandDefinition
                 sdk = parse.GetValue(sdk) ? SdkSimulation.Options.From(common.ReadShared(parse)) : null,
                 sdkSettings = parse.GetValue(common.sdkSettings),
                 shard = parse.GetValue(shard),
+                recordPath = parse.GetValue(record) is string recording ? Path.GetFullPath(recording) : null,
             };
             bool showProgress = !parse.GetValue(quiet) && !Console.IsErrorRedirected;
             return Run(options, Console.Out, Console.Error, showProgress);

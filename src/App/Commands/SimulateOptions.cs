@@ -16,6 +16,9 @@ public sealed record SimulateOptions(int world, int seed, int runs, string speed
     public bool debug { get; init; }
     public string commandLine { get; init; } = "simulate";
 
+    /// <summary>The file the one player's play is recorded to as a replay.</summary>
+    public string? recordPath { get; init; }
+
     /// <summary>"I/N": play only the I-th of N equal shares of the players.</summary>
     public string? shard { get; init; }
 
@@ -52,10 +55,14 @@ public sealed record SimulateOptions(int world, int seed, int runs, string speed
             reportDir = reportDir,
             commandLine = commandLine,
             sdk = sdk,
-            sdkSettings = sdkSettings,
             shard = shard == null ? null : Shard.Parse(shard),
+            recordPath = recordPath,
+            sdkSettings = recordPath == null ? sdkSettings : FixedSdkSettings(),
         };
     }
+
+    /// <summary>A recorded play reads the run's SDK settings with fixed stand-ins in place of the player's identities.</summary>
+    private string FixedSdkSettings() => Replay.ReplayStart.FixedSdkSettings(sdkSettings == null ? null : File.ReadAllText(sdkSettings)).path;
 
     private string? ShardFault() => Shard.Parse(shard!) switch
     {
@@ -88,6 +95,7 @@ public sealed record SimulateOptions(int world, int seed, int runs, string speed
             _ when folders.playIn != null && (players > 1 || compareDir != null) => "--play-in holds one player's data: leave it out with --players or --compare",
             _ when soak && (players > 1 || compareDir != null) => "--soak reads one player: leave it out with --players or --compare",
             _ when shard != null => ShardFault(),
+            _ when recordPath != null && (players > 1 || compareDir != null) => "--record keeps one player's play: leave out --players and --compare",
             _ => null,
         };
     }

@@ -29,6 +29,9 @@ public sealed class SimulatedPlayer
     /// <summary>With --sdk, the SDK that ran beside the player, and what it counted.</summary>
     public SdkSimulation? sdk { get; private set; }
 
+    /// <summary>Replaying a simulation: the replay checked against this play.</summary>
+    public Replay.ReplayPlayback? replayed { get; private set; }
+
     /// <summary>With --soak, what the player kept alive after its first run and after its last.</summary>
     public (SoakReading start, SoakReading end)? soak { get; private set; }
 
@@ -52,6 +55,12 @@ public sealed class SimulatedPlayer
         host.dataFolder = dataFolder;
         GameSettings.UseOverride(request.sdkSettings);
         GameAssets assets = CheckedAssets(output);
+        using Replay.ReplayRecorder? recorder = Record(host);
+        if (request.replay != null)
+        {
+            replayed = new Replay.ReplayPlayback(request.replay, host.runtime, feedsInput: false);
+            host.runtime.tap = new Replay.PlaybackTap(replayed);
+        }
         BuildScenes(host, assets, output);
         host.Step();
         output.Error(string.Create(CultureInfo.InvariantCulture, $"simulate: {Who()}scene built in {clock.Elapsed.TotalSeconds:0.###} s"));
@@ -73,7 +82,31 @@ public sealed class SimulatedPlayer
         {
             soak = (first, SoakReading.Take());
         }
+        replayed?.Finish();
         return records;
+    }
+
+    /// <summary>With --record, the recorder of this player's play, started before its first scene.</summary>
+    private Replay.ReplayRecorder? Record(HeadlessHost host)
+    {
+        if (request.recordPath == null)
+        {
+            return null;
+        }
+        var launch = new LaunchSettings(host.dataFolder, null, seed, request.sdk?.editor ?? false, request.debug, false, request.sdk?.consent ?? Platform.Consent.ConsentPromptMode.Accept)
+        {
+            assetsDir = balancing.folder,
+        };
+        var settings = new Dictionary<string, string>
+        {
+            ["world"] = request.world.ToString(CultureInfo.InvariantCulture),
+            ["runs"] = request.runs.ToString(CultureInfo.InvariantCulture),
+            ["speed"] = request.speed.ToString(CultureInfo.InvariantCulture),
+            ["upgrades"] = request.policy.inBattle.ToString().ToLowerInvariant() + (request.policy.factory ? "+factory" : ""),
+            ["sdk"] = request.sdk == null ? "false" : "true",
+        };
+        string sdkText = request.sdkSettings == null ? "" : File.ReadAllText(request.sdkSettings);
+        return new Replay.ReplayRecorder(host.runtime, Replay.ReplayStart.Header(host.runtime, "simulate", launch, sdkText, settings, request.commandLine), request.recordPath);
     }
 
     /// <summary>The game's scene; with --sdk, the app's scenes, the game loaded once the SDK is ready.</summary>

@@ -44,6 +44,12 @@ public sealed record SimulationRequest
     /// <summary>The run's SDK settings file (--sdk-settings); null: the shipped resource alone.</summary>
     public string? sdkSettings { get; init; }
 
+    /// <summary>The file the one player's play is recorded to as a replay (--record).</summary>
+    public string? recordPath { get; init; }
+
+    /// <summary>A replay of a simulation that the one player plays again, its checksums checked.</summary>
+    public Replay.ReplayFile? replay { get; init; }
+
     /// <summary>The share of the players this process plays; null: all of them.</summary>
     public Shard? shard { get; init; }
 

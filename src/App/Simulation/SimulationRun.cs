@@ -32,6 +32,9 @@ public sealed class SimulationRun
         this.output = progress ?? new SimulationOutput(output, errors);
     }
 
+    /// <summary>Every balancing's players, once <see cref="Run"/> has played them.</summary>
+    public IReadOnlyList<SimulatedPlayer> playedBy => players;
+
     /// <summary>Every balancing's records once <see cref="Run"/> has played them.</summary>
     public IReadOnlyList<BalancingRecords> played { get; private set; } = [];
 

@@ -168,6 +168,10 @@ public sealed class Runtime
     public void DispatchApplicationEventNow(ApplicationEvent applicationEvent)
     {
         MakeCurrent();
+        if (applicationEvent.kind == ApplicationEventKind.Quit)
+        {
+            tap?.Quitting();
+        }
         foreach (Behaviour behaviour in behaviours.ToArray())
         {
             if (!behaviour.isEnabledInRuntime && applicationEvent.kind != ApplicationEventKind.Quit)
@@ -193,10 +197,14 @@ public sealed class Runtime
         }
     }
 
+    /// <summary>What watches the runtime's outside input (a replay recorder); null: nothing does.</summary>
+    public IRuntimeTap? tap { get; set; }
+
     /// <summary>Runs one frame that lasted <paramref name="realDeltaSeconds"/> of real time.</summary>
     public void Step(float realDeltaSeconds)
     {
         MakeCurrent();
+        tap?.FrameStarting(realDeltaSeconds);
         frameCount++;
         RefreshGameFramesStopped();
         time.Advance(realDeltaSeconds, frameCount, gameFramesStopped);
@@ -228,6 +236,7 @@ public sealed class Runtime
         {
             endOfFramePhase[i].OnEndOfFrame();
         }
+        tap?.FrameEnded();
     }
 
     internal void RegisterObject(GameObject gameObject)

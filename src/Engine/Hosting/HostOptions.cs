@@ -9,6 +9,12 @@ public sealed record HostOptions
     /// <summary>A window: every frame drawn, and no frame ever waits for the network.</summary>
     public static HostOptions Window { get; } = new() { draws = true, framesWaitForTransfers = false };
 
+    /// <summary>
+    /// A replay plays its recorded input back: the window's own keyboard, pointer, focus and
+    /// minimising reach the replay's controls, never the game.
+    /// </summary>
+    public bool playsBack { get; init; }
+
     /// <summary>Whether each frame is drawn after its step.</summary>
     public bool draws { get; init; }
 

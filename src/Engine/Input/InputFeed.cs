@@ -25,6 +25,9 @@ public sealed class InputFeed
     /// <summary>Whether a gamepad is plugged in now (the window reports it as pads come and go).</summary>
     public void GamepadConnected(bool connected) => input.gamepadConnected = connected;
 
+    /// <summary>A raw event as a replay recorded it, applied by the next frame as it was then.</summary>
+    public void Replay(in RawInputEvent recorded) => input.Enqueue(recorded);
+
     /// <summary>Releases every key and button held by then (the window lost focus).</summary>
     public void ReleaseAll() => input.ReleaseAll();
 }

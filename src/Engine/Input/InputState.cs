@@ -48,6 +48,9 @@ internal sealed class InputState : IEngineService, IInputPhase
 
     public void Attach(Runtime runtime) => owner = runtime;
 
+    /// <summary>Queues a raw event as it was recorded (a replay plays its input back through this).</summary>
+    public void Enqueue(in RawInputEvent input) => pending.Enqueue(input);
+
     public void KeyDown(KeyCode key) => pending.Enqueue(new RawInputEvent(RawInputKind.KeyDown, key));
     public void KeyUp(KeyCode key) => pending.Enqueue(new RawInputEvent(RawInputKind.KeyUp, key));
     public void PointerMove(Vector2 screenPoint) => pending.Enqueue(new RawInputEvent(RawInputKind.PointerMove, point: screenPoint));
@@ -112,6 +115,7 @@ internal sealed class InputState : IEngineService, IInputPhase
         while (pending.TryPeek(out RawInputEvent next) && !WaitsForNextFrame(next))
         {
             pending.TryDequeue(out _);
+            owner?.tap?.InputApplied(next);
             Apply(next);
         }
         owner?.Service<EventSystem>().Process(this);

@@ -1,6 +1,6 @@
 namespace Engine;
 
-internal enum RawInputKind
+public enum RawInputKind
 {
     KeyDown,
     KeyUp,
@@ -18,4 +18,4 @@ internal enum RawInputKind
 /// (canvas units, origin top left, y down); a wheel delta is in notches, positive away from the user.
 /// A gamepad's button is in <see cref="button"/> as its <see cref="GamepadButton"/> number.
 /// </summary>
-internal readonly record struct RawInputEvent(RawInputKind kind, KeyCode key = KeyCode.None, Vector2 point = default, int button = 0);
+public readonly record struct RawInputEvent(RawInputKind kind, KeyCode key = KeyCode.None, Vector2 point = default, int button = 0);

@@ -35,6 +35,7 @@ public sealed class OutsideActivityService : IEngineService
     /// <summary>The window gained or lost the desktop's focus.</summary>
     public void SetWindowFocus(bool focused, bool atOnce)
     {
+        runtime?.tap?.WindowChanged(pause: false, focused, atOnce);
         windowFocused = focused;
         Refresh(atOnce);
     }
@@ -42,6 +43,7 @@ public sealed class OutsideActivityService : IEngineService
     /// <summary>The window was minimised or restored.</summary>
     public void SetWindowPause(bool paused, bool atOnce)
     {
+        runtime?.tap?.WindowChanged(pause: true, paused, atOnce);
         windowPaused = paused;
         Refresh(atOnce);
     }
