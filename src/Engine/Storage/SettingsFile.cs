@@ -22,9 +22,8 @@ internal static class SettingsFile
 
     /// <summary>
     /// Reads the values. Entries that hold no readable value (a list, a bool, a number out of range or
-    /// too small for a float to hold,
-    /// a key given twice) are left out and named in <see cref="SettingsContent.unreadable"/>; a file
-    /// that cannot be read at all throws <see cref="InvalidDataException"/> naming the fault.
+    /// too small for a float to hold, a key given twice) are left out and named in
+    /// <see cref="SettingsContent.unreadable"/>; a file that cannot be read at all throws <see cref="InvalidDataException"/> naming the fault.
     /// </summary>
     public static SettingsContent Parse(ReadOnlyMemory<byte> content)
     {
