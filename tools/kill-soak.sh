@@ -6,9 +6,10 @@
 #
 # Usage: tools/kill-soak.sh [KILLS]   (default 200; needs xvfb-run, xdotool, xwininfo and python3)
 # Prints one summary line; exits 1 when anything was lost or the game ended by itself during play,
-# keeping the data folder and the logs. A start that ends before its window opens (the X server did
-# not answer) loses nothing: it is counted apart, said on the error output, and another start
-# takes its place.
+# keeping the data folder and the logs. A start refused before its window opens because the X
+# server did not answer (exit 4) loses nothing: it is counted apart, said on the error output, and
+# another start takes its place. A crash (a start or a game killed by a signal it did not get from
+# this script) is a failure, wherever it happens.
 set -uo pipefail
 
 kills=${1:-200}
@@ -153,9 +154,15 @@ while ((killed < kills && start < 2 * kills)); do
         killed=$((killed + 1))
     else
         wait "$pid" 2>/dev/null && code=0 || code=$?
-        if [[ -z $window ]]; then
+        if ((code > 128)); then
+            where="during play"
+            [[ -z $window ]] && where="before its window opened"
+            fail "the game crashed (signal $((code - 128))) $where: $(tail -n 2 "$game_log" | tr '\n' ' ')"
+        elif [[ -z $window && $code == 4 ]]; then
             failed_starts=$((failed_starts + 1))
             echo "kill-soak: start $start: the game ended before its window opened (exit $code): $(tail -n 2 "$game_log" | tr '\n' ' ')" >&2
+        elif [[ -z $window ]]; then
+            fail "the game ended before its window opened (exit $code): $(tail -n 2 "$game_log" | tr '\n' ' ')"
         else
             fail "the game ended by itself (exit $code) during play"
         fi

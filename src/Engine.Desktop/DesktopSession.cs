@@ -277,6 +277,7 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(screen.width, screen.height, options.title);
+        DisplayCheck.ReleaseCheckConnection();
         if (!Raylib.IsWindowReady())
         {
             throw new WindowUnavailableException(DisplayCheck.MissingDisplayMessage);

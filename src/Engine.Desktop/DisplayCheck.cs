@@ -5,14 +5,20 @@ namespace Engine.Desktop;
 /// <summary>
 /// Whether the window can open. The window library drives X11 only (under Wayland, through
 /// XWayland), and it crashes the process when the display it is given does not answer, so the X
-/// server is asked first.
+/// server is asked first. The connection that answered is held until the window has opened
+/// (<see cref="ReleaseCheckConnection"/>): a virtual X server with no other client resets when its
+/// last client leaves, and a window opened during the reset crashed the process. The connection
+/// belongs to the process, as the window library's display does.
 /// </summary>
 public static partial class DisplayCheck
 {
+    private static readonly object held = new();
+    private static (string display, IntPtr connection)? checkConnection;
+
     public const string MissingDisplayMessage =
         "No display: the game's window needs an X11 display that answers on DISPLAY (XWayland under Wayland); or run it under xvfb-run.";
 
-    /// <summary>Whether the X server named by DISPLAY accepts a connection (the connection is closed again).</summary>
+    /// <summary>Whether the X server named by DISPLAY accepts a connection (the first that did is held until <see cref="ReleaseCheckConnection"/>).</summary>
     public static bool CanOpenWindow(Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
@@ -68,21 +74,48 @@ public static partial class DisplayCheck
         }
     }
 
+    /// <summary>Closes the connection the check held; called once the window is open (or could not open).</summary>
+    public static void ReleaseCheckConnection()
+    {
+        lock (held)
+        {
+            if (checkConnection is { connection: var connection })
+            {
+                _ = XCloseDisplay(connection);
+                checkConnection = null;
+            }
+        }
+    }
+
     private static bool XServerAnswers(string display)
     {
-        try
+        lock (held)
         {
-            IntPtr connection = XOpenDisplay(display);
-            if (connection == IntPtr.Zero)
+            if (checkConnection?.display == display)
+            {
+                return true;
+            }
+            try
+            {
+                IntPtr connection = XOpenDisplay(display);
+                if (connection == IntPtr.Zero)
+                {
+                    return false;
+                }
+                if (checkConnection == null)
+                {
+                    checkConnection = (display, connection);
+                }
+                else
+                {
+                    _ = XCloseDisplay(connection);
+                }
+                return true;
+            }
+            catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
             {
                 return false;
             }
-            _ = XCloseDisplay(connection);
-            return true;
-        }
-        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return false;
         }
     }
 

@@ -44,6 +44,8 @@ public class BrokenAssetTests
             Json(root => root["_AnalyticsStandIn"]!["DependencyStatus"] = "ready"), "_AnalyticsStandIn.DependencyStatus"),
         new("platform settings: a stand-in value it cannot use", "Resources/DorvexGameSettings.json",
             Json(root => root["_AnalyticsStandIn"]!["DependencyCheckMinSeconds"] = -1), "_AnalyticsStandIn.DependencyCheckMinSeconds"),
+        new("platform settings: a stand-in wait that never ends", "Resources/DorvexGameSettings.json",
+            Json(root => root["_ConsentStandIn"]!["AnswerMaxSeconds"] = 1e9), "_ConsentStandIn.AnswerMaxSeconds: above the 3600 seconds"),
         new("platform settings: the host app's address is not a web address", "Resources/DorvexGameSettings.json",
             Json(root => root["_JavaBridgeStandIn"]!["HostAppAddress"] = "dorvex"), "_JavaBridgeStandIn.HostAppAddress"),
         new("platform settings: an unknown review error", "Resources/DorvexGameSettings.json",

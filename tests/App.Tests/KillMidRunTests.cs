@@ -21,7 +21,8 @@ public class KillMidRunTests
             int milliseconds = random.Next(400, 3000);
             moments.Add(milliseconds);
             string when = $"kills after {string.Join(", ", moments)} ms";
-            using Process process = app.Start("simulate", "--world", "1", "--runs", RunsNoMachineFinishes, "--play-in", data);
+            // Under --debug the console also gets the log's "scene built" line, which marks the start of play.
+            using Process process = app.Start("simulate", "--world", "1", "--runs", RunsNoMachineFinishes, "--play-in", data, "--debug");
             Task<bool> playing = PlayStarts(process);
             Task drained = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), playing);
             // Counted from the first frame of play, so a slow start on a busy machine never eats the moment.

@@ -21,4 +21,17 @@ public sealed class SdkSettingsFileTests
         Assert.Equal(ExitCodes.Usage, run.exitCode);
         Assert.Contains(run.errorLines, line => line.Contains(file, StringComparison.Ordinal) && line.Contains("_Backend.DEBUG_BACKEND_URL", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void AStandInWaitPastItsMaximumIsAUsageError()
+    {
+        using var app = new AppCopy();
+        string file = Path.Combine(app.root, "slow-consent.json");
+        File.WriteAllText(file, "{ \"_ConsentStandIn\": { \"AnswerMaxSeconds\": 1e9 } }");
+
+        AppRun run = app.Run("simulate", "--world", "1", "--sdk", "--sdk-settings", file, "--data-dir", app.NewDataFolder());
+
+        Assert.Equal(ExitCodes.Usage, run.exitCode);
+        Assert.Contains(run.errorLines, line => line.Contains("_ConsentStandIn.AnswerMaxSeconds", StringComparison.Ordinal) && line.Contains("above the 3600 seconds", StringComparison.Ordinal));
+    }
 }

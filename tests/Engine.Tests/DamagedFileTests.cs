@@ -43,7 +43,7 @@ public sealed class DamagedFileTests : IDisposable
         }
 
         List<string> copies = DamagedFile.CopiesOf(path);
-        Assert.True(left.SequenceEqual(copies.Select(File.ReadAllText)), situation);
+        Assert.True(left.SequenceEqual(copies.Select(File.ReadAllText)), situation + ": " + string.Join(", ", copies.Select(copy => Path.GetFileName(copy) + "=" + File.ReadAllText(copy))));
         Assert.Equal(damaged.Length - left.Length, host.logs.Count(entry => entry.message.StartsWith("Kept-aside copy 'settings.json.damaged-", StringComparison.Ordinal)));
     }
 }

@@ -60,6 +60,13 @@ public sealed class GameSettingsTests : IDisposable
         { "a ping every frame", "\"BackendPingFrequenceSeconds\": 30.0", "\"BackendPingFrequenceSeconds\": 0", "_Dorvex.BackendPingFrequenceSeconds" },
         { "a pop-up wait of no time", "\"ChangeGamePopUpTimerMinutes\": 25.0", "\"ChangeGamePopUpTimerMinutes\": 0", "_Dorvex.ChangeGamePopUpTimerMinutes" },
         { "a negative cooldown", "\"MinimumDelayBetweenRewarded\": 15.0", "\"MinimumDelayBetweenRewarded\": -1", "_Ads.MinimumDelayBetweenRewarded" },
+        { "a consent answer that never comes", "\"AnswerMaxSeconds\": 0.4", "\"AnswerMaxSeconds\": 1e9", "_ConsentStandIn.AnswerMaxSeconds" },
+        { "a dependency check past an hour", "\"DependencyCheckMaxSeconds\": 0.6", "\"DependencyCheckMaxSeconds\": 3600.5", "_AnalyticsStandIn.DependencyCheckMaxSeconds" },
+        { "a review request past an hour", "\"RequestMaxSeconds\": 0.5", "\"RequestMaxSeconds\": 7200", "_ReviewStandIn.RequestMaxSeconds" },
+        { "an advert set-up past an hour", "\"InitializeSeconds\": 0.5", "\"InitializeSeconds\": 1e6", "_AdMediationStandIn.InitializeSeconds" },
+        { "a load past an hour", "\"LoadMaxSeconds\": 2.0", "\"LoadMaxSeconds\": 1e9", "_AdMediationStandIn.LoadMaxSeconds" },
+        { "a rewarded advert past an hour", "\"RewardedSeconds\": 15.0", "\"RewardedSeconds\": 1e9", "_AdMediationStandIn.RewardedSeconds" },
+        { "an interstitial past an hour", "\"InterstitialSeconds\": 5.0", "\"InterstitialSeconds\": 1e9", "_AdMediationStandIn.InterstitialSeconds" },
     };
 
     [Theory]

@@ -39,9 +39,9 @@ public sealed class GameWithDevBackendTests : IAsyncLifetime
         JArray pings = await backend!.Pings();
         Assert.Equal(3, pings.Count);
         Assert.All(pings, ping => Assert.Equal(SdkLaunch.UserGUID, (string)ping["guid"]!));
-        string authorization = (string)pings[0]["authorization"]!;
+        // The header is 344 characters of Base64: no line holds anything like it.
         Assert.DoesNotContain(scene.host.logs, entry => entry.message.Contains(SdkLaunch.UserGUID, StringComparison.Ordinal)
-            || entry.message.Contains(authorization, StringComparison.Ordinal));
+            || System.Text.RegularExpressions.Regex.IsMatch(entry.message, "[A-Za-z0-9+/=]{300}"));
     }
 
     private static int Accepted(GameFixture scene) =>

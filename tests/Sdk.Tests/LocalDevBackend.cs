@@ -6,21 +6,25 @@ using Newtonsoft.Json.Linq;
 public sealed class LocalDevBackend : IAsyncDisposable
 {
     private readonly WebApplication server;
+    private readonly PingStore store;
     private readonly HttpClient client = new();
 
-    private LocalDevBackend(int port, BackendKey key)
+    private LocalDevBackend(int port, BackendKey key, PingStore store, DevBackendOptions options)
     {
         baseUrl = $"http://127.0.0.1:{port}";
         this.key = key;
-        server = DevBackendServer.Create(port, key);
+        this.store = store;
+        server = DevBackendServer.Create(port, key, store, options);
     }
 
     public string baseUrl { get; }
     public BackendKey key { get; }
 
-    public static async Task<LocalDevBackend> StartAsync(string keyFolder)
+    /// <summary>Started as <c>DevBackend --show-ids</c> unless other <paramref name="options"/> are given.</summary>
+    public static async Task<LocalDevBackend> StartAsync(string keyFolder, DevBackendOptions? options = null)
     {
-        var backend = new LocalDevBackend(LocalHttpServer.FreePort(), BackendKey.LoadOrCreate(keyFolder));
+        var backend = new LocalDevBackend(LocalHttpServer.FreePort(), BackendKey.LoadOrCreate(keyFolder), new PingStore(keyFolder),
+            options ?? new DevBackendOptions { showIds = true });
         await backend.server.StartAsync();
         return backend;
     }
@@ -38,12 +42,14 @@ public sealed class LocalDevBackend : IAsyncDisposable
 
     public Task<string> PingsText() => client.GetStringAsync(baseUrl + "/pings");
 
-    public Task<HttpResponseMessage> SendAsync(HttpRequestMessage request) => client.SendAsync(request);
+    public Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, HttpCompletionOption completion = HttpCompletionOption.ResponseContentRead, CancellationToken cancel = default) =>
+        client.SendAsync(request, completion, cancel);
 
     public async ValueTask DisposeAsync()
     {
         await server.StopAsync();
         await server.DisposeAsync();
+        store.Dispose();
         key.Dispose();
         client.Dispose();
     }

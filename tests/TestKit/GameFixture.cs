@@ -172,6 +172,14 @@ public sealed class GameFixture : IDisposable
 
     public static bool IsHidden(BaseView view) => view.canvasGroup.alpha == 0f && !view.canvasGroup.blocksRaycasts;
 
+    /// <summary>Taps a tab of the home area's bar ("Factory", "Home", "Store") once the area has faded in, and lets the fades end.</summary>
+    public void OpenHomeTab(string tab)
+    {
+        Settle();
+        Assert.True(Tap("Tab " + tab));
+        Settle();
+    }
+
     /// <summary>Presses the home screen's battle button and lets the fades end.</summary>
     public void StartRun()
     {

@@ -4,6 +4,8 @@ using DevBackend;
 const int DefaultPort = 5080;
 int port = DefaultPort;
 string dataFolder = DefaultDataFolder();
+bool showIds = false;
+FailureMode failure = FailureMode.None;
 for (int i = 0; i < args.Length; i++)
 {
     string option = args[i];
@@ -18,8 +20,15 @@ for (int i = 0; i < args.Length; i++)
             dataFolder = value;
             i++;
             break;
+        case "--show-ids":
+            showIds = true;
+            break;
+        case "--fail" when value != null && DevBackendOptions.FailureNames.TryGetValue(value, out FailureMode mode):
+            failure = mode;
+            i++;
+            break;
         default:
-            Console.Error.WriteLine($"Usage: DevBackend [--port N (default {DefaultPort})] [--data-dir FOLDER]; '{option}' not understood");
+            Console.Error.WriteLine($"Usage: DevBackend [--port N (default {DefaultPort})] [--data-dir FOLDER] [--show-ids] [--fail {string.Join('|', DevBackendOptions.FailureNames.Keys)}]; '{option}' not understood");
             return 2;
     }
 }
@@ -30,7 +39,12 @@ Console.WriteLine("Public key (the settings resource's _Backend.ENCRYPTION_KEY):
 Console.WriteLine(key.publicKeyPem);
 Console.WriteLine("As a JSON string: " + System.Text.Json.JsonSerializer.Serialize(key.publicKeyPem, new System.Text.Json.JsonSerializerOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
 Console.WriteLine($"Base URL (the settings resource's _Backend.DEBUG_BACKEND_URL): http://127.0.0.1:{port}");
-await using Microsoft.AspNetCore.Builder.WebApplication app = DevBackendServer.Create(port, key);
+if (failure != FailureMode.None)
+{
+    Console.WriteLine($"Every ping is answered as --fail {args[Array.IndexOf(args, "--fail") + 1]} says");
+}
+using var store = new PingStore(dataFolder);
+await using Microsoft.AspNetCore.Builder.WebApplication app = DevBackendServer.Create(port, key, store, new DevBackendOptions { showIds = showIds, failure = failure });
 await app.RunAsync();
 return 0;
 

@@ -48,7 +48,8 @@ public sealed class PlayerDataCopy
     /// <summary>Copies the files into <paramref name="copy"/>; one that stopped being a file to read since is left out.</summary>
     public void MakeIn(string copy)
     {
-        Directory.CreateDirectory(copy);
+        // Private as a player's own folder is, so the game has nothing to warn about.
+        PrivateFolder.Create(copy);
         foreach (string file in files)
         {
             try

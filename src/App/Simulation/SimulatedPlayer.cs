@@ -36,7 +36,16 @@ public sealed class SimulatedPlayer
     public (SoakReading start, SoakReading end)? soak { get; private set; }
 
     /// <summary>Whether a log line goes to the error stream: warnings and errors, every line under --debug.</summary>
-    public static bool Shows(SimulationRequest request, LogEntry entry) => request.debug || entry.level >= LogLevel.Warning;
+    /// <summary>
+    /// Whether the console shows <paramref name="entry"/>: warnings and errors, every line under --debug.
+    /// Without --sdk the game's calls into the SDK are refused as the SDK was never started; their
+    /// warnings stay in the log and are kept off the console.
+    /// </summary>
+    public static bool Shows(SimulationRequest request, LogEntry entry) =>
+        request.debug || (entry.level >= LogLevel.Warning && !(request.sdk == null && IsRefusedSdkCall(entry.message)));
+
+    private static bool IsRefusedSdkCall(string message) =>
+        message.StartsWith("Dorvex : DorvexSDK : ", StringComparison.Ordinal) && message.EndsWith("before Dorvex initilization is done", StringComparison.Ordinal);
 
     /// <summary>Plays every run in <paramref name="dataFolder"/>; each record is also handed to <paramref name="runDone"/> as it ends.</summary>
     public List<RunRecord> Play(string dataFolder, SimulationOutput output, Action<RunRecord> runDone)
@@ -63,7 +72,7 @@ public sealed class SimulatedPlayer
         }
         BuildScenes(host, assets, output);
         host.Step();
-        output.Error(string.Create(CultureInfo.InvariantCulture, $"simulate: {Who()}scene built in {clock.Elapsed.TotalSeconds:0.###} s"));
+        Debug.Log(string.Create(CultureInfo.InvariantCulture, $"simulate: {Who()}scene built in {clock.Elapsed.TotalSeconds:0.###} s"));
         var player = new ScriptedPlayer(host, request.policy) { speed = request.speed, watchesRewardedAdverts = request.sdk != null };
         var records = new List<RunRecord>(request.runs);
         SoakReading? first = null;

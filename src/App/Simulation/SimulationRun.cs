@@ -171,6 +171,7 @@ public sealed class SimulationRun
                 });
             }
         }
+        output.Expect(jobs.Count * request.runs);
         List<RunRecord>[] played = progress == null
             ? PlayerPool.Run(jobs, request.jobs)
             : progress.Show(jobs.Count * request.runs, () => PlayerPool.Run(jobs, request.jobs));

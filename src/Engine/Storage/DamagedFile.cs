@@ -22,10 +22,12 @@ public static class DamagedFile
     public static string KeepAside(string path)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string aside = $"{path}{Marker}{stamp}";
         // Counted on from the highest count of this second, so a newer copy never takes the name of a removed one.
-        for (int attempt = HighestCount(path, stamp) + 1; File.Exists(aside) || IsLink(aside); attempt++)
+        int attempt = HighestCount(path, stamp) + 1;
+        string aside = attempt == 0 ? $"{path}{Marker}{stamp}" : $"{path}{Marker}{stamp}-{attempt}";
+        while (File.Exists(aside) || IsLink(aside))
         {
+            attempt = Math.Max(attempt, 0) + 1;
             aside = $"{path}{Marker}{stamp}-{attempt}";
         }
         File.Move(path, aside);
@@ -111,13 +113,14 @@ public static class DamagedFile
             : null;
     }
 
+    /// <summary>The highest count among the copies made in the second of <paramref name="stamp"/> (0 for its bare name); -1 when there is none.</summary>
     private static int HighestCount(string path, string stamp)
     {
         string prefix = Path.GetFileName(path) + Marker;
         return CopiesOf(path).Select(copy => Order(Path.GetFileName(copy)[prefix.Length..])!.Value)
             .Where(order => order.stamp == stamp)
             .Select(order => order.count)
-            .DefaultIfEmpty(0)
+            .DefaultIfEmpty(-1)
             .Max();
     }
 

@@ -14,6 +14,9 @@ public static class PlayerPrefs
     private static SettingsStore Store => Runtime.Current.Service<SettingsStore>();
 
     /// <summary>Raised when the settings could not be written (once until a write succeeds again), with the reason; writes are retried.</summary>
+    /// <summary>The stored settings could not be written, and have not been since.</summary>
+    public static bool writesFailing => Store.isFailing;
+
     public static event Action<string>? writeFailed
     {
         add => Store.writeFailed += value;

@@ -21,6 +21,9 @@ internal sealed class SettingsStore : IEngineService, IEndOfFramePhase, IApplica
     /// <summary>Raised once per run of failed writes, when the settings could not be written: the game tells the player.</summary>
     public event Action<string>? writeFailed;
 
+    /// <summary>The last write failed and no write has succeeded since.</summary>
+    public bool isFailing => writeFailureReported;
+
     public void Attach(Runtime owner) => runtime = owner;
 
     private ApplicationState Application => runtime!.Service<ApplicationState>();

@@ -2,6 +2,7 @@ using System.Collections;
 using Dorvex.Games;
 using Engine;
 using Engine.UI;
+using Platform.Texts;
 
 /// <summary>
 /// The one controller of the game: state, currencies, progress in the stored settings, run start and
@@ -243,7 +244,7 @@ public class GameManager : Behaviour
         ui.notiView.ShowView();
     }
 
-    public const string SaveFailureText = "Progress cannot be saved: the data folder cannot be written";
+    public static string SaveFailureText => PlayerTexts.Get(PlayerTextKeys.CannotSave);
 
     public void LoadData()
     {

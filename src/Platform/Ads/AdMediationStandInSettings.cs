@@ -34,14 +34,11 @@ public sealed record AdMediationStandInSettings : IStandInSettings
 
     public StandInSettingsFault? Check()
     {
-        if (InitializeSeconds < 0)
+        StandInSettingsFault? timing = StandInSettingsFault.OfSeconds(nameof(InitializeSeconds), InitializeSeconds)
+            ?? StandInSettingsFault.OfRange(nameof(LoadMinSeconds), LoadMinSeconds, nameof(LoadMaxSeconds), LoadMaxSeconds);
+        if (timing != null)
         {
-            return new StandInSettingsFault(nameof(InitializeSeconds), "negative");
-        }
-        StandInSettingsFault? loading = StandInSettingsFault.OfRange(nameof(LoadMinSeconds), LoadMinSeconds, nameof(LoadMaxSeconds), LoadMaxSeconds);
-        if (loading != null)
-        {
-            return loading;
+            return timing;
         }
         if (FillRate is < 0 or > 1 || double.IsNaN(FillRate))
         {
@@ -55,11 +52,9 @@ public sealed record AdMediationStandInSettings : IStandInSettings
         {
             return new StandInSettingsFault(nameof(RewardedSeconds), "not above 0");
         }
-        if (!(InterstitialSeconds >= 0))
-        {
-            return new StandInSettingsFault(nameof(InterstitialSeconds), "negative");
-        }
-        return CheckAdUnits();
+        return StandInSettingsFault.OfSeconds(nameof(RewardedSeconds), RewardedSeconds)
+            ?? StandInSettingsFault.OfSeconds(nameof(InterstitialSeconds), InterstitialSeconds)
+            ?? CheckAdUnits();
     }
 
     private StandInSettingsFault? CheckAdUnits()

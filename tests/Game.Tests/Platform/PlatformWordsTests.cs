@@ -83,7 +83,8 @@ public sealed class PlatformWordsTests
         ReviewSheet.Build(Application.OpenOutside(OutsideActivityKind.Dialog, "Review"), _ => { });
         LoadingScreenBuilder.Build(LoadingScene.GameName, "1.0");
         PlayerTextLabel[] labels = app.host.runtime.liveObjects.Select(o => o.GetComponent<PlayerTextLabel>()).OfType<PlayerTextLabel>().ToArray();
-        Assert.Equal(Keys.Except([PlayerTextKeys.CannotSave, PlayerTextKeys.NotSaving]).Order(), labels.Select(label => label.key).Distinct().Order());
+        // The save-failure notice is written into the game's own notice, which is no platform label.
+        Assert.Equal(Keys.Except([PlayerTextKeys.CannotSave]).Order(), labels.Select(label => label.key).Distinct().Order());
         ITextMeasurer measurer = TextMeasure.Of(app.host.runtime);
 
         var overflows = new List<string>();

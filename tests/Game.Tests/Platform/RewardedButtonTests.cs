@@ -164,9 +164,5 @@ public sealed class RewardedButtonTests : IDisposable
         scene.host.StepFor(1.3f);
     }
 
-    private static void OpenStore(GameFixture scene)
-    {
-        scene.ui.homeTab.ChooseStore();
-        scene.Settle();
-    }
+    private static void OpenStore(GameFixture scene) => scene.OpenHomeTab("Store");
 }

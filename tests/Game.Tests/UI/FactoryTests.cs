@@ -8,29 +8,33 @@ public sealed class FactoryTests
         UpgradeItemModel.TYPE.ATK, UpgradeItemModel.TYPE.HP, UpgradeItemModel.TYPE.COIN, UpgradeItemModel.TYPE.SATELLITE,
     };
 
-    private static (Action unlock, Action open, Text name, Text price, List<UpgradeItem> rows, string key, List<ItemLock> sets, Func<int> level)
+    /// <summary>A group's tab and unlock button (each tap true when the button acted), its panel's texts, rows, stored key, sets and level.</summary>
+    private static (Func<bool> unlock, Func<bool> open, Text name, Text price, List<UpgradeItem> rows, string key, List<ItemLock> sets, Func<int> level)
         GroupOf(GameFixture scene, UpgradeItemModel.TYPE type)
     {
         FactoryView f = scene.ui.factoryView;
         TurretLockConfig locks = scene.game.configManager.turretLockConfig;
         GameManager g = scene.game;
+        // The unlock button holds its label; a group's tab button holds its "on" and "off" looks.
+        Func<bool> Tap(Component child) => () => scene.Tap(child.transform.parent!);
         return type switch
         {
-            UpgradeItemModel.TYPE.ATK => (f.UnlockAtk, f.ClickAtkTab, f.unlockAtkName, f.unlockAtkPrice, f.attackItemList, "TurretUnlockAtkLevel", locks.ATK, () => g.turretUnlockAtkLevel),
-            UpgradeItemModel.TYPE.HP => (f.UnlockHp, f.ClickDefenseTab, f.unlockHpName, f.unlockHpPrice, f.hpItemList, "TurretUnlockHpLevel", locks.DEFENSE, () => g.turretUnlockHpLevel),
-            UpgradeItemModel.TYPE.COIN => (f.UnlockResource, f.ClickResourceTab, f.unlockResourceName, f.unlockResourcePrice, f.resourceItemList, "TurretUnlockResourceLevel", locks.RESOURCE, () => g.turretUnlockResourceLevel),
-            _ => (f.UnlockAllies, f.ClickAlliesTab, f.unlockAlliesName, f.unlockAlliesPrice, f.alliesItemList, "TurretUnlockAlliesLevel", locks.ALLIES, () => g.turretUnlockAlliesLevel),
+            UpgradeItemModel.TYPE.ATK => (Tap(f.unlockAtkText), Tap(f.atkTabOn.transform), f.unlockAtkName, f.unlockAtkPrice, f.attackItemList, "TurretUnlockAtkLevel", locks.ATK, () => g.turretUnlockAtkLevel),
+            UpgradeItemModel.TYPE.HP => (Tap(f.unlockHpText), Tap(f.defenseTabOn.transform), f.unlockHpName, f.unlockHpPrice, f.hpItemList, "TurretUnlockHpLevel", locks.DEFENSE, () => g.turretUnlockHpLevel),
+            UpgradeItemModel.TYPE.COIN => (Tap(f.unlockResourceText), Tap(f.resourceTabOn.transform), f.unlockResourceName, f.unlockResourcePrice, f.resourceItemList, "TurretUnlockResourceLevel", locks.RESOURCE, () => g.turretUnlockResourceLevel),
+            _ => (Tap(f.unlockAlliesText), Tap(f.alliesTabOn.transform), f.unlockAlliesName, f.unlockAlliesPrice, f.alliesItemList, "TurretUnlockAlliesLevel", locks.ALLIES, () => g.turretUnlockAlliesLevel),
         };
     }
+
 
     [Theory]
     [MemberData(nameof(Groups))]
     public void EachGroupSellsItsNextSetForThePriceOnItsPanelUntilTheLastSetHidesThePanel(UpgradeItemModel.TYPE type)
     {
         using var scene = GameFixture.Returning();
-        scene.Settle();
+        scene.OpenHomeTab("Factory");
         var group = GroupOf(scene, type);
-        group.open();
+        Assert.True(group.open());
         GameObject panel = group.name.transform.parent!.gameObject;
 
         for (int next = 1; next < group.sets.Count; next++)
@@ -41,7 +45,7 @@ public sealed class FactoryTests
             Assert.Equal(LocalizationManager.GetText(group.sets[next].attSet[0] + "_SET_NAME"), group.name.text);
             scene.game.currentGold = price + 1;
 
-            group.unlock();
+            Assert.True(group.unlock());
 
             Assert.Equal(1, scene.game.currentGold);
             Assert.Equal(next, group.level());
@@ -52,8 +56,8 @@ public sealed class FactoryTests
         Assert.False(panel.activeSelf);
 
         scene.game.currentGold = 1_000_000;
-        group.unlock();
-        group.open();
+        Assert.False(group.unlock());
+        Assert.True(group.open());
         Assert.False(panel.activeSelf);
         Assert.Equal(1_000_000, scene.game.currentGold);
     }
@@ -63,10 +67,9 @@ public sealed class FactoryTests
     public void TheNextValueOfEveryRowIsTheValueItShowsOnceBought(UpgradeItemModel.TYPE type)
     {
         using var scene = GameFixture.Returning(beforeStart: _ => PlayerPrefs.SetInt("Gold", 1_000_000));
-        scene.ui.homeTab.ChooseFactory();
-        scene.Settle();
+        scene.OpenHomeTab("Factory");
         var group = GroupOf(scene, type);
-        group.open();
+        Assert.True(group.open());
         scene.Settle();
 
         foreach (UpgradeItem row in group.rows.Where(row => row.gameObject.activeSelf))
@@ -85,11 +88,11 @@ public sealed class FactoryTests
     public void AnUnlockWithoutEnoughGoldRaisesTheNoticeAndChangesNothing()
     {
         using var scene = GameFixture.Returning();
-        scene.Settle();
+        scene.OpenHomeTab("Factory");
         int price = scene.game.configManager.turretLockConfig.ATK[1].unlockPrice;
         scene.game.currentGold = price - 1;
 
-        scene.ui.factoryView.UnlockAtk();
+        Assert.True(GroupOf(scene, UpgradeItemModel.TYPE.ATK).unlock());
         scene.Settle();
 
         Assert.Equal(LocalizationManager.GetText("ALERT_LACK_GOLD"), scene.ui.notiView.contentTxt.text);
@@ -109,9 +112,9 @@ public sealed class FactoryTests
             last = GameScene.LoadAssets(Application.streamingAssetsPath).turretLockConfig.RESOURCE.Count - 1;
             PlayerPrefs.SetInt("TurretUnlockResourceLevel", last);
         });
-        scene.Settle();
+        scene.OpenHomeTab("Factory");
 
-        scene.ui.factoryView.ClickResourceTab();
+        Assert.True(GroupOf(scene, UpgradeItemModel.TYPE.COIN).open());
 
         Assert.False(scene.ui.factoryView.unlockResourceName.transform.parent!.gameObject.activeSelf);
         Assert.Equal(last, scene.game.turretUnlockResourceLevel);
@@ -131,9 +134,9 @@ public sealed class FactoryTests
         scene.StartRun();
         MainBoard board = scene.ui.gameView.mainBoard;
         scene.game.currentCoin = 10_000;
-        board.ClickAtkTab();
+        Assert.True(scene.Tap(board.atkTabOn.transform.parent!));
         Assert.True(scene.Tap(board.attackItemList[0].upgradeBtn));
-        board.ClickDefenseTab();
+        Assert.True(scene.Tap(board.defenseTabOn.transform.parent!));
         Assert.True(scene.Tap(board.hpItemList[0].upgradeBtn));
         Assert.NotEqual(before[1], board.hpValueTxt.text);
 
@@ -141,10 +144,9 @@ public sealed class FactoryTests
         Assert.True(scene.StepUntil(() => GameFixture.IsShown(scene.ui.resultView)));
         Assert.True(scene.Tap(scene.ui.resultView.receiveRewardTxt));
         scene.Settle();
-        scene.ui.homeTab.ChooseFactory();
-        scene.Settle();
+        scene.OpenHomeTab("Factory");
         scene.game.currentGold = 10_000;
-        factory.ClickResourceTab();
+        Assert.True(GroupOf(scene, UpgradeItemModel.TYPE.COIN).open());
         Assert.True(scene.Tap(factory.resourceItemList[0].upgradeBtn));
 
         Assert.Equal(before, new[] { factory.attackValueTxt.text, factory.hpValueTxt.text, factory.attackSpeedValueTxt.text });
@@ -154,8 +156,7 @@ public sealed class FactoryTests
     public void ButtonsOutOfReachDimAsAWholeAndKeepTheirPriceReadable()
     {
         using var scene = GameFixture.Returning();
-        scene.ui.homeTab.ChooseFactory();
-        scene.Settle();
+        scene.OpenHomeTab("Factory");
         FactoryView factory = scene.ui.factoryView;
         Text[] prices = { factory.attackItemList[0].priceUpdateTxt, factory.unlockAtkPrice };
         ButtonLook LookOf(Text price) => price.transform.parent!.GetComponent<ButtonLook>()!;
@@ -177,8 +178,7 @@ public sealed class FactoryTests
     public void AfterTheLastUnlockTheListTakesThePanelsPlaceAndShowsThatItScrolls()
     {
         using var scene = GameFixture.Returning(beforeStart: _ => PlayerPrefs.SetInt("Gold", 1_000_000));
-        scene.ui.homeTab.ChooseFactory();
-        scene.Settle();
+        scene.OpenHomeTab("Factory");
         var group = GroupOf(scene, UpgradeItemModel.TYPE.ATK);
         var viewport = (RectTransform)group.rows[0].transform.parent!.parent!;
         ScrollHint hint = viewport.GetComponent<ScrollHint>()!;
@@ -188,7 +188,7 @@ public sealed class FactoryTests
 
         while (group.level() + 1 < group.sets.Count)
         {
-            group.unlock();
+            Assert.True(group.unlock());
         }
         scene.host.Step();
 
@@ -201,8 +201,7 @@ public sealed class FactoryTests
     public void APurchaseBeatsTheNewValueAndTheButtonAndAnUnlockFadesTheNewRowsIn()
     {
         using var scene = GameFixture.Returning(beforeStart: _ => PlayerPrefs.SetInt("Gold", 100_000));
-        scene.ui.homeTab.ChooseFactory();
-        scene.Settle();
+        scene.OpenHomeTab("Factory");
         FactoryView factory = scene.ui.factoryView;
         UpgradeItem row = factory.attackItemList[0];
 
@@ -210,7 +209,7 @@ public sealed class FactoryTests
         Assert.True(row.currentValueTxt.GetComponent<Beat>()!.isPlaying);
         Assert.True(row.upgradeBtn.GetComponent<Beat>()!.isPlaying);
         UpgradeItem[] before = factory.attackItemList.Where(r => r.gameObject.activeSelf).ToArray();
-        factory.UnlockAtk();
+        Assert.True(GroupOf(scene, UpgradeItemModel.TYPE.ATK).unlock());
 
         UpgradeItem[] added = factory.attackItemList.Where(r => r.gameObject.activeSelf).Except(before).ToArray();
         Assert.NotEmpty(added);

@@ -118,8 +118,7 @@ public sealed class HomeAndStoreTests
     public void TheFreeGemsButtonDoesNothingWhileTheSdkIsNotReady()
     {
         using var scene = GameFixture.Returning();
-        scene.ui.homeTab.ChooseStore();
-        scene.Settle();
+        scene.OpenHomeTab("Store");
 
         Assert.True(scene.Tap(scene.ui.storeView.getTxt));
 
@@ -132,8 +131,7 @@ public sealed class HomeAndStoreTests
     public void TheLuckyChestNeedsTwentyGemsAndItsPopUpPaysAndReturnsHome()
     {
         using var scene = GameFixture.Returning(beforeStart: _ => PlayerPrefs.SetInt("Gem", 19));
-        scene.ui.homeTab.ChooseStore();
-        scene.Settle();
+        scene.OpenHomeTab("Store");
 
         scene.ui.storeView.OpenChest();
         scene.Settle();

@@ -166,4 +166,27 @@ public sealed class StartUpTests
         Assert.Equal("", scene.ui.notiView.contentTxt.text);
         Assert.Equal(3, PlayerPrefs.GetInt("Gold"));
     }
+
+    [Fact]
+    public void ALastingSignSaysProgressIsNotKeptUntilAWriteSucceeds()
+    {
+        string blocker = "";
+        using var scene = new GameFixture(beforeStart: host =>
+        {
+            blocker = Path.Combine(host.dataFolder, "settings.json");
+            Directory.CreateDirectory(Path.Combine(blocker, "blocker"));
+        });
+        GameObject sign = scene.ui.GetComponentsInChildren<SaveFailureSign>(true).Single().sign;
+
+        scene.host.StepFor(10f);
+        Assert.True(sign.activeInHierarchy);
+        Assert.Equal("Progress not saved", sign.GetComponentInChildren<Text>(true)!.text);
+
+        Directory.Delete(blocker, recursive: true);
+        PlayerPrefs.SetInt("Gold", 4);
+        scene.host.StepFor(0.1f);
+
+        Assert.False(sign.activeInHierarchy);
+        Assert.True(File.Exists(blocker));
+    }
 }

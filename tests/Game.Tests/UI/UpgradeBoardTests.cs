@@ -31,12 +31,12 @@ public sealed class UpgradeBoardTests
         MainBoard board = scene.ui.gameView.mainBoard;
         List<string> expected = UnlockedNames(scene.game.configManager.turretLockConfig, unlockLevel);
 
-        board.ClickDefenseTab();
+        Assert.True(scene.Tap(board.defenseTabOn.transform.parent!));
         Assert.Equal(expected, VisibleNames(board.hpObjectRoot));
         Assert.Equal(scene.game.configManager.turretConfig.HP.Length, board.hpItemList.Count);
 
         board.hpObjectRoot.transform.localPosition = new Vector3(0f, 240f, 0f);
-        board.ClickDefenseTab();
+        Assert.True(scene.Tap(board.defenseTabOn.transform.parent!));
         Assert.Equal(expected, VisibleNames(board.hpObjectRoot));
         Assert.Equal(0f, board.hpObjectRoot.transform.localPosition.y);
         Assert.Equal(1f, board.hpView.alpha);
@@ -148,8 +148,7 @@ public sealed class UpgradeBoardTests
         UpgradeItem row = scene.ui.factoryView.attackItemList[0];
         int price = row.currentData!.upgradeGold;
         scene.game.currentGold = price + 5;
-        scene.ui.homeTab.ChooseFactory();
-        scene.Settle();
+        scene.OpenHomeTab("Factory");
 
         Assert.True(scene.Tap(row.upgradeBtn));
 

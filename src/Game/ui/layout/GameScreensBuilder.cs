@@ -33,6 +33,7 @@ public static class GameScreensBuilder
         options.transform.SetAsLastSibling();
         ui.tutView = TutViewBuilder.Build(root);
         ui.notiView = NotifyViewBuilder.Build(root);
+        SaveFailureSignBuilder.Build(root);
         return ui;
     }
 }
