@@ -50,8 +50,8 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
         canvas = Raylib.LoadRenderTexture(screen.width, screen.height);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         fonts = new FontLibrary(Path.Combine(Application.streamingAssetsPath, LocalizationManager.FileName));
-        text = new TextPainter(fonts, draws);
         atlas = new SpriteAtlas();
+        text = new TextPainter(fonts, draws, new AtlasFonts(atlas));
         world = new WorldPainter(textures, atlas, text, draws);
         ui = new UiPainter(textures, atlas, text, draws);
         devices = new DesktopInput(frame.input);

@@ -53,7 +53,8 @@ public sealed class DrawCounter
         recording?.sprites.Add(destination);
     }
 
-    internal void Text(Font font, string text, System.Numerics.Vector2 position, float size, float spacing)
+    /// <summary>A line of <paramref name="font"/> drawn from <paramref name="texture"/> (the font's own, or its copy on the atlas).</summary>
+    internal void Text(Texture2D texture, Font font, string text, System.Numerics.Vector2 position, float size, float spacing)
     {
         int drawn = 0;
         foreach (char c in text)
@@ -67,7 +68,7 @@ public sealed class DrawCounter
         {
             return;
         }
-        Add(font.Texture.Id, drawn);
+        Add(texture.Id, drawn);
         quads += drawn;
         glyphs += drawn;
         recording?.texts.Add(new RecordedText(font, text, position, size, spacing));

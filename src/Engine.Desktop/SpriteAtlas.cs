@@ -15,7 +15,7 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
-    public const int PageSize = 1024;
+    public const int PageSize = 2048;
     public const int MaxSide = 160;
     private const int Margin = 8;
     private const int CellAlignment = 16;
@@ -84,13 +84,40 @@ internal sealed class SpriteAtlas : IDisposable
         {
             if (placed.version != sprite.version)
             {
-                pages[placed.page].Write(sprite, placed.cellX, placed.cellY);
+                pages[placed.page].Write(sprite.pixels, sprite.width, sprite.height, placed.cellX, placed.cellY, placed.margin);
                 placements[sprite.id] = placed with { version = sprite.version };
             }
             return;
         }
-        int width = AlignUp(sprite.width + 2 * Margin);
-        int height = AlignUp(sprite.height + 2 * Margin);
+        placements[sprite.id] = PlaceCell(sprite.pixels, sprite.width, sprite.height, sprite.version);
+    }
+
+    /// <summary>
+    /// Places a picture of up to a page's size under <paramref name="key"/> (a font's glyphs, say) and
+    /// gives where it is; false when it is larger than a page.
+    /// </summary>
+    public bool TryPlaceBlock(int key, ReadOnlySpan<byte> rgba, int width, int height, out Texture2D texture, out Rectangle source)
+    {
+        if (!placements.TryGetValue(key, out Placement placed))
+        {
+            if (AlignUp(width) > PageSize || AlignUp(height) > PageSize)
+            {
+                texture = default;
+                source = default;
+                return false;
+            }
+            placed = PlaceCell(rgba, width, height, 0, margin: 0);
+            placements[key] = placed;
+        }
+        texture = pages[placed.page].texture;
+        source = placed.source;
+        return true;
+    }
+
+    private Placement PlaceCell(ReadOnlySpan<byte> rgba, int pictureWidth, int pictureHeight, int version, int margin = Margin)
+    {
+        int width = AlignUp(pictureWidth + 2 * margin);
+        int height = AlignUp(pictureHeight + 2 * margin);
         if (pages.Count == 0)
         {
             AddFirstPage();
@@ -100,9 +127,9 @@ internal sealed class SpriteAtlas : IDisposable
             pages.Add(new Page());
             pages[^1].TryReserve(width, height, out cellX, out cellY);
         }
-        pages[^1].Write(sprite, cellX, cellY);
-        var source = new Rectangle(cellX + Margin, cellY + Margin, sprite.width, sprite.height);
-        placements[sprite.id] = new Placement(pages.Count - 1, cellX, cellY, source, sprite.version);
+        pages[^1].Write(rgba, pictureWidth, pictureHeight, cellX, cellY, margin);
+        var source = new Rectangle(cellX + margin, cellY + margin, pictureWidth, pictureHeight);
+        return new Placement(pages.Count - 1, cellX, cellY, source, version, margin);
     }
 
     /// <summary>The first page, with the white cell that raylib's filled rectangles draw from from now on.</summary>
@@ -118,14 +145,16 @@ internal sealed class SpriteAtlas : IDisposable
 
     private static int AlignUp(int size) => (size + CellAlignment - 1) / CellAlignment * CellAlignment;
 
-    private readonly record struct Placement(int page, int cellX, int cellY, Rectangle source, int version);
+    private readonly record struct Placement(int page, int cellX, int cellY, Rectangle source, int version, int margin);
 
-    /// <summary>One shared texture, filled shelf by shelf; each cell is uploaded on its own, so no copy of the page is kept.</summary>
+    /// <summary>
+    /// One shared texture; each cell goes where it rests lowest on the cells already placed (columns
+    /// of <see cref="CellAlignment"/> pixels), so that small pictures fill in beside a large one. Each
+    /// cell is uploaded on its own, so no copy of the page is kept.
+    /// </summary>
     private sealed class Page : IDisposable
     {
-        private int shelfX;
-        private int shelfY;
-        private int shelfHeight;
+        private readonly int[] filledTo = new int[PageSize / CellAlignment];
 
         public unsafe Page()
         {
@@ -142,46 +171,55 @@ internal sealed class SpriteAtlas : IDisposable
 
         public Texture2D texture { get; }
 
+        /// <summary>The lowest free place for a cell of this size (multiples of the alignment); false when the page has none.</summary>
         public bool TryReserve(int width, int height, out int x, out int y)
         {
-            if (shelfX + width > PageSize)
+            int columns = width / CellAlignment;
+            int bestColumn = -1;
+            int bestTop = int.MaxValue;
+            for (int column = 0; column + columns <= filledTo.Length; column++)
             {
-                shelfY += shelfHeight;
-                shelfX = 0;
-                shelfHeight = 0;
+                int top = 0;
+                for (int i = column; i < column + columns; i++)
+                {
+                    top = Math.Max(top, filledTo[i]);
+                }
+                if (top < bestTop)
+                {
+                    bestTop = top;
+                    bestColumn = column;
+                }
             }
-            x = shelfX;
-            y = shelfY;
-            if (y + height > PageSize)
+            x = bestColumn * CellAlignment;
+            y = bestTop;
+            if (bestColumn < 0 || bestTop + height > PageSize)
             {
                 return false;
             }
-            shelfX += width;
-            shelfHeight = Math.Max(shelfHeight, height);
+            Array.Fill(filledTo, bestTop + height, bestColumn, columns);
             return true;
         }
 
-        /// <summary>Uploads the sprite into its cell; the margin takes the colour of the nearest edge pixel, fully transparent.</summary>
-        public void Write(Sprite sprite, int cellX, int cellY)
+        /// <summary>Uploads a picture into its cell; the margin takes the colour of the nearest edge pixel, fully transparent.</summary>
+        public void Write(ReadOnlySpan<byte> source, int pictureWidth, int pictureHeight, int cellX, int cellY, int margin)
         {
-            ReadOnlySpan<byte> source = sprite.pixels;
-            int width = AlignUp(sprite.width + 2 * Margin);
-            int height = AlignUp(sprite.height + 2 * Margin);
+            int width = AlignUp(pictureWidth + 2 * margin);
+            int height = AlignUp(pictureHeight + 2 * margin);
             byte[] cell = ArrayPool<byte>.Shared.Rent(width * height * 4);
             for (int y = 0; y < height; y++)
             {
-                int sy = y - Margin;
-                int fromRow = Math.Clamp(sy, 0, sprite.height - 1);
-                bool rowInside = sy >= 0 && sy < sprite.height;
+                int sy = y - margin;
+                int fromRow = Math.Clamp(sy, 0, pictureHeight - 1);
+                bool rowInside = sy >= 0 && sy < pictureHeight;
                 for (int x = 0; x < width; x++)
                 {
-                    int sx = x - Margin;
-                    int from = (fromRow * sprite.width + Math.Clamp(sx, 0, sprite.width - 1)) * 4;
+                    int sx = x - margin;
+                    int from = (fromRow * pictureWidth + Math.Clamp(sx, 0, pictureWidth - 1)) * 4;
                     int to = (y * width + x) * 4;
                     cell[to] = source[from];
                     cell[to + 1] = source[from + 1];
                     cell[to + 2] = source[from + 2];
-                    cell[to + 3] = rowInside && sx >= 0 && sx < sprite.width ? source[from + 3] : (byte)0;
+                    cell[to + 3] = rowInside && sx >= 0 && sx < pictureWidth ? source[from + 3] : (byte)0;
                 }
             }
             Raylib.UpdateTextureRec(texture, new Rectangle(cellX, cellY, width, height), cell.AsSpan(0, width * height * 4));

@@ -7,12 +7,14 @@ internal sealed class TextPainter
 {
     private readonly FontLibrary fonts;
     private readonly DrawCounter counter;
+    private readonly AtlasFonts onAtlas;
     private readonly Dictionary<string, string> normalized = new(StringComparer.Ordinal);
 
-    public TextPainter(FontLibrary fonts, DrawCounter counter)
+    public TextPainter(FontLibrary fonts, DrawCounter counter, AtlasFonts onAtlas)
     {
         this.fonts = fonts;
         this.counter = counter;
+        this.onAtlas = onAtlas;
     }
 
     public string currentLanguage { get; set; } = "English";
@@ -44,6 +46,10 @@ internal sealed class TextPainter
             texts[i] = (Normalize(texts[i].text), texts[i].bold);
         }
         fonts.Prepare(texts, currentLanguage);
+        for (int i = 0; i < texts.Count; i++)
+        {
+            onAtlas.Prepare(fonts.FontFor(texts[i].text, currentLanguage, texts[i].bold));
+        }
     }
 
     public float LineWidth(string line, float size, bool bold = false)
@@ -68,15 +74,23 @@ internal sealed class TextPainter
         var position = new System.Numerics.Vector2(topLeft.x, topLeft.y + (LineHeight(size) - size) * 0.5f + face.topShift * size);
         Raylib_cs.Color tint = color.ToRaylib();
         float spacing = Spacing(size, face.builtIn);
-        Raylib.DrawTextEx(face.font, text, position, drawn, spacing, tint);
-        counter.Text(face.font, text, position, drawn, spacing);
+        Draw(face, text, position, drawn, spacing, tint);
         float offset = StrokeOffset(size);
         foreach ((float x, float y) in BoldStrokes.ExtraDraws(face.stroke))
         {
-            System.Numerics.Vector2 shifted = position + new System.Numerics.Vector2(x * offset, y * offset);
-            Raylib.DrawTextEx(face.font, text, shifted, drawn, spacing, tint);
-            counter.Text(face.font, text, shifted, drawn, spacing);
+            Draw(face, text, position + new System.Numerics.Vector2(x * offset, y * offset), drawn, spacing, tint);
         }
+    }
+
+    /// <summary>One pass of a line: from the font's copy on the atlas, else from its own texture.</summary>
+    private void Draw(in FaceChoice face, string text, System.Numerics.Vector2 position, float drawn, float spacing, Raylib_cs.Color tint)
+    {
+        if (!onAtlas.TryDraw(face, text, position, drawn, spacing, tint, out Texture2D page))
+        {
+            Raylib.DrawTextEx(face.font, text, position, drawn, spacing, tint);
+            page = face.font.Texture;
+        }
+        counter.Text(page, face.font, text, position, drawn, spacing);
     }
 
     private static float StrokeOffset(float size) => Math.Max(size / 32f, 0.6f);

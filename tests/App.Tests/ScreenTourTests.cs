@@ -1,5 +1,6 @@
 using App.Tour;
 using Engine;
+using Engine.UI;
 using Platform.Review;
 
 public sealed class ScreenTourTests
@@ -36,7 +37,13 @@ public sealed class ScreenTourTests
             ["11-store.png"] = () => GameFixture.IsShown(ui.storeView),
             ["12-reward.png"] = () => GameFixture.IsShown(ui.rewardView),
             ["13-settings.png"] = () => GameFixture.IsShown(ui.settingView),
+            ["13b-focus-home.png"] = () => Focused() is Selectable control && Under(control.transform, ui.homeView.transform),
+            ["13c-focus-pop-up.png"] = () => GameFixture.IsShown(ui.twUpView) && Focused() is Selectable control && Under(control.transform, ui.twUpView.transform),
+            ["13d-colour-blind-battle.png"] = () => GameFixture.IsShown(ui.gameView) && PlayerOptions.colourBlind
+                && ui.gameView.turretHPSlider.fillRect!.GetComponent<Image>()!.color == GamePalette.ColourBlind.healthLow,
+            ["13e-scale-150.png"] = () => GameFixture.IsShown(ui.settingView) && PlayerOptions.interfaceScale == 150,
             ["14-consent-sheet.png"] = () => GameObject.Find("First Layer") != null && scene.host.openOutsideActivities.Count == 1,
+            ["14a-focus-consent-sheet.png"] = () => Focused()?.name == "Accept All Button",
             ["15-consent-options.png"] = () => GameObject.Find("Options Page") != null,
             ["16-consent-pop-up.png"] = () => GameObject.Find("Privacy Pop-Up") != null && GameObject.Find("Main Panel") != null,
             ["17-rating-pre-pop-up.png"] = () => GameObject.Find("Rating Pre Pop Up") != null,
@@ -48,6 +55,8 @@ public sealed class ScreenTourTests
             ["27-demo.png"] = () => GameObject.Find("Demo Screen") != null,
         };
 
+        Selectable? Focused() => FocusNavigator.Of(scene.host.runtime) is { ringShown: true } focus ? focus.focused : null;
+
         bool done = scene.host.StepUntil(() =>
         {
             if (tour.pendingShot is string name)
@@ -56,10 +65,22 @@ public sealed class ScreenTourTests
                 tour.pendingShot = null;
             }
             return tour.finished;
-        }, 60 * 60);
+        }, 60 * 120);
 
         Assert.True(done);
         Assert.Equal(ScreenTour.ShotNames, taken.Select(shot => shot.name));
         Assert.All(taken, shot => Assert.True(shot.expected, shot.name));
+    }
+
+    private static bool Under(Transform node, Transform root)
+    {
+        for (Transform? at = node; at != null; at = at.parent)
+        {
+            if (at == root)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

@@ -16,7 +16,8 @@ namespace App.Tour;
 /// purchase, the x4 coin offer, revive (the offer out of sight) and its notice of too few gems,
 /// result, factory, tutorial step 4, a notice, the factory's attack group complete, store and the
 /// notice of a video that is not ready, the reward pop-up, the settings, tutorial step 3, the
-/// platform's consent sheet, its options page and the editor's consent pop-up, then the rating
+/// focus ring on the home screen and in a pop-up, a colour-blind battle, the 150 % scale, the
+/// platform's consent sheet (and the focus ring on it), its options page and the editor's consent pop-up, then the rating
 /// pre-pop-up, the store's review sheet, the no-connection screen, the loading screen, the
 /// change-game and balance pop-ups and the SDK's demo screen, forcing what a screen needs (gems,
 /// gold, a death, a lost network). At each stop it names the picture in
@@ -42,7 +43,8 @@ public sealed class ScreenTour : Behaviour
         "05-board-defence.png", "06-board-resource.png", "07-board-allies.png", "07a-coin-offer.png", "08-revive.png", "08a-revive-notice.png",
         "09-result.png", "10-factory.png", "10a-tutorial-4.png", "10b-notice.png", "10c-factory-complete.png", "11-store.png", "11a-video-not-ready.png",
         "12-reward.png", "13-settings.png",
-        "13a-tutorial-3.png", "14-consent-sheet.png", "15-consent-options.png",
+        "13a-tutorial-3.png", "13b-focus-home.png", "13c-focus-pop-up.png", "13d-colour-blind-battle.png", "13e-scale-150.png",
+        "14-consent-sheet.png", "14a-focus-consent-sheet.png", "15-consent-options.png",
         "16-consent-pop-up.png", "17-rating-pre-pop-up.png", "18-review-sheet.png", "19-no-connection.png",
         "24-loading-screen.png", "25-change-game-pop-up.png", "26-balance-pop-up.png", "27-demo.png",
     };
@@ -142,10 +144,63 @@ public sealed class ScreenTour : Behaviour
         ui.settingView.HideView();
         ui.homeTab.ChooseHome();
         yield return TutorialStep(ui.tutView, ShowAndWait(ui.tutView.ShowTut3), shot++);
+        yield return AccessibilityShots(ui, shot);
+        shot += 4;
         yield return ConsentShots(shot);
-        yield return PlatformScreens(shot + 3);
-        yield return SdkScreens(shot + 6);
+        yield return PlatformScreens(shot + 4);
+        yield return SdkScreens(shot + 7);
         finished = true;
+    }
+
+    /// <summary>
+    /// The focus ring on the home screen and in the information pop-up, as the keyboard moves it; a
+    /// battle in the colour-blind look with the turret at a quarter of its hit points; the settings at the
+    /// largest interface scale. The options are put back as they were afterwards.
+    /// </summary>
+    private IEnumerator AccessibilityShots(UIManager ui, int shot)
+    {
+        yield return PressKey(KeyCode.Tab);
+        yield return PressKey(KeyCode.Tab);
+        yield return Shot(shot++);
+
+        ui.twUpView.ShowView();
+        yield return new WaitForSeconds(FADE_WAIT);
+        yield return PressKey(KeyCode.Tab);
+        yield return Shot(shot++);
+        ui.twUpView.HideView();
+        FocusNavigator.Of(runtime).HideRing();
+        yield return new WaitForSeconds(FADE_WAIT);
+
+        PlayerOptions.colourBlind = true;
+        ui.homeView.GoBattle();
+        yield return new WaitForSeconds(8f);
+        TurretController turret = game.turretController;
+        turret.HP = turret.HPMax / 4f;
+        yield return new WaitForSeconds(0.5f);
+        yield return Shot(shot++);
+        PlayerOptions.colourBlind = false;
+
+        PlayerOptions.interfaceScale = PlayerOptions.MaximumScale;
+        OptionsView.Apply();
+        ui.settingView.ShowView();
+        yield return new WaitForSeconds(FADE_WAIT);
+        yield return Shot(shot);
+        ui.settingView.HideView();
+        PlayerOptions.interfaceScale = PlayerOptions.MinimumScale;
+        OptionsView.Apply();
+        game.BackToHome();
+        yield return new WaitForSeconds(1f);
+    }
+
+    /// <summary>A key as the window hands it over: down for a frame, up in the next.</summary>
+    private IEnumerator PressKey(KeyCode key)
+    {
+        var keys = new InputFeed(runtime);
+        keys.KeyDown(key);
+        keys.KeyUp(key);
+        yield return null;
+        yield return null;
+        yield return null;
     }
 
     /// <summary>
@@ -168,6 +223,11 @@ public sealed class ScreenTour : Behaviour
         ConsentSheet sheet = consentSdk.sheet!;
         yield return null;
         yield return Shot(shot++);
+
+        yield return PressKey(KeyCode.Tab);
+        yield return PressKey(KeyCode.Tab);
+        yield return Shot(shot++);
+        FocusNavigator.Of(runtime).HideRing();
 
         sheet.moreOptionsButton.onClick.Invoke();
         yield return null;

@@ -11,7 +11,7 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
-    public const int BaseSize = 40;
+    public const int BaseSize = 32;
 
     private readonly Dictionary<string, Face> faces = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Face> boldFaces = new(StringComparer.Ordinal);
@@ -19,6 +19,7 @@ internal sealed class FontLibrary : IDisposable
     private readonly string cacheFolder;
     private readonly LocatedFonts located;
     private bool reported;
+    private int loads;
 
     public FontLibrary(string? localizationFile)
     {
@@ -71,11 +72,11 @@ internal sealed class FontLibrary : IDisposable
         }
         if (face.name == TextScript.Latin && !face.bold)
         {
-            return new FaceChoice(font, false, 1f, 0f, stroke);
+            return new FaceChoice(font, false, 1f, 0f, stroke, face.serial);
         }
         FontMetrics latin = LatinMetrics();
         float sizeScale = face.metrics.spanPerEm / latin.spanPerEm;
-        return new FaceChoice(font, false, sizeScale, latin.ascentShare - face.metrics.ascentShare * sizeScale, stroke);
+        return new FaceChoice(font, false, sizeScale, latin.ascentShare - face.metrics.ascentShare * sizeScale, stroke, face.serial);
     }
 
     private Face LoadedFaceOf(string text, string currentLanguage, bool bold)
@@ -176,6 +177,7 @@ internal sealed class FontLibrary : IDisposable
         Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
         face.Unload();
         face.font = loaded;
+        face.serial = ++loads;
     }
 
     private string? Locate(string name, bool bold)
@@ -292,6 +294,7 @@ internal sealed class FontLibrary : IDisposable
         public bool located { get; set; }
         public FontMetrics metrics { get; set; } = FontMetrics.Plain;
         public Font? font { get; set; }
+        public int serial { get; set; }
         public bool isStale { get; set; } = true;
 
         public void Want(int codepoint)

@@ -79,10 +79,11 @@ public sealed class GameView : BaseView
     public void RefreshCurrencyText()
     {
         GameManager game = GameManager.instance;
-        coinTxt.text = Loc.Number(game.currentCoin);
-        goldTxt.text = Loc.Number(Common.SaturatingAdd(game.currentGold, game.goldInGame));
-        gemTxt.text = Loc.Number(Common.SaturatingAdd(game.currentGem, game.gemsInGame));
-        crystalTxt.text = Loc.Number(game.currentCrystal);
+        PlayerProgress progress = game.progress;
+        coinTxt.text = Loc.Number(progress.coin);
+        goldTxt.text = Loc.Number(Common.SaturatingAdd(progress.gold, game.goldInGame));
+        gemTxt.text = Loc.Number(Common.SaturatingAdd(progress.gem, game.gemsInGame));
+        crystalTxt.text = Loc.Number(progress.crystal);
     }
 
     public void RefreshSpeedText()

@@ -81,8 +81,8 @@ public class DrawCounterTests
         {
             c.RecordNextFrame(recording);
             c.Quad(Texture(1), Somewhere);
-            c.Text(new Font { Texture = Texture(7) }, "Wave 1", System.Numerics.Vector2.Zero, 20, 0);
-            c.Text(new Font { Texture = Texture(7) }, "   ", System.Numerics.Vector2.Zero, 20, 0);
+            c.Text(Texture(7), new Font { Texture = Texture(7) }, "Wave 1", System.Numerics.Vector2.Zero, 20, 0);
+            c.Text(Texture(7), new Font { Texture = Texture(7) }, "   ", System.Numerics.Vector2.Zero, 20, 0);
         });
 
         Assert.Equal(new DrawCounts(quads: 7, glyphs: 5, drawCalls: 3, flushes: 2, textureSwitches: 1, scissorChanges: 0), counts);

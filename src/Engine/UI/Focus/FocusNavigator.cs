@@ -45,6 +45,9 @@ public sealed class FocusNavigator : IEngineService, IEndOfFramePhase
         return reachable;
     }
 
+    /// <summary>Hides the ring, as a pointer press does; the next key shows it again.</summary>
+    public void HideRing() => ringShown = false;
+
     /// <summary>Puts the focus on a control (it shows once the ring does).</summary>
     public void Focus(Selectable? control) => focused = control;
 

@@ -72,8 +72,9 @@ internal static class GameViewBuilder
         view.settingBtn = settings.gameObject;
 
         Button speed = UiKit.Button("Speed Button", root, 464f, 212f, 68f, 62f, UiColors.slate, view.ChangeGameSpeed);
-        view.gameSpeedText = UiKit.Label("Speed Label", speed.transform, 5f, 3f, 58f, 26f, 13, TextAnchor.MiddleCenter, UiColors.muted);
-        view.gameSpeedText.minFontSize = 9;
+        view.gameSpeedText = UiKit.Label("Speed Label", speed.transform, 2f, 3f, 64f, 26f, 13, TextAnchor.MiddleCenter, UiColors.muted);
+        // Eleven canvas units are nine pixels in a 1280 x 800 window, the smallest text kept legible there.
+        view.gameSpeedText.minFontSize = 11;
         view.gameSpeedValueText = UiKit.Label("Speed Value", speed.transform, 4f, 28f, 60f, 32f, 22, TextAnchor.MiddleCenter, UiColors.coin, bold: true, content: "X1");
         KeyHint.Add(speed, KeyCode.F, besideLeft: true);
 

@@ -1,0 +1,106 @@
+using Raylib_cs;
+using RVector2 = System.Numerics.Vector2;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Fonts copied onto the sprite atlas, so that texts draw from the same texture as the pictures
+/// around them and a frame's glyphs and sprites share draw calls. A font larger than an atlas page
+/// (a CJK face with thousands of characters) keeps its own texture and is drawn by raylib. The
+/// glyphs are placed as raylib's <c>DrawTextEx</c> places them.
+/// </summary>
+internal sealed unsafe class AtlasFonts
+{
+    private readonly SpriteAtlas atlas;
+    private readonly Dictionary<int, Copy?> copies = new();
+
+    public AtlasFonts(SpriteAtlas atlas) => this.atlas = atlas;
+
+    /// <summary>Copies the face's font onto the atlas the first time it is asked for (its texture read back once).</summary>
+    public void Prepare(in FaceChoice face)
+    {
+        if (face.serial == 0 || copies.ContainsKey(face.serial))
+        {
+            return;
+        }
+        Font font = face.font;
+        Image image = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+        copies[face.serial] = atlas.TryPlaceBlock(-face.serial, pixels, image.Width, image.Height, out Texture2D page, out Rectangle at)
+            ? new Copy(font, page, at)
+            : null;
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>Draws a line from the face's copy on the atlas and gives the texture drawn from; false when it has none.</summary>
+    public bool TryDraw(in FaceChoice face, string text, RVector2 position, float fontSize, float spacing, Raylib_cs.Color tint, out Texture2D page)
+    {
+        if (!copies.TryGetValue(face.serial, out Copy? copy) || copy == null)
+        {
+            page = default;
+            return false;
+        }
+        page = copy.page;
+        copy.Draw(text, position, fontSize, spacing, tint);
+        return true;
+    }
+
+    private sealed class Copy
+    {
+        /// <summary>raylib's gap between the lines of one text.</summary>
+        private const float LineSpacing = 2f;
+
+        private readonly Font font;
+        private readonly Rectangle at;
+        private readonly Dictionary<int, int> glyphOf = new();
+        private readonly int fallback;
+
+        public Copy(Font font, Texture2D page, Rectangle at)
+        {
+            this.font = font;
+            this.page = page;
+            this.at = at;
+            for (int i = 0; i < font.GlyphCount; i++)
+            {
+                int codepoint = font.Glyphs[i].Value;
+                glyphOf.TryAdd(codepoint, i);
+                if (codepoint == '?')
+                {
+                    fallback = i;
+                }
+            }
+        }
+
+        public Texture2D page { get; }
+
+        public void Draw(string text, RVector2 position, float fontSize, float spacing, Raylib_cs.Color tint)
+        {
+            float scale = fontSize / font.BaseSize;
+            float padding = font.GlyphPadding;
+            float x = 0f;
+            float y = 0f;
+            for (int i = 0; i < text.Length; i++)
+            {
+                int codepoint = char.IsHighSurrogate(text[i]) && i + 1 < text.Length ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
+                if (codepoint == '\n')
+                {
+                    y += fontSize + LineSpacing;
+                    x = 0f;
+                    continue;
+                }
+                int index = glyphOf.TryGetValue(codepoint, out int found) ? found : fallback;
+                GlyphInfo glyph = font.Glyphs[index];
+                Rectangle rec = font.Recs[index];
+                if (codepoint != ' ' && codepoint != '\t')
+                {
+                    var source = new Rectangle(at.X + rec.X - padding, at.Y + rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
+                    var destination = new Rectangle(position.X + x + (glyph.OffsetX - padding) * scale, position.Y + y + (glyph.OffsetY - padding) * scale,
+                        source.Width * scale, source.Height * scale);
+                    Raylib.DrawTexturePro(page, source, destination, RVector2.Zero, 0f, tint);
+                }
+                x += (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale + spacing;
+            }
+        }
+    }
+}
