@@ -53,7 +53,7 @@ public sealed class SimulatedPlayer
         var clock = System.Diagnostics.Stopwatch.StartNew();
         // Nothing is drawn: the interface is laid out only where a tap needs it.
         // Nor is anything kept for a test to read: over thousands of runs the records would only grow.
-        using var host = new HeadlessHost(seed) { layoutEveryFrame = false, recordsHistory = false };
+        using var host = new HeadlessHost(seed, HostOptions.Simulation) { layoutEveryFrame = false, recordsHistory = false };
         host.runtime.log.written += entry =>
         {
             if (Shows(request, entry))
@@ -86,6 +86,13 @@ public sealed class SimulatedPlayer
             {
                 first = SoakReading.Take();
             }
+        }
+        if (request.sdk != null)
+        {
+            // The play ends once its pings have their answers, however the backend answers (frames
+            // never waited for them), and the routines that sent them have seen their answers.
+            host.runtime.Service<WebTransfers>().WaitForAll();
+            host.Step();
         }
         if (first != null)
         {

@@ -81,13 +81,13 @@ public sealed class WebRequest
             Finish(new TransferOutcome(WebRequestResult.ConnectionError, -1, "", exception.Message));
             return operation;
         }
-        transfers.Begin();
+        WebTransfers.Transfer transfer = transfers.Begin(timeout);
         _ = Task.Run(async () =>
         {
             TransferOutcome outcome;
             try
             {
-                outcome = await TransferAsync(message, timeout, maxResponseBytes);
+                outcome = await TransferAsync(message, timeout, maxResponseBytes, transfer.cancel.Token);
             }
             catch (Exception exception)
             {
@@ -96,7 +96,7 @@ public sealed class WebRequest
                 outcome = new TransferOutcome(WebRequestResult.ConnectionError, -1, "", exception.Message);
             }
             runtime.mainLoop.Post(() => Finish(outcome));
-            transfers.End();
+            transfers.End(transfer);
         });
         return operation;
     }
@@ -129,9 +129,18 @@ public sealed class WebRequest
         return message;
     }
 
-    private static async Task<TransferOutcome> TransferAsync(HttpRequestMessage message, int timeoutSeconds, long maxBodyBytes)
+    /// <summary>
+    /// The transfer, ended by <paramref name="timedOut"/> (the time-out on the runtime's clock) or by
+    /// the same time-out on the wall clock, whichever comes first: a frame that waits for the
+    /// transfer holds the runtime's clock still meanwhile.
+    /// </summary>
+    private static async Task<TransferOutcome> TransferAsync(HttpRequestMessage message, int timeoutSeconds, long maxBodyBytes, CancellationToken timedOut)
     {
-        using var cancel = timeoutSeconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds)) : new CancellationTokenSource();
+        using var cancel = CancellationTokenSource.CreateLinkedTokenSource(timedOut);
+        if (timeoutSeconds > 0)
+        {
+            cancel.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
+        }
         using (message)
         {
             HttpResponseMessage response;

@@ -1,15 +1,18 @@
 namespace Engine;
 
 /// <summary>
-/// The web transfers of one runtime in flight. On a fixed clock (the headless host) a frame waits at
-/// its start until the transfers in flight have ended, so that a test stepping frames sees them finish
-/// however fast the frames run; the desktop host never waits.
+/// The web transfers of one runtime in flight. A transfer's time-out counts on the runtime's
+/// real-time clock, checked at the start of every frame: in the window that is the wall clock, and
+/// in a simulation it moves with the simulated time, so a backend that never answers costs a
+/// simulated player no real time. When the host asks for it (<see cref="HostOptions.framesWaitForTransfers"/>),
+/// a frame also waits at its start until the transfers in flight have ended, so that a test stepping
+/// frames sees them finish however fast the frames run.
 /// </summary>
 public sealed class WebTransfers : IEngineService, IInputPhase
 {
     private readonly object gate = new();
+    private readonly List<Transfer> inFlight = new();
     private Runtime? runtime;
-    private int inFlight;
 
     /// <summary>Whether a frame waits for the transfers in flight before it goes on.</summary>
     public bool framesWaitForTransfers { get; set; }
@@ -23,7 +26,7 @@ public sealed class WebTransfers : IEngineService, IInputPhase
         {
             lock (gate)
             {
-                return inFlight;
+                return inFlight.Count;
             }
         }
     }
@@ -32,41 +35,84 @@ public sealed class WebTransfers : IEngineService, IInputPhase
 
     public void OnInputPhase()
     {
-        if (!framesWaitForTransfers || !WaitForAll())
+        CancelThoseTimedOut();
+        if (!framesWaitForTransfers || !WaitForAll(frameWaitLimit))
         {
             return;
         }
         runtime?.mainLoop.Drain(runtime.time.realtimeSinceStartup);
     }
 
-    internal void Begin()
+    /// <summary>
+    /// Waits until nothing is in flight, each transfer at most for what is left of its time-out (the
+    /// runtime's clock stands still meanwhile, so the wall clock counts it); for the end of a run.
+    /// </summary>
+    public void WaitForAll()
     {
+        TimeSpan longest;
         lock (gate)
         {
-            inFlight++;
+            double now = Now();
+            longest = inFlight.Select(transfer => TimeSpan.FromSeconds(Math.Max(0, transfer.deadline - now))).DefaultIfEmpty(TimeSpan.Zero).Max();
         }
+        if (!WaitForAll(longest))
+        {
+            return;
+        }
+        lock (gate)
+        {
+            inFlight.ForEach(transfer => transfer.cancel.Cancel());
+        }
+        WaitForAll(frameWaitLimit);
+        runtime?.mainLoop.Drain(runtime.time.realtimeSinceStartup);
     }
 
-    internal void End()
+    /// <summary>A transfer begins; it is cancelled once the runtime's clock passes <paramref name="timeoutSeconds"/> from now (0: never).</summary>
+    internal Transfer Begin(int timeoutSeconds)
+    {
+        var transfer = new Transfer(timeoutSeconds > 0 ? Now() + timeoutSeconds : double.PositiveInfinity);
+        lock (gate)
+        {
+            inFlight.Add(transfer);
+        }
+        return transfer;
+    }
+
+    internal void End(Transfer transfer)
     {
         lock (gate)
         {
-            inFlight--;
+            inFlight.Remove(transfer);
             Monitor.PulseAll(gate);
         }
+        transfer.cancel.Dispose();
     }
 
-    /// <summary>Waits until nothing is in flight; true when something was waited for.</summary>
-    private bool WaitForAll()
+    private double Now() => runtime?.time.realtimeSinceStartup ?? 0;
+
+    private void CancelThoseTimedOut()
     {
         lock (gate)
         {
-            if (inFlight == 0)
+            double now = Now();
+            foreach (Transfer transfer in inFlight.Where(transfer => now >= transfer.deadline))
+            {
+                transfer.cancel.Cancel();
+            }
+        }
+    }
+
+    /// <summary>Waits until nothing is in flight or <paramref name="limit"/> has passed; true when something was waited for.</summary>
+    private bool WaitForAll(TimeSpan limit)
+    {
+        lock (gate)
+        {
+            if (inFlight.Count == 0)
             {
                 return false;
             }
-            DateTime deadline = DateTime.UtcNow + frameWaitLimit;
-            while (inFlight > 0)
+            DateTime deadline = DateTime.UtcNow + limit;
+            while (inFlight.Count > 0)
             {
                 TimeSpan left = deadline - DateTime.UtcNow;
                 if (left <= TimeSpan.Zero || !Monitor.Wait(gate, left))
@@ -76,5 +122,12 @@ public sealed class WebTransfers : IEngineService, IInputPhase
             }
             return true;
         }
+    }
+
+    /// <summary>One transfer in flight: when it times out on the runtime's clock, and how it is cancelled then.</summary>
+    internal sealed class Transfer(double deadline)
+    {
+        public double deadline { get; } = deadline;
+        public CancellationTokenSource cancel { get; } = new();
     }
 }
