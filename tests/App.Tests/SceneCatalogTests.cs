@@ -17,6 +17,7 @@ public class SceneCatalogTests
 
         Assert.True(fixture.StepUntil(() => GameManager.instance != null, maxFrames: 60));
         Assert.Equal(debug, fixture.game.debugKeysEnabled);
+        Assert.Equal(!debug, Engine.UI.FocusNavigator.Of(fixture.host.runtime).spacePresses);
         Assert.Equal(GameManager.GAME_STATE.HOME_MENU, fixture.game.currentState);
     }
 }

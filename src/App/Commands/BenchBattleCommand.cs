@@ -24,11 +24,16 @@ public sealed class BenchBattleCommand : ICommandDefinition
         var warmup = new Option<int>("--warmup") { Description = "Frames run before measuring", DefaultValueFactory = _ => 600, HelpName = "N" };
         var measure = new Option<int>("--measure") { Description = "Frames measured", DefaultValueFactory = _ => 1200, HelpName = "N" };
         var picture = new Option<string?>("--picture") { Description = "Save the canvas of the last window frame as a PNG at this path", HelpName = "FILE" };
+        var record = new Option<string?>("--record")
+        {
+            Description = "Record the benchmark's play as a replay in this file, to measure what recording costs (the crowd is made by hand, so it does not play back)",
+            HelpName = "FILE",
+        };
         var command = new Command("bench-battle", "Measure the window's frame times in a battle with many enemies at speed 2 (needs a display)")
         {
-            enemies, warmup, measure, picture,
+            enemies, warmup, measure, picture, record,
         };
-        command.SetAction(result => Run(common.ReadShared(result),
+        command.SetAction(result => Run(common.ReadShared(result) with { recordPath = result.GetValue(record) },
             Math.Max(result.GetValue(enemies), 1), Math.Max(result.GetValue(warmup), 0), Math.Max(result.GetValue(measure), 10), result.GetValue(picture)));
         return command;
     }
@@ -46,6 +51,7 @@ public sealed class BenchBattleCommand : ICommandDefinition
         {
             return ExitCodes.NoDisplay;
         }
+        using Replay.ReplayRecorder? recorder = settings.recordPath == null ? null : Replay.WindowRecording.Start(runtime, settings, null);
         GameManager game = GameScene.Build(settings.debug);
         using var session = new DesktopSession(runtime, GameWindow.Options("Ember Turret - battle benchmark"));
         var battle = new CrowdedBattle(game, enemyCount, settings.seed ?? 1);

@@ -97,26 +97,11 @@ public sealed class Runtime
         }
         services[typeof(T)] = service;
         TypeSlots.Write(ref serviceSlots, TypeSlot<T>.index, service);
-        if (service is IInputPhase input)
-        {
-            inputPhase.Add(input);
-        }
-        if (service is IPhysicsPhase physics)
-        {
-            physicsPhase.Add(physics);
-        }
-        if (service is ITweenPhase tween)
-        {
-            tweenPhase.Add(tween);
-        }
-        if (service is IEndOfFramePhase endOfFrame)
-        {
-            endOfFramePhase.Add(endOfFrame);
-        }
-        if (service is IApplicationEventListener listener)
-        {
-            applicationListeners.Add(listener);
-        }
+        Join(inputPhase, service);
+        Join(physicsPhase, service);
+        Join(tweenPhase, service);
+        Join(endOfFramePhase, service);
+        Join(applicationListeners, service);
         service.Attach(this);
     }
 
@@ -127,25 +112,26 @@ public sealed class Runtime
         {
             return;
         }
-        if (replaced is IInputPhase input)
+        Leave(inputPhase, replaced);
+        Leave(physicsPhase, replaced);
+        Leave(tweenPhase, replaced);
+        Leave(endOfFramePhase, replaced);
+        Leave(applicationListeners, replaced);
+    }
+
+    private static void Join<TPhase>(List<TPhase> phase, IEngineService service)
+    {
+        if (service is TPhase member)
         {
-            inputPhase.Remove(input);
+            phase.Add(member);
         }
-        if (replaced is IPhysicsPhase physics)
+    }
+
+    private static void Leave<TPhase>(List<TPhase> phase, IEngineService service)
+    {
+        if (service is TPhase member)
         {
-            physicsPhase.Remove(physics);
-        }
-        if (replaced is ITweenPhase tween)
-        {
-            tweenPhase.Remove(tween);
-        }
-        if (replaced is IEndOfFramePhase endOfFrame)
-        {
-            endOfFramePhase.Remove(endOfFrame);
-        }
-        if (replaced is IApplicationEventListener listener)
-        {
-            applicationListeners.Remove(listener);
+            phase.Remove(member);
         }
     }
 

@@ -2,7 +2,6 @@ using Platform.Ads;
 
 namespace Dorvex.Internal.Ads;
 
-/// <summary>The interstitial unit.</summary>
 public sealed class MaxSDKInterstitial : MaxSDKAD
 {
     public override bool IsAvailable() => sdk.IsInterstitialReady(ID);

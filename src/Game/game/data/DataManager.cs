@@ -34,7 +34,6 @@ public class DataManager : Behaviour
         }
     }
 
-    /// <summary>The list of the given type.</summary>
     public List<UpgradeItemModel> ListOf(UpgradeItemModel.TYPE type) => type switch
     {
         UpgradeItemModel.TYPE.ATK => turretAttackUpgradeData,

@@ -17,9 +17,7 @@ internal static class OptionsViewBuilder
         Transform card = UiKit.Panel("Card", root, 36f, 140f, 468f, 640f).transform;
         Text title = UiKit.Label("Title", card, 24f, 16f, 360f, 50f, UiKit.TITLE, TextAnchor.MiddleLeft, bold: true);
         LocalizedLabel.Attach(title, "OPTION_TITLE");
-        Button close = UiKit.Button("Close Button", card, 404f, 16f, 48f, 48f, UiColors.slate, view.HideView);
-        close.gameObject.AddComponent<BackControl>();
-        UiKit.Icon("Close", close.transform, 10f, 10f, 28f, UiArt.Icon(IconKind.Close));
+        UiKit.CloseButton("Close Button", card, 404f, 16f, 48f, view.HideView);
 
         float y = 84f;
         view.colourBlindSwitch = Switch(card, "Colour Blind", "OPTION_COLOUR_BLIND", y, view.ToggleColourBlind);
@@ -42,17 +40,11 @@ internal static class OptionsViewBuilder
         LocalizedLabel.Attach(label, wordId);
     }
 
-    /// <summary>An on/off switch whose knob sits right and lit when on, left and grey when off.</summary>
+    /// <summary>An on/off switch (its look follows the stored option once the card starts).</summary>
     private static (GameObject on, GameObject off) Switch(Transform card, string name, string wordId, float y, Action onClick)
     {
         RowLabel(card, name, wordId, y);
-        Button button = UiKit.Button(name + " Switch", card, CONTROL_X + CONTROL_WIDTH - 100f, y + 21f, 100f, 42f, Color.clear, onClick);
-        Image on = UiKit.Box("On", button.transform, 0f, 0f, 100f, 42f, UiColors.ember, UiArt.Pill);
-        UiKit.Icon("Knob", on.transform, 62f, 4f, 34f, UiArt.Circle, UiColors.text);
-        Image off = UiKit.Box("Off", button.transform, 0f, 0f, 100f, 42f, UiColors.slate, UiArt.Pill);
-        UiKit.Icon("Knob", off.transform, 4f, 4f, 34f, UiArt.Circle, UiColors.muted);
-        on.gameObject.SetActive(false);
-        return (on.gameObject, off.gameObject);
+        return UiKit.Switch(name + " Switch", card, CONTROL_X + CONTROL_WIDTH - 100f, y + 21f, onClick);
     }
 
     /// <summary>A button showing the option's value; each press takes the next value.</summary>

@@ -13,9 +13,7 @@ internal static class RetriveViewBuilder
         Transform root = view.transform;
         UiKit.Dim(root);
         Transform card = UiKit.Panel("Card", root, 40f, CARD_BOTTOM - 540f, 460f, 540f).transform;
-        Button close = UiKit.Button("Give Up Button", card, 398f, 14f, 46f, 46f, UiColors.slate, view.Exit);
-        close.gameObject.AddComponent<BackControl>();
-        UiKit.Icon("Close", close.transform, 9f, 9f, 28f, UiArt.Icon(IconKind.Close));
+        UiKit.CloseButton("Give Up Button", card, 398f, 14f, 46f, view.Exit);
         view.deadTxt = UiKit.Label("Title", card, 60f, 18f, 340f, 48f, UiKit.TITLE, TextAnchor.MiddleCenter, UiColors.danger, bold: true);
         UiKit.Icon("Glow", card, 130f, 62f, 200f, SpriteFactory.SoftDot(64), UiColors.danger.WithAlpha(0.35f));
         UiKit.Icon("Heart", card, 180f, 100f, 100f, UiArt.Icon(IconKind.Heart, UiColors.danger));

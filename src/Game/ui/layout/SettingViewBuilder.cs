@@ -20,9 +20,7 @@ internal static class SettingViewBuilder
         view.settingTxt = UiKit.Label("Title", card, 24f, 16f, 310f, 50f, UiKit.TITLE, TextAnchor.MiddleLeft, bold: true);
         Button more = UiKit.Button("Options Button", card, 346f, 16f, 48f, 48f, UiColors.slate, options.ShowView);
         UiKit.Icon("Gear", more.transform, 8f, 8f, 32f, UiArt.Icon(IconKind.Gear));
-        Button close = UiKit.Button("Close Button", card, 404f, 16f, 48f, 48f, UiColors.slate, view.HideView);
-        close.gameObject.AddComponent<BackControl>();
-        UiKit.Icon("Close", close.transform, 10f, 10f, 28f, UiArt.Icon(IconKind.Close));
+        UiKit.CloseButton("Close Button", card, 404f, 16f, 48f, view.HideView);
 
         float y = 84f;
         view.musicTxt = RowLabel(card, "Music", y, SLIDER_X);
@@ -32,10 +30,10 @@ internal static class SettingViewBuilder
         view.soundSlider = UiKit.DragSlider("Sound Slider", card, SLIDER_X, y + 24f, 230f, 22f, UiColors.ember, view.SetSound);
         y += ROW;
         view.vibrationTxt = RowLabel(card, "Vibration", y, SWITCH_X);
-        (view.virOn, view.virOff) = Switch(card, "Vibration Switch", y, view.ToggleVir);
+        (view.virOn, view.virOff) = UiKit.Switch("Vibration Switch", card, SWITCH_X, y + 15f, view.ToggleVir);
         y += ROW;
         view.alarmTxt = RowLabel(card, "Alarm", y, SWITCH_X);
-        (view.alarmOn, view.alarmOff) = Switch(card, "Alarm Switch", y, view.ToggleAlarm);
+        (view.alarmOn, view.alarmOff) = UiKit.Switch("Alarm Switch", card, SWITCH_X, y + 15f, view.ToggleAlarm);
         y += ROW;
         BuildLanguageRow(view, card, y);
         y += ROW + 20f;
@@ -52,18 +50,6 @@ internal static class SettingViewBuilder
     /// <summary>A row's name, as wide as the room left of the row's control, so that long words stay whole.</summary>
     private static Text RowLabel(Transform card, string name, float y, float controlX) =>
         UiKit.Label(name + " Label", card, LABEL_X, y, controlX - LABEL_X - LABEL_GAP, ROW, UiKit.LABEL, TextAnchor.MiddleLeft, bold: true);
-
-    /// <summary>An on/off switch: a button whose on and off looks the screen shows one at a time.</summary>
-    private static (GameObject on, GameObject off) Switch(Transform card, string name, float y, Action onClick)
-    {
-        Button button = UiKit.Button(name, card, SWITCH_X, y + 15f, 100f, 42f, Color.clear, onClick);
-        Image on = UiKit.Box("On", button.transform, 0f, 0f, 100f, 42f, UiColors.ember, UiArt.Pill);
-        UiKit.Icon("Knob", on.transform, 62f, 4f, 34f, UiArt.Circle, UiColors.text);
-        Image off = UiKit.Box("Off", button.transform, 0f, 0f, 100f, 42f, UiColors.slate, UiArt.Pill);
-        UiKit.Icon("Knob", off.transform, 4f, 4f, 34f, UiArt.Circle, UiColors.muted);
-        off.gameObject.SetActive(false);
-        return (on.gameObject, off.gameObject);
-    }
 
     /// <summary>Opens the consent settings of the platform SDK; its caption follows the language.</summary>
     private static void BuildPrivacyButton(Transform card, float y)

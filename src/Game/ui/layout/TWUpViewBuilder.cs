@@ -11,9 +11,7 @@ internal static class TWUpViewBuilder
         UiKit.Dim(root);
         Transform card = UiKit.Panel("Card", root, 36f, 200f, 468f, 520f).transform;
         Caption(card, "Title", "TUT_TITLE", 24f, 20f, 360f, 48f, UiKit.TITLE, UiColors.ember, true);
-        Button close = UiKit.Button("Close Button", card, 404f, 18f, 46f, 46f, UiColors.slate, view.HideView);
-        close.gameObject.AddComponent<BackControl>();
-        UiKit.Icon("Close", close.transform, 9f, 9f, 28f, UiArt.Icon(IconKind.Close));
+        UiKit.CloseButton("Close Button", card, 404f, 18f, 46f, view.HideView);
         Line(card, 0, UiArt.Icon(IconKind.Play, UiColors.ember), "TUT0");
         Line(card, 1, UiArt.Icon(IconKind.Sword, UiColors.critical), "TUT1");
         Line(card, 2, UiArt.Icon(IconKind.Factory, UiColors.gold), "TUT2");

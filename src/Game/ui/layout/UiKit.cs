@@ -174,6 +174,28 @@ internal static class UiKit
         return Label("Label", button.transform, left, 0f, w - left - 10f, h, size, TextAnchor.MiddleCenter, textColor ?? UiColors.dark, bold: true);
     }
 
+    /// <summary>A square button with a cross that closes its card; Esc and the gamepad's B press it too.</summary>
+    public static Button CloseButton(string name, Transform card, float x, float y, float size, Action onClick)
+    {
+        Button close = Button(name, card, x, y, size, size, UiColors.slate, onClick);
+        close.gameObject.AddComponent<BackControl>();
+        float inset = (size - 28f) / 2f;
+        Icon("Close", close.transform, inset, inset, 28f, UiArt.Icon(IconKind.Close));
+        return close;
+    }
+
+    /// <summary>An on/off switch: a button whose on look (lit, knob right) and off look (grey, knob left) its screen shows one at a time; on at first.</summary>
+    public static (GameObject on, GameObject off) Switch(string name, Transform parent, float x, float y, Action onClick)
+    {
+        Button button = Button(name, parent, x, y, 100f, 42f, Color.clear, onClick);
+        Image on = Box("On", button.transform, 0f, 0f, 100f, 42f, UiColors.ember, UiArt.Pill);
+        Icon("Knob", on.transform, 62f, 4f, 34f, UiArt.Circle, UiColors.text);
+        Image off = Box("Off", button.transform, 0f, 0f, 100f, 42f, UiColors.slate, UiArt.Pill);
+        Icon("Knob", off.transform, 4f, 4f, 34f, UiArt.Circle, UiColors.muted);
+        off.gameObject.SetActive(false);
+        return (on.gameObject, off.gameObject);
+    }
+
     /// <summary>Makes <paramref name="button"/> dim as a whole, label kept readable, while it is out of reach.</summary>
     public static ButtonLook DimsOutOfReach(Button button)
     {
