@@ -9,7 +9,8 @@ public sealed class AppCopy : IDisposable
 {
     private static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(2);
 
-    public AppCopy()
+    /// <param name="drawsCharts">Also copies this machine's native libraries, which the report's charts need.</param>
+    public AppCopy(bool drawsCharts = false)
     {
         root = Path.Combine(Path.GetTempPath(), "ember-app-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(root);
@@ -19,6 +20,11 @@ public sealed class AppCopy : IDisposable
             File.Copy(file, Path.Combine(root, Path.GetFileName(file)));
         }
         FolderCopy.Copy(Path.Combine(built, "assets"), assets);
+        if (drawsCharts)
+        {
+            string native = Path.Combine("runtimes", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "native");
+            FolderCopy.Copy(Path.Combine(built, native), Path.Combine(root, native));
+        }
     }
 
     public string root { get; }

@@ -32,9 +32,15 @@ public sealed class SimulateTuneCommand : ICommandDefinition
         var speed = new Option<string>("--speed") { Description = "Battle speed: 1, 1.5 or 2", DefaultValueFactory = _ => "2" };
         var upgrades = new Option<string>("--upgrades") { Description = "Upgrade policy: " + UpgradePolicy.Help, DefaultValueFactory = _ => "cheapest+factory" };
         var jobs = new Option<int>("--jobs") { Description = "Players played at once (default: the core count)", DefaultValueFactory = _ => Environment.ProcessorCount, HelpName = "N" };
+        var shards = new Option<int>("--shards")
+        {
+            Description = "Play each try as N shards (simulate --shard), one process each, side by side, and merge them",
+            DefaultValueFactory = _ => 1,
+            HelpName = "N",
+        };
         var command = new Command("tune", "Searches one balancing value with simulated players until a target holds within a tolerance, and writes the tuned balancing with its report")
         {
-            assets, value, target, players, outDir, range, tolerance, world, speed, upgrades, jobs,
+            assets, value, target, players, outDir, range, tolerance, world, speed, upgrades, jobs, shards,
         };
         command.SetAction(parse =>
         {
@@ -45,7 +51,7 @@ public sealed class SimulateTuneCommand : ICommandDefinition
                 debug = parse.GetValue(common.debug),
             };
             return Run(parse.GetValue(assets), parse.GetValue(value)!, parse.GetValue(target)!, parse.GetValue(outDir)!, parse.GetValue(range), parse.GetValue(tolerance),
-                simulation, "EmberTurret " + string.Join(' ', parse.Tokens.Select(token => token.Value)), Console.Out, Console.Error);
+                simulation, "EmberTurret " + string.Join(' ', parse.Tokens.Select(token => token.Value)), Console.Out, Console.Error, parse.GetValue(shards));
         });
         return command;
     }
@@ -54,17 +60,22 @@ public sealed class SimulateTuneCommand : ICommandDefinition
     /// Success when the target holds; a failure when it cannot be reached (the nearest value and what
     /// it gives said, nothing written); a usage error for options that cannot be read.
     /// </summary>
+    /// <param name="shards">Each try plays as this many shard processes; 1 plays it in this process.</param>
     public static int Run(string? assetsDir, string value, string target, string outDir, string? range, double tolerance, SimulateOptions simulation,
-        string commandLine, TextWriter output, TextWriter errors)
+        string commandLine, TextWriter output, TextWriter errors, int shards = 1)
     {
         string source = Path.GetFullPath(assetsDir ?? ShippedFolder);
-        string? fault = Fault(source, value, target, outDir, range, tolerance, out TuningRequest? request, simulation);
+        TuningRequest? request = null;
+        string? fault = shards < 1 || shards > simulation.players
+            ? $"--shards must be from 1 to the number of players ({simulation.players})"
+            : Fault(source, value, target, outDir, range, tolerance, out request, simulation);
         if (fault != null)
         {
             errors.WriteLine("simulate tune: " + fault);
             return ExitCodes.Usage;
         }
-        Tuner.Outcome? outcome = new Tuner(request!, errors).Search(out int exitCode);
+        request = request! with { shards = shards };
+        Tuner.Outcome? outcome = new Tuner(request, errors).Search(out int exitCode);
         if (outcome == null)
         {
             return exitCode;

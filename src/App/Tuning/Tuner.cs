@@ -156,9 +156,7 @@ public sealed class Tuner
         request.value.WriteCopy(request.assetsDir, folder, value, whole);
         var said = new StringWriter();
         SimulateOptions options = request.simulation with { runs = request.target.run, assetsDir = folder, compareDir = null, outFile = null, reportDir = null };
-        SimulationRequest? simulation = options.Validate(said);
-        var run = simulation == null ? null : new SimulationRun(simulation, TextWriter.Null, said, showProgress: false);
-        int exitCode = run?.Run() ?? ExitCodes.Usage;
+        (int exitCode, BalancingRecords? records) = request.shards > 1 ? ShardedTry.Play(options, request.shards, folder, said) : InProcess(options, said);
         string[] lines = said.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         if (exitCode == ExitCodes.BrokenAsset && refusalEndsRange)
         {
@@ -171,11 +169,18 @@ public sealed class Tuner
             errors.WriteLine(lines.LastOrDefault() ?? $"simulate tune: the try of {request.value.Show(value)} failed");
             throw new TryFailedException(exitCode);
         }
-        BalancingRecords records = run!.played[0];
-        var tried = new Try(value, request.target.Reached(records), records);
+        var tried = new Try(value, request.target.Reached(records!), records!);
         tries[value] = tried;
         errors.WriteLine($"simulate tune: {request.value} = {request.value.Show(value)} gives {request.target.Describe(tried.median)}");
         return tried;
+    }
+
+    private static (int exitCode, BalancingRecords? records) InProcess(SimulateOptions options, TextWriter said)
+    {
+        SimulationRequest? simulation = options.Validate(said);
+        var run = simulation == null ? null : new SimulationRun(simulation, TextWriter.Null, said, showProgress: false);
+        int exitCode = run?.Run() ?? ExitCodes.Usage;
+        return (exitCode, exitCode == ExitCodes.Success ? run!.played[0] : null);
     }
 
     private sealed class TryFailedException(int exitCode) : Exception

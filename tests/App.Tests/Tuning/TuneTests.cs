@@ -37,6 +37,21 @@ public class TuneTests
     }
 
     [Fact]
+    public void TriesPlayedAsShardProcessesFindWhatOneProcessFinds()
+    {
+        using var app = new AppCopy(drawsCharts: true);
+        string[] tune = ["simulate", "tune", "--value", HitPoints, "--target", "median waves at run 2 = 2", "--players", "4", "--upgrades", "cheapest"];
+
+        AppRun one = app.Run([.. tune, "--out", Path.Combine(app.root, "one")]);
+        AppRun sharded = app.Run([.. tune, "--shards", "2", "--out", Path.Combine(app.root, "sharded")]);
+
+        Assert.True(one.exitCode == 0, one.ToString());
+        Assert.True(sharded.exitCode == 0, sharded.ToString());
+        Assert.Equal(one.output, sharded.output);
+        Assert.Equal(File.ReadAllText(Path.Combine(app.root, "one", "report", "figures.csv")), File.ReadAllText(Path.Combine(app.root, "sharded", "report", "figures.csv")));
+    }
+
+    [Fact]
     public void ATargetOutOfReachIsToldWithTheNearestValueAndWhatItGives()
     {
         using var rig = new SimulationRig();
