@@ -13,8 +13,9 @@ namespace App.Tour;
 /// <summary>
 /// Walks a fresh game through every screen for a picture of each: tutorial step 1, home, the idle
 /// claim's flying coins, a battle after 20 s, tutorial step 2, the main board's four tabs after a
-/// purchase, revive and its notice of too few gems, result, factory, tutorial step 4, a notice, the
-/// factory's attack group complete, store, the reward pop-up, the settings, tutorial step 3, the
+/// purchase, the x4 coin offer, revive (the offer out of sight) and its notice of too few gems,
+/// result, factory, tutorial step 4, a notice, the factory's attack group complete, store and the
+/// notice of a video that is not ready, the reward pop-up, the settings, tutorial step 3, the
 /// focus ring on the home screen and in a pop-up, a colour-blind battle, the 150 % scale, the
 /// platform's consent sheet (and the focus ring on it), its options page and the editor's consent pop-up, then the rating
 /// pre-pop-up, the store's review sheet, the no-connection screen, the loading screen, the
@@ -39,8 +40,9 @@ public sealed class ScreenTour : Behaviour
     public static readonly IReadOnlyList<string> ShotNames = new[]
     {
         "01-tutorial-1.png", "02-home.png", "02a-idle-claim.png", "03-battle.png", "03a-tutorial-2.png", "04-board-attack.png",
-        "05-board-defence.png", "06-board-resource.png", "07-board-allies.png", "08-revive.png", "08a-revive-notice.png", "09-result.png", "10-factory.png",
-        "10a-tutorial-4.png", "10b-notice.png", "10c-factory-complete.png", "11-store.png", "12-reward.png", "13-settings.png",
+        "05-board-defence.png", "06-board-resource.png", "07-board-allies.png", "07a-coin-offer.png", "08-revive.png", "08a-revive-notice.png",
+        "09-result.png", "10-factory.png", "10a-tutorial-4.png", "10b-notice.png", "10c-factory-complete.png", "11-store.png", "11a-video-not-ready.png",
+        "12-reward.png", "13-settings.png",
         "13a-tutorial-3.png", "13b-focus-home.png", "13c-focus-pop-up.png", "13d-colour-blind-battle.png", "13e-scale-150.png",
         "14-consent-sheet.png", "14a-focus-consent-sheet.png", "15-consent-options.png",
         "16-consent-pop-up.png", "17-rating-pre-pop-up.png", "18-review-sheet.png", "19-no-connection.png",
@@ -89,6 +91,12 @@ public sealed class ScreenTour : Behaviour
             yield return Shot(shot++);
         }
 
+        GameView hud = ui.gameView;
+        hud.rwCoinTimerRandom = hud.timerGoldRW;
+        yield return new WaitUntil(() => hud.coinX4Random.activeSelf);
+        yield return Shot(shot++);
+
+        // The coin offer stays open while the revive sheet is up, out of sight.
         game.turretController.Die();
         yield return new WaitUntil(() => ui.retriveView.isShow);
         yield return Shot(shot++);
@@ -115,6 +123,12 @@ public sealed class ScreenTour : Behaviour
         ui.homeTab.ChooseStore();
         yield return new WaitForSeconds(FADE_WAIT);
         yield return Shot(shot++);
+
+        // The SDK is not started in the tour: the free gems' advert is refused, and the player is told.
+        ui.storeView.GetFreeGems();
+        yield return new WaitForSeconds(FADE_WAIT);
+        yield return Shot(shot++);
+        yield return new WaitUntil(() => ui.notiView.canvasGroup.alpha <= 0f);
 
         game.MoreGems(40);
         ui.storeView.OpenChest();

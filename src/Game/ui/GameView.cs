@@ -215,7 +215,13 @@ public sealed class GameView : BaseView
 
     private void AdvanceCoinOfferClock()
     {
-        if (GameManager.instance.currentState != GameManager.GAME_STATE.PLAYING)
+        bool playing = IsPlaying();
+        // An open offer waits out of sight while the revive sheet or the result is up, where it could not be tapped.
+        if (waitToDisable && coinX4Random.activeSelf != playing)
+        {
+            coinX4Random.SetActive(playing);
+        }
+        if (!playing)
         {
             return;
         }
@@ -232,12 +238,20 @@ public sealed class GameView : BaseView
         }
     }
 
-    /// <summary>Ten steps of one real second each (a wait of time-scale game seconds), then the offer goes away.</summary>
+    /// <summary>Ten steps of one real second each (a wait of time-scale game seconds) of play, then the offer goes away.</summary>
     private IEnumerator CoinOfferCountdown()
     {
         int remaining = COIN_OFFER_STEPS;
         while (waitToDisable)
         {
+            if (!IsPlaying())
+            {
+                yield return new WaitUntil(IsPlaying);
+                if (!waitToDisable)
+                {
+                    break;
+                }
+            }
             AudioManager.Play(a => a.tickSfx);
             rwCoinDisableTimerTxt.text = Loc.Number(remaining);
             yield return new WaitForSeconds(Time.timeScale);
@@ -250,6 +264,8 @@ public sealed class GameView : BaseView
         coinOfferCountdown = null;
         CloseCoinOffer();
     }
+
+    private static bool IsPlaying() => GameManager.instance.currentState == GameManager.GAME_STATE.PLAYING;
 
     private void CloseCoinOffer()
     {

@@ -34,4 +34,5 @@ public static class PlayerTextKeys
     public const string ChangeGameOpen = "ChangeGame.Open";
     public const string CannotSave = "Storage.CannotSave";
     public const string NotSaving = "Storage.NotSaving";
+    public const string PreInterstitial = "PreInterstitial";
 }

@@ -317,6 +317,20 @@ public static class PlayerTextTable
             "Fremgangen kan ikke lagres: datamappen kan ikke skrives til",
             "Voortgang kan niet worden opgeslagen: de gegevensmap is niet beschrijfbaar",
         ],
+        [PlayerTextKeys.PreInterstitial] =
+        [
+            "An advert is about to start",
+            "Quảng cáo sắp bắt đầu",
+            "Un anuncio está a punto de empezar",
+            "Um anúncio vai começar",
+            "Une publicité va commencer",
+            "Gleich startet eine Werbung",
+            "곧 광고가 시작됩니다",
+            "まもなく広告が始まります",
+            "廣告即將開始",
+            "En annonse starter straks",
+            "Er begint zo een advertentie",
+        ],
         [PlayerTextKeys.NotSaving] =
         [
             "Progress not saved",

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Platform.Texts;
 
 namespace Dorvex.Internal.Ads;
 
@@ -54,8 +55,12 @@ public static class AdsServiceTemplates
         GameObject screen = Overlay.Create("PreInterstitialScreen", OverlayBand.PreInterstitial);
         screen.transform.SetParent(parent, false);
         CanvasGroup backdrop = UIFactory.CreatePanel("Backdrop", screen.transform, Backdrop);
-        Text notice = UIFactory.CreateText("Notice", backdrop.transform, "An advert is about to start", 30, new Vector2(460, 120));
-        notice.color = TextColor;
+        // On a card of its own, so the words never lie over the buttons dimmed beneath.
+        Image card = SdkScreenKit.RoundedPanel(backdrop.transform, new Vector2(460, 200));
+        Image spinner = UIFactory.CreateImage("Spinner", card.transform, SdkScreenKit.Primary, new Vector2(48, 48));
+        spinner.sprite = SdkArt.Spinner(48);
+        spinner.rectTransform.anchoredPosition = new Vector2(0, 46);
+        SdkScreenKit.PlayerText("Notice", card.transform, PlayerTextKeys.PreInterstitial, SdkScreenKit.TITLE, new Vector2(420, 80), -36);
         screen.SetActive(false);
         return screen;
     }

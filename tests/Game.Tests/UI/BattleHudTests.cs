@@ -53,6 +53,34 @@ public sealed class BattleHudTests
         Assert.Equal(LocalizationManager.GetText("REVIVAL_STATUS_MAX").Replace("{0}", after.ToString()).Replace("{1}", "5"), hud.remainRetriveTxt.text);
     }
 
+    [Fact]
+    public void TheCoinOfferWaitsOutOfSightBehindTheReviveSheetAndGoesOnAfterTheRevive()
+    {
+        using var scene = GameFixture.Returning();
+        scene.game.remainRetrive = 5;
+        scene.StartRun();
+        GameView hud = scene.ui.gameView;
+        scene.game.turretController.HPMax = scene.game.turretController.HP = 1e9f;
+        hud.rwCoinTimerRandom = hud.timerGoldRW + 0.5f;
+        Assert.True(scene.host.StepUntil(() => hud.coinX4Random.activeSelf, 120));
+        scene.host.StepFor(3f);
+        string left = hud.rwCoinDisableTimerTxt.text;
+
+        scene.game.turretController.Die();
+        scene.host.StepFor(1.3f);
+        Assert.True(scene.ui.retriveView.isShow);
+        scene.host.StepFor(20f);
+
+        Assert.False(hud.coinX4Random.activeSelf);
+        Assert.Equal(left, hud.rwCoinDisableTimerTxt.text);
+        scene.game.currentGem = 5;
+        scene.ui.retriveView.RetriveByGems();
+        scene.Settle();
+        Assert.True(hud.coinX4Random.activeSelf);
+        scene.host.StepFor(10f);
+        Assert.False(hud.coinX4Random.activeSelf);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

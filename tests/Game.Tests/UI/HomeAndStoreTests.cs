@@ -253,4 +253,22 @@ public sealed class HomeAndStoreTests
     }
 
     private static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
+
+    [Fact]
+    public void TheChestRewardLeavesTheCurrencyBarInView()
+    {
+        using var scene = GameFixture.Returning();
+        scene.game.currentGem = StoreView.CHEST_PRICE;
+        scene.ui.homeTab.ChooseStore();
+        scene.Settle();
+
+        scene.ui.storeView.OpenChest();
+        scene.Settle();
+
+        Assert.True(GameFixture.IsShown(scene.ui.rewardView));
+        Assert.True(GameFixture.IsShown(scene.ui.homeTab));
+        Rect bar = ((RectTransform)scene.ui.homeTab.transform.Find("Top Bar")!).screenRect;
+        Rect background = ((RectTransform)scene.ui.rewardView.transform.Find("Background")!).screenRect;
+        Assert.True(background.yMin >= bar.yMax, $"the reward's background from {background.yMin} covers the bar down to {bar.yMax}");
+    }
 }

@@ -88,6 +88,15 @@ public sealed class StartUpTests
             Assert.False(Overlap(tutorial.dialog.transform, control), $"the dialog of step {step} covers its control");
             Assert.False(Overlap(tutorial.dialog.transform, turret ?? control), $"the dialog of step {step} covers the turret");
         }
+        HomeView home = scene.ui.homeView;
+        Transform[] inSight = step switch
+        {
+            3 => [home.goldTxt.transform, home.gemsTxt.transform, home.claimTxt.transform.parent!],
+            4 => [scene.ui.factoryView.attackItemList[0].currentValueTxt.transform, scene.ui.factoryView.attackItemList[0].nextValueTxt.transform],
+            _ => [],
+        };
+        Transform cover = step == 3 ? tutorial.dialog.transform : hand.transform;
+        Assert.All(inSight, shown => Assert.False(Overlap(cover, shown), $"step {step} covers {shown.gameObject.name}"));
     }
 
     private static void Show(GameFixture scene, int step)

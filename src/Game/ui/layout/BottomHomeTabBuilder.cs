@@ -5,6 +5,9 @@ using Engine.UI;
 /// <summary>Lays out the home area's tab bar and, over it, the banked gold, gems and crystal.</summary>
 internal static class BottomHomeTabBuilder
 {
+    /// <summary>The currency bar across the top, which the home area's pop-ups leave in view.</summary>
+    public const float TOP_BAR_HEIGHT = 60f;
+
     public const float BAR_TOP = 872f;
     public const float TAB_WIDTH = 180f;
     private const float COUNTER_WIDTH = 164f;
@@ -16,7 +19,7 @@ internal static class BottomHomeTabBuilder
         view.tabOn = SpriteFactory.RoundedRect(48, 48, 12f, UiColors.ember);
         view.tabOff = SpriteFactory.RoundedRect(48, 48, 12f, UiColors.slate);
 
-        UiKit.Box("Top Bar", root, 0f, 0f, 540f, 60f, UiColors.strip);
+        UiKit.Box("Top Bar", root, 0f, 0f, 540f, TOP_BAR_HEIGHT, UiColors.strip);
         Mirror(root, "Gold", 0, UiArt.Gold, battle.goldTxt);
         Mirror(root, "Gem", 1, UiArt.Gem, battle.gemTxt);
         Mirror(root, "Crystal", 2, UiArt.Crystal, battle.crystalTxt);

@@ -2,14 +2,14 @@ using Engine;
 using Engine.Art;
 using Engine.UI;
 
-/// <summary>Lays out the chest reward pop-up: the chest, its gold and gems, and the two claim buttons.</summary>
+/// <summary>Lays out the chest reward pop-up: the chest, its gold and gems, and the two claim buttons, under the currency bar, which stays in view.</summary>
 internal static class RewardViewBuilder
 {
     public static RewardView Build(Transform canvas)
     {
         RewardView view = UiKit.Screen<RewardView>("RewardView", canvas);
         Transform root = view.transform;
-        Backdrop.Build(root);
+        Backdrop.Build(root, BottomHomeTabBuilder.TOP_BAR_HEIGHT);
         Transform card = UiKit.Panel("Card", root, 40f, 220f, 460f, 520f).transform;
         Text title = UiKit.Label("Title", card, 20f, 18f, 420f, 48f, UiKit.TITLE, TextAnchor.MiddleCenter, UiColors.coin, bold: true);
         LocalizedLabel.Attach(title, "LUCKY_CHEST");

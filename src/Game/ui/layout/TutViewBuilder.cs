@@ -20,7 +20,7 @@ internal static class TutViewBuilder
         view.hand1 = Hand(root, "Hand 1", 360f, HomeViewBuilder.BATTLE_Y + 60f);
         view.hand2 = SideHand(root, "Hand 2");
         view.hand3 = Hand(root, "Hand 3", 100f, BottomHomeTabBuilder.BAR_TOP - 40f);
-        view.hand4 = SideHand(root, "Hand 4");
+        view.hand4 = CentredHand(root, "Hand 4");
         var placement = view.gameObject.AddComponent<TutorialPlacement>();
         placement.tutorial = view;
         placement.dialog = dialog.rectTransform;
@@ -30,10 +30,16 @@ internal static class TutViewBuilder
     /// <summary>A hand turned to point right, placed centred beside its target by the tutorial's placement.</summary>
     private static GameObject SideHand(Transform root, string name)
     {
+        GameObject hand = CentredHand(root, name);
+        hand.transform.localRotation = Quaternion.Euler(0f, 0f, -90f);
+        return hand;
+    }
+
+    /// <summary>A hand pointing up, placed by its centre by the tutorial's placement.</summary>
+    private static GameObject CentredHand(Transform root, string name)
+    {
         GameObject hand = Hand(root, name, 0f, 0f);
-        var rect = (RectTransform)hand.transform;
-        rect.pivot = new Vector2(0.5f, 0.5f);
-        rect.localRotation = Quaternion.Euler(0f, 0f, -90f);
+        ((RectTransform)hand.transform).pivot = new Vector2(0.5f, 0.5f);
         return hand;
     }
 
