@@ -151,11 +151,11 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
         text.currentLanguage = runtime.Service<LocalizationState>().currentLanguage;
         UIRenderList.Collect(runtime, uiItems);
         textsThisFrame.Clear();
-        foreach (WorldDrawItem item in items)
+        for (int i = 0; i < items.Count; i++)
         {
-            if (item.text != null)
+            if (items[i].text is string line)
             {
-                textsThisFrame.Add((item.text, false));
+                textsThisFrame.Add((line, false));
             }
         }
         foreach (UIDrawItem item in uiItems)

@@ -145,11 +145,25 @@ public sealed class ParticleSystem : Renderer
     private void EnsureCapacity()
     {
         int wanted = Math.Clamp(emitter.maxParticles, 1, MaxParticles);
-        if (particles.Length != wanted)
+        if (particles.Length == wanted)
         {
-            Array.Resize(ref particles, wanted);
-            count = Math.Min(count, wanted);
+            return;
         }
+        ParticleBuffers buffers = runtime.Service<ParticleBuffers>();
+        Particle[] resized = buffers.Take(wanted);
+        count = Math.Min(count, wanted);
+        Array.Copy(particles, resized, count);
+        buffers.GiveBack(particles);
+        particles = resized;
+    }
+
+    /// <summary>A removed system gives its array to the next one; it is left empty.</summary>
+    internal override void OnRemoved()
+    {
+        base.OnRemoved();
+        runtime.Service<ParticleBuffers>().GiveBack(particles);
+        particles = Array.Empty<Particle>();
+        count = 0;
     }
 
     internal override void AppendDrawItems(List<WorldDrawItem> items, in CameraView view)

@@ -17,8 +17,10 @@ public static class UIRenderList
     {
         items.Clear();
         UISystem ui = UISystem.Of(runtime);
-        foreach (Canvas canvas in ui.RootCanvasesInOrder())
+        IReadOnlyList<Canvas> canvases = ui.RootCanvasesInOrder();
+        for (int i = 0; i < canvases.Count; i++)
         {
+            Canvas canvas = canvases[i];
             RectTransform root = canvas.rectTransform;
             Walk(root, UIPlacement.Of(root.parent), canvas, GroupState.Above(root.gameObject), null, ui.hasGroupsIgnoringParents, items);
         }

@@ -54,4 +54,24 @@ public class ParticleSystemTests
         system.Stop(clear: true);
         Assert.Equal(0, system.particleCount);
     }
+
+    /// <summary>Effects made and destroyed at every hit share their particle arrays; what one left there never shows in the next.</summary>
+    [Fact]
+    public void ASystemMadeAfterAnotherWasDestroyedStartsAsEmptyAsAFreshOne()
+    {
+        using var host = new HeadlessHost();
+        ParticleSystem first = AddSystem(e => { e.burstCount = 8; e.lifetime = 5f; e.maxParticles = 16; });
+        first.Play();
+        host.StepFor(0.5f);
+        GameObject.Destroy(first.gameObject);
+        host.Step();
+
+        ParticleSystem second = AddSystem(e => { e.burstCount = 3; e.lifetime = 5f; e.maxParticles = 16; });
+
+        Assert.Equal(0, first.particleCount);
+        Assert.Equal(0, second.particleCount);
+        second.Play();
+        Assert.Equal(3, second.particleCount);
+        Assert.All(second.liveParticles.ToArray(), particle => Assert.Equal(0f, particle.age));
+    }
 }

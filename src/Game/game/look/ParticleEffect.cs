@@ -6,6 +6,9 @@ public abstract class ParticleEffect : Behaviour
 {
     public float lifetime = 0.8f;
 
+    /// <summary>The wait of <see cref="lifetime"/>, made again only when the lifetime changes: a pooled effect plays at every hit.</summary>
+    [NotCopied] private WaitForSeconds? lifetimeWait;
+
     protected void PlayThenRelease()
     {
         foreach (ParticleSystem particles in GetComponentsInChildren<ParticleSystem>())
@@ -19,7 +22,11 @@ public abstract class ParticleEffect : Behaviour
 
     private IEnumerator ReleaseLater()
     {
-        yield return new WaitForSeconds(lifetime);
+        if (lifetimeWait == null || lifetimeWait.seconds != lifetime)
+        {
+            lifetimeWait = new WaitForSeconds(lifetime);
+        }
+        yield return lifetimeWait;
         Release();
     }
 }
