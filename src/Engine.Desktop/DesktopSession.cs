@@ -34,6 +34,7 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
     public DesktopSession(Runtime runtime, DesktopOptions options)
     {
         frame = new HostFrame(runtime, options.host, this);
+        // Opening the window and the sound device logs, and fonts are read, through this runtime.
         runtime.MakeCurrent();
         screen = runtime.Service<ScreenState>();
         clearColor = options.clearColor;

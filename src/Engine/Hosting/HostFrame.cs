@@ -23,6 +23,7 @@ public sealed class HostFrame
     /// <summary>One frame; with <paramref name="draw"/> false the devices take input but nothing is drawn (a frame no one will see).</summary>
     public void Run(float deltaSeconds, bool draw = true)
     {
+        // The static surfaces (Time, Input, PlayerPrefs, Debug …) read the runtime this frame steps.
         runtime.MakeCurrent();
         devices?.FeedInput();
         runtime.Step(deltaSeconds);
