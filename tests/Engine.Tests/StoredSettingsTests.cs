@@ -217,6 +217,8 @@ public class StoredSettingsTests
     [InlineData("{\"Gold\": 5, \"Gem\": 7, \"Gem\": 8, \"World\": 3}")]
     [InlineData("{\"Gold\": 5, \"Gem\": \"lots\", \"World\": 3}")]
     [InlineData("{\"Gold\": 5, \"Gem\": 2.5, \"World\": 3}")]
+    [InlineData("{\"Gold\": 5, \"Gem\": 4.9E-324, \"World\": 3}")]
+    [InlineData("{\"Gold\": 5, \"Gem\": -1e-60, \"World\": 3}")]
     public void OneUnreadableEntryKeepsTheFileAsideWholeAndTheOtherEntries(string content)
     {
         using var host = new HeadlessHost();

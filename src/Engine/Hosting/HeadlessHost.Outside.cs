@@ -5,7 +5,7 @@ public sealed partial class HeadlessHost
 {
     private readonly List<ApplicationEvent> heardEvents = new();
 
-    /// <summary>Every focus, pause and quit event delivered since the host was made, in order.</summary>
+    /// <summary>Every focus, pause and quit event delivered since the host was made, in order (while <see cref="recordsHistory"/>).</summary>
     public IReadOnlyList<ApplicationEvent> applicationEvents => heardEvents;
 
     /// <summary>The screens open in front of the app, oldest first.</summary>
@@ -26,7 +26,13 @@ public sealed partial class HeadlessHost
         Step();
     }
 
-    private void RecordApplicationEvents() => runtime.AddService(new ApplicationEventRecorder(heardEvents.Add));
+    private void RecordApplicationEvents() => runtime.AddService(new ApplicationEventRecorder(heard =>
+    {
+        if (recordsHistory)
+        {
+            heardEvents.Add(heard);
+        }
+    }));
 
     private sealed class ApplicationEventRecorder(Action<ApplicationEvent> heard) : IEngineService, IApplicationEventListener
     {

@@ -34,7 +34,7 @@ public sealed partial class HeadlessHost : IHostDriver
     public IReadOnlyList<LogEntry> logs => logLines;
 
     /// <summary>
-    /// Whether the log lines, sounds and haptic impulses are kept for the test to read (on by
+    /// Whether the log lines, application events, sounds and haptic impulses are kept for the test to read (on by
     /// default); a long simulation turns it off, as the records would only grow.
     /// </summary>
     public bool recordsHistory

@@ -21,9 +21,9 @@ internal static class SettingsFile
     };
 
     /// <summary>
-    /// Reads the values. Entries that hold no readable value (a list, a bool, a number out of range,
-    /// a key given twice) are left out and named in <see cref="SettingsContent.unreadable"/>; a file
-    /// that cannot be read at all throws <see cref="InvalidDataException"/> naming the fault.
+    /// Reads the values. Entries that hold no readable value (a list, a bool, a number out of range or
+    /// too small for a float to hold, a key given twice) are left out and named in
+    /// <see cref="SettingsContent.unreadable"/>; a file that cannot be read at all throws <see cref="InvalidDataException"/> naming the fault.
     /// </summary>
     public static SettingsContent Parse(ReadOnlyMemory<byte> content)
     {
@@ -126,6 +126,10 @@ internal static class SettingsFile
         return exponent < 0 ? text + ".0" : text.Insert(exponent, ".0");
     }
 
+    /// <summary>Whether a number's digits are all zero ("0.0", "-0e5"), as opposed to a number too small to hold.</summary>
+    private static bool WrittenAsZero(string raw) =>
+        raw.TakeWhile(character => character is not ('e' or 'E')).All(character => character is '0' or '.' or '-' or '+');
+
     private static bool TryReadValue(JsonElement element, out StoredValue value, out string? fault)
     {
         value = default;
@@ -148,6 +152,12 @@ internal static class SettingsFile
                     return false;
                 }
                 float number = float.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture);
+                if (number == 0 && !WrittenAsZero(raw))
+                {
+                    // Too small for a float: read as 0, it would lose the value.
+                    fault = "holds a number too small to keep";
+                    return false;
+                }
                 if (float.IsFinite(number))
                 {
                     value = StoredValue.Of(number);

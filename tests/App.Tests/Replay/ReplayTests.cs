@@ -47,6 +47,27 @@ public class ReplayTests
     }
 
     [Fact]
+    public void F9SavesThePlaySoFarInTheDataFolderAndItPlaysBack()
+    {
+        using var rig = new SimulationRig();
+        using var play = new WindowLikePlay(Path.Combine(rig.folder, "streamed.replay"));
+        play.Play(3);
+        play.Tap("Battle Button");
+        play.Play(20);
+
+        play.Press(KeyCode.F9);
+        play.Play(2);
+
+        string saved = Assert.Single(Directory.GetFiles(Path.Combine(play.dataFolder, ReplayStart.Folder), "*" + ReplayStart.Extension));
+        Assert.Equal("Replay saved: " + ReplayStart.Folder + "/" + Path.GetFileName(saved), GameManager.instance.uiManager.notiView.contentTxt.text);
+        ReplayFile replay = ReplayFile.Read(saved);
+        Assert.InRange(replay.seconds, 23, 24);
+        (int exitCode, string output, string errors) played = Replay(saved, force: false, null);
+        Assert.True(played.exitCode == 0, played.errors);
+        Assert.Contains($"every checksum equal ({replay.checksums})", played.output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AChangedBalancingPlayedWithForceNamesTheFirstFrameAndPartThatDiffer()
     {
         using var rig = new SimulationRig();

@@ -64,6 +64,15 @@ public sealed class WindowLikePlay : IDisposable
         }
     }
 
+    /// <summary>Presses and releases a key, over two frames.</summary>
+    public void Press(KeyCode key)
+    {
+        frame.input.KeyDown(key);
+        Play(0.001);
+        frame.input.KeyUp(key);
+        Play(0.001);
+    }
+
     public void LoseFocusAndComeBack()
     {
         runtime.Service<OutsideActivityService>().SetWindowFocus(false, atOnce: false);
