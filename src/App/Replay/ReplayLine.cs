@@ -132,18 +132,23 @@ public static class ReplayLine
         };
     }
 
-    /// <summary>A frame line's time step when it changed (else null) and the wall clock's move.</summary>
+    /// <summary>A frame line's time step when it changed (else null) and the wall clock's move; read in place, as a playback reads one a frame.</summary>
     public static (float? step, long wallMilliseconds) ReadFrame(string line)
     {
         float? step = null;
         long wall = 0;
-        foreach (string field in line.Split(' ').Skip(1))
+        ReadOnlySpan<char> rest = line.AsSpan(1);
+        while (!rest.IsEmpty)
         {
-            if (field[0] == 'd')
+            rest = rest.TrimStart(' ');
+            int end = rest.IndexOf(' ');
+            ReadOnlySpan<char> field = end < 0 ? rest : rest[..end];
+            rest = end < 0 ? ReadOnlySpan<char>.Empty : rest[end..];
+            if (field.Length > 1 && field[0] == 'd')
             {
                 step = BitConverter.Int32BitsToSingle(int.Parse(field[1..], NumberStyles.HexNumber, CultureInfo.InvariantCulture));
             }
-            else if (field[0] == 'w')
+            else if (field.Length > 1 && field[0] == 'w')
             {
                 wall = long.Parse(field[1..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
             }

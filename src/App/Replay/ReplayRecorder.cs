@@ -6,14 +6,18 @@ namespace App.Replay;
 /// <summary>
 /// Records a runtime's play as a replay: taps the runtime, holds the wall clock at one reading per
 /// frame (recorded, so a playback reads the same), keeps every event line in memory since the
-/// start, and, given a file, appends each frame's lines to it as the frame ends, so that a run
-/// killed at any moment leaves a replay readable up to its last whole line. Once its buffer has
-/// grown to the play's length it allocates nothing per frame.
+/// start, and, given a file, appends whole lines to it as the play goes (at every checksum, and
+/// whenever 4 KB are waiting), so that a run killed at any moment leaves a replay readable up to
+/// its last whole line, at most two seconds of play short. Once its buffer has grown to the play's
+/// length it allocates nothing per frame.
 /// </summary>
 public sealed class ReplayRecorder : IRuntimeTap, IDisposable
 {
     /// <summary>Seconds of play between two checksums.</summary>
     public const double ChecksumSeconds = 2;
+
+    /// <summary>Bytes that wait for the file before they are written without a checksum (a write per frame would cost a tenth of a simulation's time).</summary>
+    public const int FlushBytes = 4096;
 
     private readonly Runtime runtime;
     private readonly byte[] headerLine;
@@ -86,8 +90,12 @@ public sealed class ReplayRecorder : IRuntimeTap, IDisposable
         if (sinceChecksum >= ChecksumSeconds)
         {
             WriteChecksum();
+            Flush();
         }
-        Flush();
+        else if (length - written >= FlushBytes)
+        {
+            Flush();
+        }
         if (bugReports != null && Input.GetKeyDown(KeyCode.F9))
         {
             bugReports(this);
