@@ -113,6 +113,25 @@ public class ReplayTests
         }
     }
 
+    [Theory]
+    [InlineData("M zz 44078000")]
+    [InlineData("F dNOTHEX")]
+    [InlineData("C 12 0CB0")]
+    public void AReplayWithALineDamagedByHandIsRefusedInOneLine(string damaged)
+    {
+        using var rig = new SimulationRig();
+        string path = Path.Combine(rig.folder, "run.replay");
+        Assert.Equal(0, rig.Run(SimulationRig.World1(runs: 1) with { recordPath = path }).exitCode);
+        List<string> lines = File.ReadAllLines(path).ToList();
+        lines.Insert(3, damaged);
+        File.WriteAllLines(path, lines);
+
+        (int exitCode, string output, string errors) refused = Replay(path, force: false, null);
+
+        Assert.Equal(ExitCodes.Usage, refused.exitCode);
+        Assert.Contains("line 4 (\"" + damaged + "\") is damaged", Assert.Single(refused.errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+    }
+
     [Fact]
     public async Task ARecordingKilledMidPlayLeavesAReplayThatReadsAndPlaysUpToItsLastWholeLine()
     {
