@@ -76,6 +76,8 @@ public static class GameLauncher
     {
         LaunchSettings.current = settings;
         runtime.Service<ConsentPrompt>().mode = settings.consent;
+        // Under --debug Space is a developer key from the first screen on (the consent sheet too).
+        Engine.UI.FocusNavigator.Of(runtime).spacePresses = !settings.debug;
         settings.InstallStandIns();
         GameSettings.UseOverride(settings.sdkSettings);
     }
