@@ -207,6 +207,12 @@ internal sealed class SpriteAtlas : IDisposable
         {
             int width = AlignUp(pictureWidth + 2 * margin);
             int height = AlignUp(pictureHeight + 2 * margin);
+            if (width == pictureWidth && height == pictureHeight)
+            {
+                // Fills its cell exactly (a font's glyphs): uploaded as it is, without a copy.
+                Raylib.UpdateTextureRec(texture, new Rectangle(cellX, cellY, width, height), source[..(width * height * 4)]);
+                return;
+            }
             byte[] cell = ArrayPool<byte>.Shared.Rent(width * height * 4);
             for (int y = 0; y < height; y++)
             {

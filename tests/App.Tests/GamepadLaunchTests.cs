@@ -54,6 +54,16 @@ public sealed class GamepadLaunchTests : IDisposable
         Assert.True(GameManager.instance.uiManager.homeView.isShow);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void UnderTheDebugKeysSpacePressesNothingFromTheFirstScreenOn(bool debug)
+    {
+        Runtime launched = GameLauncher.CreateRuntime(new LaunchSettings(dataFolder, "en", 1, false, debug), logToConsole: false);
+
+        Assert.Equal(!debug, FocusNavigator.Of(launched).spacePresses);
+    }
+
     /// <summary>The D-pad to the right (on to the next row at a row's end) until the ring rests on the control, then A.</summary>
     private bool PressOn(string name)
     {
