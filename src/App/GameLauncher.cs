@@ -28,10 +28,11 @@ public static class GameLauncher
             return broken;
         }
         StartupSplit.Mark("first-scene");
-        // Once the window is open, worker threads paint the battle's pictures and make its sounds
-        // while the loading screen shows; the scene that needs them finds them ready (or paints the
-        // rest itself). Started earlier, they would take the cores the window's creation uses.
-        var host = new DesktopHost(runtime, window with { opened = () => _ = GameScene.WarmCaches() });
+        // Once the first frame is shown, worker threads paint the battle's pictures and make its
+        // sounds while the loading screen shows; the scene that needs them finds them ready (or
+        // paints the rest itself). Started earlier, they would take the cores the window's creation
+        // and first frame use.
+        var host = new DesktopHost(runtime, window with { firstFrameShown = () => _ = GameScene.WarmCaches() });
         int exitCode = host.Run();
         StartupSplit.Mark("window", host.windowOpenedAt);
         StartupSplit.Mark("first-frame", host.firstFrameAt);
@@ -75,6 +76,8 @@ public static class GameLauncher
     {
         LaunchSettings.current = settings;
         runtime.Service<ConsentPrompt>().mode = settings.consent;
+        // Under --debug Space is a developer key from the first screen on (the consent sheet too).
+        Engine.UI.FocusNavigator.Of(runtime).spacePresses = !settings.debug;
         settings.InstallStandIns();
         GameSettings.UseOverride(settings.sdkSettings);
     }

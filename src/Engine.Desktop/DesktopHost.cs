@@ -54,7 +54,6 @@ public sealed class DesktopHost
         using (var session = new DesktopSession(runtime, options))
         {
             windowOpenedAt = Stopwatch.GetTimestamp();
-            options.opened?.Invoke();
             try
             {
                 RunFrames(session);
@@ -89,6 +88,7 @@ public sealed class DesktopHost
             {
                 firstFrameAt = Stopwatch.GetTimestamp();
                 firstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+                options.firstFrameShown?.Invoke();
             }
             if (application.quitRequested || (options.frames is int budget && drawn >= budget))
             {

@@ -11,6 +11,9 @@ internal sealed class DesktopInput
     private readonly InputFeed input;
     private readonly DesktopGamepad gamepad;
     private readonly HashSet<KeyboardKey> held = new();
+
+    /// <summary>True when this frame's keys asked to switch fullscreen (F11, Alt+Enter).</summary>
+    public bool fullscreenAsked { get; private set; }
     private Vector2 lastPointer = new(float.NaN, float.NaN);
 
     public DesktopInput(InputFeed feed)
@@ -55,9 +58,11 @@ internal sealed class DesktopInput
     /// </summary>
     private void FeedKeys()
     {
+        fullscreenAsked = false;
         for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
         {
             var key = (KeyboardKey)pressed;
+            fullscreenAsked |= WindowPlacement.Toggles(key);
             if (Keys.TryGetValue(key, out KeyCode code) && held.Add(key))
             {
                 input.KeyDown(code);

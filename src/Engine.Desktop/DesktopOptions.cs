@@ -24,8 +24,8 @@ public sealed record DesktopOptions
     /// <summary>After this many drawn frames the app quits as if closed; runs until closed when null.</summary>
     public int? frames { get; init; }
 
-    /// <summary>Called once the window is open, before its first frame: work that would slow the window's creation starts there.</summary>
-    public Action? opened { get; init; }
+    /// <summary>Called once the first frame is shown: work that would slow the window's creation and first frame starts there.</summary>
+    public Action? firstFrameShown { get; init; }
 
     /// <summary>Where the canvas of the last frame is saved as PNG (a full path); none when null.</summary>
     public string? screenshotPath { get; init; }

@@ -92,11 +92,11 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
             return;
         }
         RaiseWindowEvents();
-        if (WindowPlacement.ToggleAsked())
+        devices.Feed(CurrentFit());
+        if (devices.fullscreenAsked)
         {
             placement.Toggle();
         }
-        devices.Feed(CurrentFit());
     }
 
     void IHostDevices.Draw()

@@ -15,7 +15,9 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
-    public const int PageSize = 2048;
+    /// <summary>A page is wide enough for two fonts side by side and, below and beside them, a battle's and its screens' sprites.</summary>
+    public const int PageWidth = 2048;
+    public const int PageHeight = 1024;
     public const int MaxSide = 160;
     private const int Margin = 8;
     private const int CellAlignment = 16;
@@ -100,7 +102,7 @@ internal sealed class SpriteAtlas : IDisposable
     {
         if (!placements.TryGetValue(key, out Placement placed))
         {
-            if (AlignUp(width) > PageSize || AlignUp(height) > PageSize)
+            if (AlignUp(width) > PageWidth || AlignUp(height) > PageHeight)
             {
                 texture = default;
                 source = default;
@@ -154,15 +156,15 @@ internal sealed class SpriteAtlas : IDisposable
     /// </summary>
     private sealed class Page : IDisposable
     {
-        private readonly int[] filledTo = new int[PageSize / CellAlignment];
+        private readonly int[] filledTo = new int[PageWidth / CellAlignment];
 
         public unsafe Page()
         {
             texture = new Texture2D
             {
-                Id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1),
-                Width = PageSize,
-                Height = PageSize,
+                Id = Rlgl.LoadTexture(null, PageWidth, PageHeight, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = PageWidth,
+                Height = PageHeight,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
@@ -192,7 +194,7 @@ internal sealed class SpriteAtlas : IDisposable
             }
             x = bestColumn * CellAlignment;
             y = bestTop;
-            if (bestColumn < 0 || bestTop + height > PageSize)
+            if (bestColumn < 0 || bestTop + height > PageHeight)
             {
                 return false;
             }
@@ -205,6 +207,12 @@ internal sealed class SpriteAtlas : IDisposable
         {
             int width = AlignUp(pictureWidth + 2 * margin);
             int height = AlignUp(pictureHeight + 2 * margin);
+            if (width == pictureWidth && height == pictureHeight)
+            {
+                // Fills its cell exactly (a font's glyphs): uploaded as it is, without a copy.
+                Raylib.UpdateTextureRec(texture, new Rectangle(cellX, cellY, width, height), source[..(width * height * 4)]);
+                return;
+            }
             byte[] cell = ArrayPool<byte>.Shared.Rent(width * height * 4);
             for (int y = 0; y < height; y++)
             {

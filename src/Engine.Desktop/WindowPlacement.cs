@@ -45,10 +45,10 @@ internal sealed class WindowPlacement
         }
     }
 
-    /// <summary>F11, or Enter with Alt held, this frame.</summary>
-    public static bool ToggleAsked() =>
-        Raylib.IsKeyPressed(KeyboardKey.F11) ||
-        ((Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
+    /// <summary>Whether a key just pressed asks for the switch: F11, or Enter with Alt held.</summary>
+    public static bool Toggles(KeyboardKey pressed) =>
+        pressed == KeyboardKey.F11 ||
+        ((Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) && pressed is KeyboardKey.Enter or KeyboardKey.KpEnter);
 
     public void Toggle()
     {

@@ -8,6 +8,9 @@ public class KillMidRunTests
     // Far more runs than any machine plays before the latest kill moment, so every kill lands mid-play.
     private const string RunsNoMachineFinishes = "1000000";
 
+    private const string PlayBegan = "scene built";
+    private const string FirstRunEnded = "simulate: run 1:";
+
     [Fact]
     public async Task KillingTheAppMidRunNeverLeavesAHalfWrittenFileNorLosesBankedProgress()
     {
@@ -23,10 +26,13 @@ public class KillMidRunTests
             string when = $"kills after {string.Join(", ", moments)} ms";
             // Under --debug the console also gets the log's "scene built" line, which marks the start of play.
             using Process process = app.Start("simulate", "--world", "1", "--runs", RunsNoMachineFinishes, "--play-in", data, "--debug");
-            Task<bool> playing = PlayStarts(process);
+            // Every other kill is counted from the end of the first run rather than from the first frame,
+            // so something is surely banked before those kills, however slow the machine.
+            string signal = kill % 2 == 0 ? PlayBegan : FirstRunEnded;
+            Task<bool> playing = ErrorLineSeen(process, signal);
             Task drained = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), playing);
-            // Counted from the first frame of play, so a slow start on a busy machine never eats the moment.
-            Assert.True(await playing.WaitAsync(TimeSpan.FromSeconds(120)), $"{when}: play never started");
+            // Counted from a line of the run itself, so a slow start on a busy machine never eats the moment.
+            Assert.True(await playing.WaitAsync(TimeSpan.FromSeconds(120)), $"{when}: \"{signal}\" never came");
             var clock = Stopwatch.StartNew();
             while (clock.ElapsedMilliseconds < milliseconds)
             {
@@ -42,22 +48,22 @@ public class KillMidRunTests
         Assert.True(banked["Gold"] > 0, $"nothing was banked in {Kills} runs killed after {string.Join(", ", moments)} ms");
     }
 
-    /// <summary>Reads the process's error stream to its end; true once the scene is built and play begins.</summary>
-    private static async Task<bool> PlayStarts(Process process)
+    /// <summary>Reads the process's error stream to its end; true once a line holding <paramref name="signal"/> came.</summary>
+    private static async Task<bool> ErrorLineSeen(Process process, string signal)
     {
-        var started = new TaskCompletionSource<bool>();
+        var seen = new TaskCompletionSource<bool>();
         _ = Task.Run(async () =>
         {
             while (await process.StandardError.ReadLineAsync() is string line)
             {
-                if (line.Contains("scene built", StringComparison.Ordinal))
+                if (line.Contains(signal, StringComparison.Ordinal))
                 {
-                    started.TrySetResult(true);
+                    seen.TrySetResult(true);
                 }
             }
-            started.TrySetResult(false);
+            seen.TrySetResult(false);
         });
-        return await started.Task;
+        return await seen.Task;
     }
 
     /// <summary>The newly read values, after checking that none is below the one read before.</summary>

@@ -46,14 +46,23 @@ public sealed class ReplayCommand : ICommandDefinition
             errors.WriteLine($"replay: {path} was {refusal} (--force plays it anyway)");
             return ExitCodes.Usage;
         }
-        if (windowSpeed is double speed)
+        try
         {
-            return ReplayWindow.Run(replay, balancing, speed, errors);
+            if (windowSpeed is double speed)
+            {
+                return ReplayWindow.Run(replay, balancing, speed, errors);
+            }
+            ReplayPlayback? played = replay.header.start == "simulate"
+                ? SimulationReplay.Play(replay, balancing, errors, out int exitCode)
+                : PlayHeadless(replay, balancing, errors, out exitCode);
+            return played == null ? exitCode : Report(played, output, errors);
         }
-        ReplayPlayback? played = replay.header.start == "simulate"
-            ? SimulationReplay.Play(replay, balancing, errors, out int exitCode)
-            : PlayHeadless(replay, balancing, errors, out exitCode);
-        return played == null ? exitCode : Report(played, output, errors);
+        catch (Exception damaged) when (damaged is FormatException or ArgumentException or IndexOutOfRangeException or OverflowException)
+        {
+            // A line or a setting changed by hand: the replay cannot be played, and says so.
+            errors.WriteLine($"replay: {path} holds a line or setting this build cannot play: {damaged.Message}");
+            return ExitCodes.Usage;
+        }
     }
 
     private static ReplayPlayback? PlayHeadless(ReplayFile replay, string? balancing, TextWriter errors, out int exitCode)

@@ -56,7 +56,37 @@ public sealed class ReplayFile
             throw new FormatException("no whole header line");
         }
         ReplayHeader header = ReplayHeader.Parse(all[0]);
-        return new ReplayFile(header, all[1..^1], whole);
+        string[] lines = all[1..^1];
+        for (int index = 0; index < lines.Length; index++)
+        {
+            Check(lines[index], index + 2);
+        }
+        return new ReplayFile(header, lines, whole);
+    }
+
+    /// <summary>Throws <see cref="FormatException"/> naming line <paramref name="number"/> when it is no event line.</summary>
+    private static void Check(string line, int number)
+    {
+        try
+        {
+            bool known = line.Length > 0 && line[0] switch
+            {
+                (char)ReplayLine.Frame => ReplayLine.ReadFrame(line) is var _,
+                (char)ReplayLine.Checksum => ReplayLine.ReadChecksum(line) is var _,
+                (char)ReplayLine.Window => line.Length == 4 && line[1] is 'f' or 'p' && line[2] is '0' or '1' && line[3] is '0' or '1',
+                (char)ReplayLine.Quit or (char)ReplayLine.End => line.Length == 1,
+                (char)ReplayLine.Reachability => ReplayLine.ReadReachability(line) is var _,
+                _ => ReplayLine.ReadInput(line) != null,
+            };
+            if (!known)
+            {
+                throw new FormatException("not an event");
+            }
+        }
+        catch (Exception damaged) when (damaged is FormatException or IndexOutOfRangeException or OverflowException or ArgumentException)
+        {
+            throw new FormatException($"line {number} (\"{(line.Length > 40 ? line[..40] + "…" : line)}\") is damaged: {damaged.Message}", damaged);
+        }
     }
 
     /// <summary>The header and length, as "tools replay-info" prints them.</summary>

@@ -6,16 +6,21 @@ namespace App.Replay;
 /// <summary>
 /// Records a runtime's play as a replay: taps the runtime, holds the wall clock at one reading per
 /// frame (recorded, so a playback reads the same), keeps every event line in memory since the
-/// start, and, given a file, appends each frame's lines to it as the frame ends, so that a run
-/// killed at any moment leaves a replay readable up to its last whole line. Once its buffer has
-/// grown to the play's length it allocates nothing per frame.
+/// start, and, given a file, appends whole lines to it as the play goes (at every checksum, and
+/// whenever 4 KB are waiting), so that a run killed at any moment leaves a replay readable up to
+/// its last whole line, at most two seconds of play short. Once its buffer has grown to the play's
+/// length it allocates nothing per frame.
 /// </summary>
 public sealed class ReplayRecorder : IRuntimeTap, IDisposable
 {
     /// <summary>Seconds of play between two checksums.</summary>
     public const double ChecksumSeconds = 2;
 
+    /// <summary>Bytes that wait for the file before they are written without a checksum (a write per frame would cost a tenth of a simulation's time).</summary>
+    public const int FlushBytes = 4096;
+
     private readonly Runtime runtime;
+    private readonly ReachabilityState reachability;
     private readonly byte[] headerLine;
     private readonly FileStream? file;
     private byte[] events = new byte[64 * 1024];
@@ -35,6 +40,8 @@ public sealed class ReplayRecorder : IRuntimeTap, IDisposable
         headerLine = Encoding.UTF8.GetBytes(header.ToJson() + "\n");
         wallMilliseconds = header.wallClock.Ticks / TimeSpan.TicksPerMillisecond;
         WallClock.HoldForReplay(header.wallClock);
+        reachability = runtime.Service<ReachabilityState>();
+        reachability.heldForReplay = header.reachability;
         if (path != null)
         {
             file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
@@ -64,6 +71,12 @@ public sealed class ReplayRecorder : IRuntimeTap, IDisposable
         frameWallMove = now - wallMilliseconds;
         wallMilliseconds = now;
         WallClock.HoldForReplay(new DateTime(now * TimeSpan.TicksPerMillisecond, DateTimeKind.Local));
+        NetworkReachability network = reachability.source;
+        if (network != reachability.heldForReplay)
+        {
+            reachability.heldForReplay = network;
+            Append(ReplayLine.WriteReachability(Room(), network));
+        }
     }
 
     public void InputApplied(in RawInputEvent input) => Append(ReplayLine.WriteInput(Room(), input));
@@ -86,8 +99,12 @@ public sealed class ReplayRecorder : IRuntimeTap, IDisposable
         if (sinceChecksum >= ChecksumSeconds)
         {
             WriteChecksum();
+            Flush();
         }
-        Flush();
+        else if (length - written >= FlushBytes)
+        {
+            Flush();
+        }
         if (bugReports != null && Input.GetKeyDown(KeyCode.F9))
         {
             bugReports(this);
@@ -115,6 +132,7 @@ public sealed class ReplayRecorder : IRuntimeTap, IDisposable
         Flush();
         file?.Dispose();
         WallClock.HoldForReplay(null);
+        reachability.heldForReplay = null;
     }
 
     private void WriteChecksum()

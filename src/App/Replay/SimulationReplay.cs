@@ -13,10 +13,11 @@ public static class SimulationReplay
     {
         ReplayHeader header = replay.header;
         string folder = Path.Combine(Path.GetTempPath(), "ember-replay", Guid.NewGuid().ToString("N"));
+        string? sdkSettings = null;
         try
         {
             ReplayStart.RestoreData(header, folder);
-            (string sdkSettings, _) = ReplayStart.FixedSdkSettings(header.sdkSettings is { Length: > 0 } text ? text : null);
+            (sdkSettings, _) = ReplayStart.FixedSdkSettings(header.sdkSettings is { Length: > 0 } text ? text : null);
             var options = new SimulateOptions(Int(header, "world"), header.seed, Int(header, "runs"), header.Setting("speed", "1"), header.Setting("upgrades", "cheapest"))
             {
                 jobs = 1,
@@ -41,6 +42,10 @@ public static class SimulationReplay
         }
         finally
         {
+            if (sdkSettings != null)
+            {
+                File.Delete(sdkSettings);
+            }
             if (Directory.Exists(folder))
             {
                 Directory.Delete(folder, recursive: true);

@@ -11,11 +11,10 @@ namespace App.Replay;
 public sealed class WindowPlayback : IDisposable
 {
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "ember-replay", Guid.NewGuid().ToString("N"));
+    private string? sdkSettingsFile;
 
-    private WindowPlayback(Runtime runtime, ReplayPlayback playback)
+    private WindowPlayback()
     {
-        this.runtime = runtime;
-        this.playback = playback;
     }
 
     public Runtime runtime { get; private set; } = null!;
@@ -28,7 +27,7 @@ public sealed class WindowPlayback : IDisposable
     /// <summary>The runtime with the first scene loaded; null after one line on <paramref name="errors"/> (its exit code in <paramref name="exitCode"/>).</summary>
     public static WindowPlayback? Start(ReplayFile replay, string? assetsDir, TextWriter errors, out int exitCode)
     {
-        var started = new WindowPlayback(null!, null!);
+        var started = new WindowPlayback();
         exitCode = started.Open(replay, assetsDir, errors);
         if (exitCode != ExitCodes.Success)
         {
@@ -43,6 +42,7 @@ public sealed class WindowPlayback : IDisposable
         ReplayHeader header = replay.header;
         ReplayStart.RestoreData(header, dataFolder);
         (string sdkSettings, _) = ReplayStart.FixedSdkSettings(header.sdkSettings is { Length: > 0 } text ? text : null);
+        sdkSettingsFile = sdkSettings;
         var launch = new LaunchSettings(dataFolder, null, header.seed, header.Setting("editor") == "true", header.Setting("debug") == "true",
             header.Setting("offline") == "true", Enum.Parse<Platform.Consent.ConsentPromptMode>(header.Setting("consent", "Ask")),
             header.Setting("ads") is { Length: > 0 } ads ? Enum.Parse<Platform.Ads.AdsStandInMode>(ads) : null, sdkSettings)
@@ -66,6 +66,10 @@ public sealed class WindowPlayback : IDisposable
     public void Dispose()
     {
         WallClock.HoldForReplay(null);
+        if (sdkSettingsFile != null)
+        {
+            File.Delete(sdkSettingsFile);
+        }
         if (Directory.Exists(dataFolder))
         {
             Directory.Delete(dataFolder, recursive: true);

@@ -27,6 +27,11 @@ public class ReplayTests
                 {
                     play.LoseFocusAndComeBack();
                 }
+                // The network goes away for half a minute: the SDK's no-connection screen comes and goes.
+                if (second is 200 or 230)
+                {
+                    play.runtime.Service<ReachabilityState>().overrideValue = second == 200 ? NetworkReachability.NotReachable : null;
+                }
                 play.Play(4.9);
             }
             play.Close();
@@ -44,6 +49,7 @@ public class ReplayTests
         string text = File.ReadAllText(path);
         Assert.All(new[] { "48213", "3f6c2a9e", "Authorization", hostApp }, secret => Assert.DoesNotContain(secret, text, StringComparison.Ordinal));
         Assert.InRange(new FileInfo(path).Length / (replay.seconds / 60), 0, 100 * 1024);
+        Assert.Contains("N " + (int)NetworkReachability.NotReachable, replay.lines);
     }
 
     [Fact]
@@ -111,6 +117,25 @@ public class ReplayTests
         {
             Assert.Equal(0, Replay(path, force: true, null).exitCode);
         }
+    }
+
+    [Theory]
+    [InlineData("M zz 44078000")]
+    [InlineData("F dNOTHEX")]
+    [InlineData("C 12 0CB0")]
+    public void AReplayWithALineDamagedByHandIsRefusedInOneLine(string damaged)
+    {
+        using var rig = new SimulationRig();
+        string path = Path.Combine(rig.folder, "run.replay");
+        Assert.Equal(0, rig.Run(SimulationRig.World1(runs: 1) with { recordPath = path }).exitCode);
+        List<string> lines = File.ReadAllLines(path).ToList();
+        lines.Insert(3, damaged);
+        File.WriteAllLines(path, lines);
+
+        (int exitCode, string output, string errors) refused = Replay(path, force: false, null);
+
+        Assert.Equal(ExitCodes.Usage, refused.exitCode);
+        Assert.Contains("line 4 (\"" + damaged + "\") is damaged", Assert.Single(refused.errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -230,17 +230,16 @@ public sealed class HomeAndStoreTests
                 scene.StartRun();
                 scene.turret.Die();
                 Assert.True(scene.StepUntil(() => GameFixture.IsShown(scene.ui.retriveView)));
-                scene.ui.retriveView.RetriveByGems();
+                scene.Settle();
+                Assert.True(scene.Tap("Gem Revive Button"));
                 break;
             case "store":
-                scene.ui.homeTab.ChooseStore();
-                scene.Settle();
-                scene.ui.storeView.OpenChest();
+                scene.OpenHomeTab("Store");
+                Assert.True(scene.Tap("Open Chest Button"));
                 break;
             default:
-                scene.ui.homeTab.ChooseFactory();
-                scene.Settle();
-                scene.ui.factoryView.UnlockAtk();
+                scene.OpenHomeTab("Factory");
+                Assert.True(scene.Tap(scene.ui.factoryView.unlockAtkText.transform.parent!));
                 break;
         }
         scene.host.Step(3);
@@ -259,10 +258,9 @@ public sealed class HomeAndStoreTests
     {
         using var scene = GameFixture.Returning();
         scene.game.currentGem = StoreView.CHEST_PRICE;
-        scene.ui.homeTab.ChooseStore();
-        scene.Settle();
+        scene.OpenHomeTab("Store");
 
-        scene.ui.storeView.OpenChest();
+        Assert.True(scene.Tap("Open Chest Button"));
         scene.Settle();
 
         Assert.True(GameFixture.IsShown(scene.ui.rewardView));

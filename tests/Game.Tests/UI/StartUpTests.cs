@@ -91,6 +91,7 @@ public sealed class StartUpTests
         HomeView home = scene.ui.homeView;
         Transform[] inSight = step switch
         {
+            2 => [scene.ui.gameView.mainBoard.attackItemList[0].currentValueTxt.transform, scene.ui.gameView.mainBoard.attackItemList[0].nextValueTxt.transform],
             3 => [home.goldTxt.transform, home.gemsTxt.transform, home.claimTxt.transform.parent!],
             4 => [scene.ui.factoryView.attackItemList[0].currentValueTxt.transform, scene.ui.factoryView.attackItemList[0].nextValueTxt.transform],
             _ => [],

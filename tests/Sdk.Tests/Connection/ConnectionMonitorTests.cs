@@ -80,4 +80,20 @@ public sealed class ConnectionMonitorTests : IDisposable
 
         Assert.Equal(0, clicks);
     }
+
+    [Fact]
+    public void TheNoConnectionPanelAndTheConsentSheetLeaveEachOthersWordsInView()
+    {
+        host.SetReachability(NetworkReachability.NotReachable);
+        ConnectionManager monitor = CreateMonitor();
+        Platform.Consent.ConsentSheet sheet = Platform.Consent.ConsentSheet.Open(new Platform.Consent.ConsentStandInSettings().services, []);
+        Assert.True(host.StepUntil(() => Shown(monitor)));
+
+        Rect panel = ((RectTransform)monitor.noConnectionScreen.transform.Find("Card")!).screenRect;
+        foreach (GameObject page in new[] { sheet.firstLayer, sheet.optionsPage })
+        {
+            Rect area = ((RectTransform)page.transform).screenRect;
+            Assert.True(panel.yMax <= area.yMin, $"the panel reaches {panel.yMax}, the sheet's {page.name} starts at {area.yMin}");
+        }
+    }
 }

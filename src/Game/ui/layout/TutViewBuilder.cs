@@ -18,7 +18,7 @@ internal static class TutViewBuilder
         view.text1 = UiKit.Label("Title", dialog.transform, 88f, 6f, 364f, 32f, 24, TextAnchor.MiddleLeft, UiColors.ember, bold: true);
         view.text2 = UiKit.Label("Body", dialog.transform, 88f, 40f, 364f, 54f, 18, TextAnchor.UpperLeft);
         view.hand1 = Hand(root, "Hand 1", 360f, HomeViewBuilder.BATTLE_Y + 60f);
-        view.hand2 = SideHand(root, "Hand 2");
+        view.hand2 = DownHand(root, "Hand 2");
         view.hand3 = Hand(root, "Hand 3", 100f, BottomHomeTabBuilder.BAR_TOP - 40f);
         view.hand4 = CentredHand(root, "Hand 4");
         var placement = view.gameObject.AddComponent<TutorialPlacement>();
@@ -27,11 +27,11 @@ internal static class TutViewBuilder
         return view;
     }
 
-    /// <summary>A hand turned to point right, placed centred beside its target by the tutorial's placement.</summary>
-    private static GameObject SideHand(Transform root, string name)
+    /// <summary>A hand turned to point down, placed by its centre above its target by the tutorial's placement.</summary>
+    private static GameObject DownHand(Transform root, string name)
     {
         GameObject hand = CentredHand(root, name);
-        hand.transform.localRotation = Quaternion.Euler(0f, 0f, -90f);
+        hand.transform.localRotation = Quaternion.Euler(0f, 0f, 180f);
         return hand;
     }
 

@@ -4,8 +4,8 @@ using Engine.UI;
 /// <summary>
 /// Keeps what a tutorial step talks about in sight: the dialog moves to where it covers neither the
 /// turret nor the control the step points at (nor, on the home screen, the idle reward's amounts and
-/// claim), the battle's upgrade hand lies beside the first row's buy button, pointing at it, and the
-/// factory's points up at it from below, clear of the row's values and of the row below.
+/// claim), and the hands of the upgrade steps point at the first row's buy button, the battle's down
+/// from above it and the factory's up from below it, clear of the row's values and of the row below.
 /// </summary>
 internal sealed class TutorialPlacement : Behaviour
 {
@@ -13,9 +13,6 @@ internal sealed class TutorialPlacement : Behaviour
     /// <summary>Between the battle button and the idle reward's amounts, over its countdown.</summary>
     public const float FACTORY_TAB_DIALOG_Y = 604f;
     public const float BATTLE_DIALOG_Y = 392f;
-
-    /// <summary>The finger of the hand picture, from its centre, once turned to point right.</summary>
-    private static readonly Vector2 FingerFromCentre = new(34f, -5f);
 
     /// <summary>The finger of the upright hand picture, from its centre.</summary>
     private static readonly Vector2 UprightFingerFromCentre = new(-5f, -34f);
@@ -31,7 +28,7 @@ internal sealed class TutorialPlacement : Behaviour
         }
         dialog.anchoredPosition = new Vector2(dialog.anchoredPosition.x, -DialogY());
         UIManager ui = GameManager.instance.uiManager;
-        PointBeside(tutorial.hand2, FirstButton(ui.gameView.mainBoard.attackItemList));
+        PointFromAbove(tutorial.hand2, FirstButton(ui.gameView.mainBoard.attackItemList));
         PointFromBelow(tutorial.hand4, FirstButton(ui.factoryView.attackItemList));
     }
 
@@ -42,6 +39,18 @@ internal sealed class TutorialPlacement : Behaviour
 
     private static RectTransform? FirstButton(List<UpgradeItem> rows) =>
         rows.FirstOrDefault(row => row.gameObject.activeInHierarchy)?.upgradeBtn.rectTransform;
+
+    /// <summary>The hand turned upside down, its finger just inside the top edge of <paramref name="button"/>, at its middle.</summary>
+    private static void PointFromAbove(GameObject hand, RectTransform? button)
+    {
+        if (!hand.activeSelf || button == null)
+        {
+            return;
+        }
+        Rect target = button.screenRect;
+        Vector2 finger = new(target.center.x, target.yMin + 6f);
+        ((RectTransform)hand.transform).anchoredPosition = new Vector2(finger.x + UprightFingerFromCentre.x, -(finger.y + UprightFingerFromCentre.y));
+    }
 
     /// <summary>The upright hand's finger just inside the bottom edge of <paramref name="button"/>, at its middle.</summary>
     private static void PointFromBelow(GameObject hand, RectTransform? button)
@@ -55,16 +64,4 @@ internal sealed class TutorialPlacement : Behaviour
         ((RectTransform)hand.transform).anchoredPosition = new Vector2(finger.x - UprightFingerFromCentre.x, -(finger.y - UprightFingerFromCentre.y));
     }
 
-    /// <summary>The hand turned to point right, its finger on the left edge of <paramref name="button"/>, level with its middle.</summary>
-    private static void PointBeside(GameObject hand, RectTransform? button)
-    {
-        if (!hand.activeSelf || button == null)
-        {
-            return;
-        }
-        Rect target = button.screenRect;
-        var rect = (RectTransform)hand.transform;
-        Vector2 finger = new(target.xMin + 6f, target.center.y);
-        rect.anchoredPosition = new Vector2(finger.x - FingerFromCentre.x, -(finger.y - FingerFromCentre.y));
-    }
 }
