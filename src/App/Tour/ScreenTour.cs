@@ -230,6 +230,8 @@ public sealed class ScreenTour : Behaviour
         FocusNavigator.Of(runtime).HideRing();
 
         sheet.moreOptionsButton.onClick.Invoke();
+        // One switch on, so the picture shows both states.
+        sheet.serviceSwitches[0].isOn = true;
         yield return null;
         yield return Shot(shot++);
 
