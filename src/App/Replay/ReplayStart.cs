@@ -58,6 +58,7 @@ public static class ReplayStart
             ["editor"] = launch.editor ? "true" : "false",
             ["offline"] = launch.offline ? "true" : "false",
             ["debug"] = launch.debug ? "true" : "false",
+            ["reachability"] = runtime.Service<ReachabilityState>().source.ToString(),
         };
         if (launch.assetsDir != null)
         {
