@@ -75,6 +75,7 @@ public sealed class ReplayFile
                 (char)ReplayLine.Checksum => ReplayLine.ReadChecksum(line) is var _,
                 (char)ReplayLine.Window => line.Length == 4 && line[1] is 'f' or 'p' && line[2] is '0' or '1' && line[3] is '0' or '1',
                 (char)ReplayLine.Quit or (char)ReplayLine.End => line.Length == 1,
+                (char)ReplayLine.Reachability => ReplayLine.ReadReachability(line) is var _,
                 _ => ReplayLine.ReadInput(line) != null,
             };
             if (!known)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Engine;
 
 namespace App.Replay;
 
@@ -47,6 +48,10 @@ public sealed record ReplayHeader
 
     public static string AppVersion =>
         typeof(ReplayHeader).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? Engine.Application.version;
+
+    /// <summary>The network's reachability as the first scene read it.</summary>
+    public NetworkReachability reachability =>
+        Enum.TryParse(Setting("reachability"), out NetworkReachability read) ? read : NetworkReachability.ReachableViaLocalAreaNetwork;
 
     public string Setting(string key, string fallback = "") => settings.TryGetValue(key, out string? value) ? value : fallback;
 

@@ -10,7 +10,7 @@ namespace App.Replay;
 /// "F" a frame (" d" and the time step's bits when it changed, " w" and the wall clock's move in
 /// milliseconds when it moved), "K"/"L" a key down/up, "M" a pointer move, "D"/"U" a button down/up,
 /// "S" a wheel turn, "P"/"Q" a pad button down/up, "R" everything released, "A" a window focus ("f")
-/// or minimising ("p") change, "E" the quit event (the window closed), "X" the end of the play
+/// or minimising ("p") change, "N" the network's reachability when it changed (its number), "E" the quit event (the window closed), "X" the end of the play
 /// (what the host did after its last frame comes before the last checksum), "C" a checksum of the
 /// state after a frame, the quit or the end. Floats are written as the
 /// hex of their bits, so they read back exactly.
@@ -22,6 +22,7 @@ public static class ReplayLine
     public const byte Checksum = (byte)'C';
     public const byte Quit = (byte)'E';
     public const byte End = (byte)'X';
+    public const byte Reachability = (byte)'N';
 
     /// <summary>The longest line written, with room to spare.</summary>
     public const int MaxLength = 64;
@@ -87,6 +88,21 @@ public static class ReplayLine
         line[3] = atOnce ? (byte)'1' : (byte)'0';
         line[4] = (byte)'\n';
         return 5;
+    }
+
+    public static int WriteReachability(Span<byte> line, NetworkReachability reachability)
+    {
+        line[0] = Reachability;
+        int at = 1 + Number(line[1..], (int)reachability);
+        line[at++] = (byte)'\n';
+        return at;
+    }
+
+    /// <summary>The reachability an "N" line holds; throws <see cref="FormatException"/> for another value.</summary>
+    public static NetworkReachability ReadReachability(string line)
+    {
+        int value = Int(line.AsSpan(1).Trim().ToString());
+        return Enum.IsDefined((NetworkReachability)value) ? (NetworkReachability)value : throw new FormatException($"no reachability {value}");
     }
 
     /// <summary>A line of its tag alone: the quit or the end.</summary>

@@ -24,6 +24,7 @@ public sealed class ReplayPlayback
         this.feedsInput = feedsInput;
         wallMilliseconds = replay.header.wallClock.Ticks / TimeSpan.TicksPerMillisecond;
         WallClock.HoldForReplay(replay.header.wallClock);
+        runtime.Service<ReachabilityState>().heldForReplay = replay.header.reachability;
     }
 
     /// <summary>Frames played so far.</summary>
@@ -61,6 +62,10 @@ public sealed class ReplayPlayback
             if (line[0] == ReplayLine.Checksum)
             {
                 Check(line);
+            }
+            else if (line[0] == ReplayLine.Reachability)
+            {
+                runtime.Service<ReachabilityState>().heldForReplay = ReplayLine.ReadReachability(line);
             }
             else if (line[0] == ReplayLine.Quit)
             {

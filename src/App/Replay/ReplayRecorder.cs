@@ -20,6 +20,7 @@ public sealed class ReplayRecorder : IRuntimeTap, IDisposable
     public const int FlushBytes = 4096;
 
     private readonly Runtime runtime;
+    private readonly ReachabilityState reachability;
     private readonly byte[] headerLine;
     private readonly FileStream? file;
     private byte[] events = new byte[64 * 1024];
@@ -39,6 +40,8 @@ public sealed class ReplayRecorder : IRuntimeTap, IDisposable
         headerLine = Encoding.UTF8.GetBytes(header.ToJson() + "\n");
         wallMilliseconds = header.wallClock.Ticks / TimeSpan.TicksPerMillisecond;
         WallClock.HoldForReplay(header.wallClock);
+        reachability = runtime.Service<ReachabilityState>();
+        reachability.heldForReplay = header.reachability;
         if (path != null)
         {
             file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
@@ -68,6 +71,12 @@ public sealed class ReplayRecorder : IRuntimeTap, IDisposable
         frameWallMove = now - wallMilliseconds;
         wallMilliseconds = now;
         WallClock.HoldForReplay(new DateTime(now * TimeSpan.TicksPerMillisecond, DateTimeKind.Local));
+        NetworkReachability network = reachability.source;
+        if (network != reachability.heldForReplay)
+        {
+            reachability.heldForReplay = network;
+            Append(ReplayLine.WriteReachability(Room(), network));
+        }
     }
 
     public void InputApplied(in RawInputEvent input) => Append(ReplayLine.WriteInput(Room(), input));
@@ -123,6 +132,7 @@ public sealed class ReplayRecorder : IRuntimeTap, IDisposable
         Flush();
         file?.Dispose();
         WallClock.HoldForReplay(null);
+        reachability.heldForReplay = null;
     }
 
     private void WriteChecksum()

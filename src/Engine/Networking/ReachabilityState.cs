@@ -17,7 +17,13 @@ public sealed class ReachabilityState : IEngineService
     /// <summary>When set, reported instead of what the interfaces say.</summary>
     public NetworkReachability? overrideValue { get; set; }
 
-    public NetworkReachability current
+    /// <summary>A replay's reading (recorded, or played back), reported over the override and the interfaces; null lets them through.</summary>
+    public NetworkReachability? heldForReplay { get; set; }
+
+    public NetworkReachability current => heldForReplay ?? source;
+
+    /// <summary>What the device reports beneath a replay's reading: the override, else the interfaces.</summary>
+    public NetworkReachability source
     {
         get
         {

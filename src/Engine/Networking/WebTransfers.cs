@@ -59,10 +59,7 @@ public sealed class WebTransfers : IEngineService, IInputPhase
         {
             return;
         }
-        lock (gate)
-        {
-            inFlight.ForEach(transfer => transfer.cancel.Cancel());
-        }
+        Cancel(_ => true);
         WaitForAll(frameWaitLimit);
         runtime?.mainLoop.Drain(runtime.time.realtimeSinceStartup);
     }
@@ -85,20 +82,27 @@ public sealed class WebTransfers : IEngineService, IInputPhase
             inFlight.Remove(transfer);
             Monitor.PulseAll(gate);
         }
-        transfer.cancel.Dispose();
     }
 
     private double Now() => runtime?.time.realtimeSinceStartup ?? 0;
 
     private void CancelThoseTimedOut()
     {
+        double now = Now();
+        Cancel(transfer => now >= transfer.deadline);
+    }
+
+    /// <summary>Cancels outside the lock: a cancelled transfer may end on this thread at once.</summary>
+    private void Cancel(Func<Transfer, bool> which)
+    {
+        Transfer[] cancelled;
         lock (gate)
         {
-            double now = Now();
-            foreach (Transfer transfer in inFlight.Where(transfer => now >= transfer.deadline))
-            {
-                transfer.cancel.Cancel();
-            }
+            cancelled = inFlight.Where(which).ToArray();
+        }
+        foreach (Transfer transfer in cancelled)
+        {
+            transfer.cancel.Cancel();
         }
     }
 
@@ -124,7 +128,7 @@ public sealed class WebTransfers : IEngineService, IInputPhase
         }
     }
 
-    /// <summary>One transfer in flight: when it times out on the runtime's clock, and how it is cancelled then.</summary>
+    /// <summary>One transfer in flight: when it times out on the runtime's clock, and how it is cancelled then (its source has no timer, so it needs no disposing).</summary>
     internal sealed class Transfer(double deadline)
     {
         public double deadline { get; } = deadline;

@@ -16,10 +16,17 @@ public sealed class SwitchKnob : Behaviour
         follower.toggle = toggle;
         follower.knob = knob;
         follower.travel = travel;
+        toggle.onValueChanged.AddListener(_ => follower.Place());
         follower.Place();
     }
 
-    protected override void Update() => Place();
+    protected override void OnEnable() => Place();
 
-    private void Place() => knob.anchoredPosition = new Vector2(toggle.isOn ? travel : -travel, 0);
+    private void Place()
+    {
+        if (knob != null)
+        {
+            knob.anchoredPosition = new Vector2(toggle.isOn ? travel : -travel, 0);
+        }
+    }
 }

@@ -27,6 +27,11 @@ public class ReplayTests
                 {
                     play.LoseFocusAndComeBack();
                 }
+                // The network goes away for half a minute: the SDK's no-connection screen comes and goes.
+                if (second is 200 or 230)
+                {
+                    play.runtime.Service<ReachabilityState>().overrideValue = second == 200 ? NetworkReachability.NotReachable : null;
+                }
                 play.Play(4.9);
             }
             play.Close();
@@ -44,6 +49,7 @@ public class ReplayTests
         string text = File.ReadAllText(path);
         Assert.All(new[] { "48213", "3f6c2a9e", "Authorization", hostApp }, secret => Assert.DoesNotContain(secret, text, StringComparison.Ordinal));
         Assert.InRange(new FileInfo(path).Length / (replay.seconds / 60), 0, 100 * 1024);
+        Assert.Contains("N " + (int)NetworkReachability.NotReachable, replay.lines);
     }
 
     [Fact]

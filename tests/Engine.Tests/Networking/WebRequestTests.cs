@@ -97,6 +97,28 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public void InASimulationNoFrameWaitsAndATimeOutCountsOnTheRuntimesClock()
+    {
+        // A listener that never accepts: the connection opens, the request goes out, no answer ever comes.
+        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();
+        using var simulation = new HeadlessHost(options: HostOptions.Simulation);
+        WebRequest request = WebRequest.Get($"http://127.0.0.1:{((System.Net.IPEndPoint)silent.LocalEndpoint).Port}/ping");
+        request.timeout = 30;
+        request.SendWebRequest();
+
+        simulation.StepFor(29f);
+        Assert.False(request.isDone);
+        simulation.StepFor(2f);
+        WebTransfers transfers = simulation.runtime.Service<WebTransfers>();
+        // Well before the same time-out on the wall clock: the runtime's clock passed it.
+        Assert.True(SpinWait.SpinUntil(() => transfers.count == 0, TimeSpan.FromSeconds(20)));
+        simulation.Step();
+
+        Assert.Equal((WebRequestResult.ConnectionError, "Request timeout"), (request.result, request.error));
+    }
+
+    [Fact]
     public void ASlowServerTimesOut()
     {
         WebRequest request = WebRequest.Get(server.baseUrl + "/slow");

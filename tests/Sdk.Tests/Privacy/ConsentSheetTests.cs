@@ -1,6 +1,7 @@
 using Dorvex.Internal.Games;
 using Dorvex.Internal.Privacy;
 using Engine;
+using Engine.UI;
 using Platform.Consent;
 
 public sealed class ConsentSheetTests : IDisposable
@@ -172,5 +173,25 @@ public sealed class ConsentSheetTests : IDisposable
         started.privacy.Init();
         run.host.StepFor(1f);
         return started;
+    }
+
+    [Fact]
+    public void EachSwitchShowsItsStateAndSaysWhatItsServiceIsFor()
+    {
+        ConsentSheet sheet = ConsentSheet.Open(new ConsentStandInSettings().services, []);
+        Toggle adverts = sheet.serviceSwitches[0];
+        RectTransform knob = (RectTransform)adverts.transform.Find("Knob")!;
+        Assert.True(sdk.host.Tap(sheet.moreOptionsButton));
+        Assert.False(adverts.isOn);
+        Assert.True(knob.anchoredPosition.x < 0);
+        Assert.False(adverts.graphic!.enabled);
+
+        Assert.True(sdk.host.Tap(adverts));
+        sdk.host.Step();
+
+        Assert.True(adverts.isOn);
+        Assert.True(knob.anchoredPosition.x > 0);
+        Assert.True(adverts.graphic!.enabled);
+        Assert.Equal("For adverts", adverts.transform.parent!.Find("Purpose")!.GetComponent<Text>()!.text);
     }
 }
