@@ -11,6 +11,7 @@ public sealed class ScreenTourTests
         using var scene = new GameFixture();
         InAppReview.Install(new DesktopInAppReview());
         ScreenTour tour = ScreenTour.Begin(scene.game);
+        tour.ownsDataFolder = true;
         var taken = new List<(string name, bool expected)>();
         UIManager ui = scene.ui;
         var screenOf = new Dictionary<string, Func<bool>>
@@ -36,6 +37,7 @@ public sealed class ScreenTourTests
             ["10-factory.png"] = () => GameFixture.IsShown(ui.factoryView),
             ["11-store.png"] = () => GameFixture.IsShown(ui.storeView),
             ["12-reward.png"] = () => GameFixture.IsShown(ui.rewardView),
+            ["12a-save-sign.png"] = () => ui.GetComponentsInChildren<SaveFailureSign>(true).Single().sign.activeInHierarchy && GameFixture.IsHidden(ui.notiView),
             ["13-settings.png"] = () => GameFixture.IsShown(ui.settingView),
             ["13b-focus-home.png"] = () => Focused() is Selectable control && Under(control.transform, ui.homeView.transform),
             ["13c-focus-pop-up.png"] = () => GameFixture.IsShown(ui.twUpView) && Focused() is Selectable control && Under(control.transform, ui.twUpView.transform),

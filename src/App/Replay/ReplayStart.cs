@@ -40,10 +40,14 @@ public static class ReplayStart
         return path;
     }
 
-    /// <summary>The files of a data folder that a replay starts from: the player's progress, not logs, damaged copies, replays or the advertising id.</summary>
+    /// <summary>
+    /// The files of a data folder that a replay starts from: the player's progress, not what the run
+    /// only writes (logs, the analytics events sent), damaged copies, replays or the advertising id.
+    /// </summary>
     public static bool IsPlayerData(string name) =>
         !name.EndsWith(".log", StringComparison.Ordinal) && !name.Contains(".damaged-", StringComparison.Ordinal)
-        && !name.StartsWith(Folder + "/", StringComparison.Ordinal) && name != "advertising-id.txt";
+        && !name.StartsWith(Folder + "/", StringComparison.Ordinal) && name != "advertising-id.txt"
+        && name != Platform.Analytics.AnalyticsEventFile.FILE_NAME;
 
     /// <summary>The header of a recording of <paramref name="runtime"/> starting now, before its data folder is first written.</summary>
     public static ReplayHeader Header(Runtime runtime, string start, LaunchSettings launch, string sdkSettingsText, IReadOnlyDictionary<string, string> settings, string commandLine)

@@ -15,7 +15,8 @@ namespace App.Tour;
 /// claim's flying coins, a battle after 20 s, tutorial step 2, the main board's four tabs after a
 /// purchase, the x4 coin offer, revive (the offer out of sight) and its notice of too few gems,
 /// result, factory, tutorial step 4, a notice, the factory's attack group complete, store and the
-/// notice of a video that is not ready, the reward pop-up, the settings, tutorial step 3, the
+/// notice of a video that is not ready, the reward pop-up, the lasting sign of progress that cannot
+/// be saved (in a folder made for the tour), the settings, tutorial step 3, the
 /// focus ring on the home screen and in a pop-up, a colour-blind battle, the 150 % scale, the
 /// platform's consent sheet (and the focus ring on it), its options page and the editor's consent pop-up, then the rating
 /// pre-pop-up, the store's review sheet, the no-connection screen, the loading screen, the
@@ -36,13 +37,19 @@ public sealed class ScreenTour : Behaviour
 
     public bool finished;
 
+    /// <summary>
+    /// The data folder was made for the tour, so its settings file may be blocked for a moment to
+    /// picture the sign of progress that cannot be saved; a player's own folder is never touched.
+    /// </summary>
+    public bool ownsDataFolder;
+
     /// <summary>The file names of the pictures, in the order they are taken.</summary>
     public static readonly IReadOnlyList<string> ShotNames = new[]
     {
         "01-tutorial-1.png", "02-home.png", "02a-idle-claim.png", "03-battle.png", "03a-tutorial-2.png", "04-board-attack.png",
         "05-board-defence.png", "06-board-resource.png", "07-board-allies.png", "07a-coin-offer.png", "08-revive.png", "08a-revive-notice.png",
         "09-result.png", "10-factory.png", "10a-tutorial-4.png", "10b-notice.png", "10c-factory-complete.png", "11-store.png", "11a-video-not-ready.png",
-        "12-reward.png", "13-settings.png",
+        "12-reward.png", "12a-save-sign.png", "13-settings.png",
         "13a-tutorial-3.png", "13b-focus-home.png", "13c-focus-pop-up.png", "13d-colour-blind-battle.png", "13e-scale-150.png",
         "14-consent-sheet.png", "14a-focus-consent-sheet.png", "15-consent-options.png",
         "16-consent-pop-up.png", "17-rating-pre-pop-up.png", "18-review-sheet.png", "19-no-connection.png",
@@ -137,6 +144,8 @@ public sealed class ScreenTour : Behaviour
 
         ui.rewardView.Claim();
         yield return new WaitForSeconds(1.2f);
+        yield return SaveSignShot(ui, shot++);
+
         ui.settingView.ShowView();
         yield return new WaitForSeconds(FADE_WAIT);
         yield return Shot(shot++);
@@ -201,6 +210,33 @@ public sealed class ScreenTour : Behaviour
         yield return null;
         yield return null;
         yield return null;
+    }
+
+    /// <summary>
+    /// The lasting sign of progress that cannot be saved: a folder in the settings file's place makes
+    /// the next write fail; once pictured (the one-off notice gone) the file is put back and the
+    /// next write succeeds, which takes the sign away.
+    /// </summary>
+    private IEnumerator SaveSignShot(UIManager ui, int shot)
+    {
+        string file = Path.Combine(Application.persistentDataPath, "settings.json");
+        string aside = file + ".tour";
+        bool block = ownsDataFolder && File.Exists(file);
+        if (block)
+        {
+            File.Move(file, aside);
+            Directory.CreateDirectory(file);
+            game.MoreGold(1);
+            yield return new WaitUntil(() => PlayerPrefs.writesFailing);
+            yield return new WaitUntil(() => ui.notiView.canvasGroup.alpha <= 0f);
+        }
+        yield return Shot(shot);
+        if (block)
+        {
+            Directory.Delete(file);
+            File.Move(aside, file);
+            yield return new WaitUntil(() => !PlayerPrefs.writesFailing);
+        }
     }
 
     /// <summary>

@@ -40,7 +40,7 @@ public static class TourLauncher
         }
         try
         {
-            return Walk(runtime, tourSettings, directory);
+            return Walk(runtime, tourSettings, directory, ownsDataFolder: settings.dataFolder == null);
         }
         catch (WindowUnavailableException unavailable)
         {
@@ -49,12 +49,13 @@ public static class TourLauncher
         }
     }
 
-    private static int Walk(Runtime runtime, LaunchSettings tourSettings, string directory)
+    private static int Walk(Runtime runtime, LaunchSettings tourSettings, string directory, bool ownsDataFolder)
     {
         string folder = Path.GetFullPath(directory);
         Directory.CreateDirectory(folder);
         GameManager game = GameScene.Build(PlayedAssets.Current(), tourSettings.debug);
         ScreenTour tour = ScreenTour.Begin(game);
+        tour.ownsDataFolder = ownsDataFolder;
         AdsTour? adsTour = null;
         int saved = 0;
         bool failed = false;

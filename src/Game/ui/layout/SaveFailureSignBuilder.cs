@@ -6,10 +6,10 @@ using Platform.Texts;
 internal static class SaveFailureSignBuilder
 {
     public const float WIDTH = 240f;
-    public const float HEIGHT = 26f;
+    public const float HEIGHT = 22f;
 
     /// <summary>Its top, between the currency bar and the home screen's world title.</summary>
-    public const float TOP = 56f;
+    public const float TOP = 60f;
 
     public static SaveFailureSign Build(Transform canvas)
     {
