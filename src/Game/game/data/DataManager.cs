@@ -16,17 +16,17 @@ public class DataManager : Behaviour
     {
         TurretConfig config = (configManager ?? GameManager.instance.configManager).turretConfig;
         turretAttackUpgradeData = new List<UpgradeItemModel>();
-        Fill(turretAttackUpgradeData, config, UpgradeItemModel.TYPE.ATK);
-        Fill(turretHpUpgradeData, config, UpgradeItemModel.TYPE.HP);
-        Fill(turretCoinUpgradeData, config, UpgradeItemModel.TYPE.COIN);
-        Fill(turretSatelliteUpgradeData, config, UpgradeItemModel.TYPE.SATELLITE);
+        foreach (UpgradeItemModel.TYPE type in UpgradeGroupFields.Types)
+        {
+            Fill(ListOf(type), config, type);
+        }
     }
 
     public void Refresh()
     {
-        foreach (List<UpgradeItemModel> list in AllLists())
+        foreach (UpgradeItemModel.TYPE type in UpgradeGroupFields.Types)
         {
-            foreach (UpgradeItemModel model in list)
+            foreach (UpgradeItemModel model in ListOf(type))
             {
                 model.inGameLevel = 0;
                 model.UpdateValue();
@@ -34,24 +34,10 @@ public class DataManager : Behaviour
         }
     }
 
-    public List<UpgradeItemModel> ListOf(UpgradeItemModel.TYPE type) => type switch
-    {
-        UpgradeItemModel.TYPE.ATK => turretAttackUpgradeData,
-        UpgradeItemModel.TYPE.HP => turretHpUpgradeData,
-        UpgradeItemModel.TYPE.COIN => turretCoinUpgradeData,
-        _ => turretSatelliteUpgradeData,
-    };
+    public List<UpgradeItemModel> ListOf(UpgradeItemModel.TYPE type) => UpgradeGroupFields.Models(this, type);
 
     /// <summary>Line <paramref name="index"/>'s value in single precision.</summary>
     public float Value(UpgradeItemModel.TYPE type, int index) => (float)ListOf(type)[index].currentValue;
-
-    private IEnumerable<List<UpgradeItemModel>> AllLists()
-    {
-        yield return turretAttackUpgradeData;
-        yield return turretHpUpgradeData;
-        yield return turretCoinUpgradeData;
-        yield return turretSatelliteUpgradeData;
-    }
 
     private static void Fill(List<UpgradeItemModel> target, TurretConfig config, UpgradeItemModel.TYPE type)
     {

@@ -7,12 +7,5 @@ public class TurretConfig
     public UpgradeItemData[] COIN = Array.Empty<UpgradeItemData>();
     public UpgradeItemData[] SATELLITE = Array.Empty<UpgradeItemData>();
 
-    public UpgradeItemData[] ListOf(UpgradeItemModel.TYPE type) => type switch
-    {
-        UpgradeItemModel.TYPE.ATK => ATK,
-        UpgradeItemModel.TYPE.HP => HP,
-        UpgradeItemModel.TYPE.COIN => COIN,
-        UpgradeItemModel.TYPE.SATELLITE => SATELLITE,
-        _ => Array.Empty<UpgradeItemData>(),
-    };
+    public UpgradeItemData[] ListOf(UpgradeItemModel.TYPE type) => UpgradeGroupFields.Config(this, type);
 }

@@ -7,13 +7,7 @@ public class TurretLockConfig
     public List<ItemLock> RESOURCE = new();
     public List<ItemLock> ALLIES = new();
 
-    public List<ItemLock> ListOf(UpgradeItemModel.TYPE type) => type switch
-    {
-        UpgradeItemModel.TYPE.ATK => ATK,
-        UpgradeItemModel.TYPE.HP => DEFENSE,
-        UpgradeItemModel.TYPE.COIN => RESOURCE,
-        _ => ALLIES,
-    };
+    public List<ItemLock> ListOf(UpgradeItemModel.TYPE type) => UpgradeGroupFields.Sets(this, type);
 
     /// <summary>True when line <paramref name="nameID"/> is in one of the sets 0 to <paramref name="unlockLevel"/>.</summary>
     public bool IsAvailable(UpgradeItemModel.TYPE type, string nameID, int unlockLevel)
