@@ -65,7 +65,6 @@ internal sealed class DesktopGamepad
         held.Clear();
         stickHeld.Clear();
         pad = found;
-        input.GamepadConnected(found >= 0);
         Debug.Log(found >= 0 ? $"Gamepad connected: {Raylib.GetGamepadName_(found)}" : "Gamepad disconnected");
     }
 

@@ -19,7 +19,6 @@ public sealed class GamepadLaunchTests : IDisposable
     {
         runtime = GameLauncher.CreateRuntime(new LaunchSettings(dataFolder, "en", 1, false, false, ads: AdsStandInMode.Fill), logToConsole: false);
         pad = new InputFeed(runtime);
-        pad.GamepadConnected(true);
     }
 
     public void Dispose() => Directory.Delete(dataFolder, recursive: true);

@@ -33,7 +33,7 @@ public sealed class BenchBattleCommand : ICommandDefinition
         {
             enemies, warmup, measure, picture, record,
         };
-        command.SetAction(result => Run(common.ReadShared(result) with { recordPath = result.GetValue(record) },
+        command.SetAction(result => Run(Replay.WindowRecording.Prepare(common.ReadShared(result) with { recordPath = result.GetValue(record) }),
             Math.Max(result.GetValue(enemies), 1), Math.Max(result.GetValue(warmup), 0), Math.Max(result.GetValue(measure), 10), result.GetValue(picture)));
         return command;
     }

@@ -52,6 +52,9 @@ public sealed class ReplayRecorder : IRuntimeTap, IDisposable
 
     public ReplayHeader header { get; }
 
+    /// <summary>The fixed SDK settings file the recorded run reads, removed when the recording ends; null: none of its own.</summary>
+    public string? settingsFile { get; init; }
+
     /// <summary>What F9 does with the play so far (the window saves a bug report); null: F9 is a key like any other.</summary>
     public Action<ReplayRecorder>? bugReports { get; init; }
 
@@ -133,6 +136,10 @@ public sealed class ReplayRecorder : IRuntimeTap, IDisposable
         file?.Dispose();
         WallClock.HoldForReplay(null);
         reachability.heldForReplay = null;
+        if (settingsFile != null)
+        {
+            File.Delete(settingsFile);
+        }
     }
 
     private void WriteChecksum()

@@ -32,9 +32,15 @@ public static class ReplayStart
         return (WriteSdkSettings(text), text);
     }
 
+    /// <summary>The file, if it is one that <see cref="FixedSdkSettings"/> wrote (so a recording may remove it); else null, never a player's own.</summary>
+    public static string? MadeSettingsFile(string? path) =>
+        path != null && Path.GetDirectoryName(Path.GetFullPath(path)) == SettingsFolder ? path : null;
+
+    private static string SettingsFolder => Path.Combine(Path.GetTempPath(), "ember-replay-settings");
+
     public static string WriteSdkSettings(string text)
     {
-        string path = Path.Combine(Path.GetTempPath(), "ember-replay-settings", Guid.NewGuid().ToString("N") + ".json");
+        string path = Path.Combine(SettingsFolder, Guid.NewGuid().ToString("N") + ".json");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
         return path;

@@ -29,7 +29,11 @@ public static class WindowRecording
         string? sdkText = settings.sdkSettings == null ? null : File.ReadAllText(settings.sdkSettings);
         var extra = new Dictionary<string, string> { ["scene"] = firstScene ?? "" };
         ReplayHeader header = ReplayStart.Header(runtime, "window", settings, sdkText ?? "", extra, ReplayStart.ProcessCommandLine());
-        return new ReplayRecorder(runtime, header, settings.recordPath) { bugReports = SaveBugReport };
+        return new ReplayRecorder(runtime, header, settings.recordPath)
+        {
+            bugReports = SaveBugReport,
+            settingsFile = ReplayStart.MadeSettingsFile(settings.sdkSettings),
+        };
     }
 
     /// <summary>F9: the play so far, saved in the data folder; where it went is logged and shown.</summary>

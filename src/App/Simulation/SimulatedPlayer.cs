@@ -122,7 +122,10 @@ public sealed class SimulatedPlayer
             ["sdk"] = request.sdk == null ? "false" : "true",
         };
         string sdkText = request.sdkSettings == null ? "" : File.ReadAllText(request.sdkSettings);
-        return new Replay.ReplayRecorder(host.runtime, Replay.ReplayStart.Header(host.runtime, "simulate", launch, sdkText, settings, request.commandLine), request.recordPath);
+        return new Replay.ReplayRecorder(host.runtime, Replay.ReplayStart.Header(host.runtime, "simulate", launch, sdkText, settings, request.commandLine), request.recordPath)
+        {
+            settingsFile = Replay.ReplayStart.MadeSettingsFile(request.sdkSettings),
+        };
     }
 
     /// <summary>The game's scene; with --sdk, the app's scenes, the game loaded once the SDK is ready.</summary>

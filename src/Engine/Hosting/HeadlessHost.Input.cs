@@ -25,10 +25,9 @@ public sealed partial class HeadlessHost
         Step(2);
     }
 
-    /// <summary>Presses a gamepad button for one frame and releases it in the next (two frames); the pad counts as plugged in from then on.</summary>
+    /// <summary>Presses a gamepad button for one frame and releases it in the next (two frames).</summary>
     public void PressGamepad(GamepadButton button)
     {
-        input.GamepadConnected(true);
         input.GamepadDown(button);
         input.GamepadUp(button);
         Step(2);

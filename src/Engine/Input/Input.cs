@@ -25,14 +25,6 @@ public static class Input
     /// <summary>The wheel's movement in this frame, in notches; y is positive when the wheel turns away from the user.</summary>
     public static Vector2 mouseScrollDelta => State.scrollDelta;
 
-    /// <summary>True during the one frame in which the gamepad's button went down.</summary>
-    public static bool GetGamepadButtonDown(GamepadButton button) => State.GetPadDown(button);
-
-    public static bool GetGamepadButton(GamepadButton button) => State.GetPad(button);
-
-    /// <summary>True while a gamepad is plugged in.</summary>
-    public static bool gamepadConnected => State.gamepadConnected;
-
     public static bool GetMouseButtonDown(int button) => State.GetButtonDown(button);
     public static bool GetMouseButton(int button) => State.GetButton(button);
     public static bool GetMouseButtonUp(int button) => State.GetButtonUp(button);

@@ -22,9 +22,6 @@ public sealed class InputFeed
     public void GamepadDown(GamepadButton button) => input.GamepadDown(button);
     public void GamepadUp(GamepadButton button) => input.GamepadUp(button);
 
-    /// <summary>Whether a gamepad is plugged in now (the window reports it as pads come and go).</summary>
-    public void GamepadConnected(bool connected) => input.gamepadConnected = connected;
-
     /// <summary>A raw event as a replay recorded it, applied by the next frame as it was then.</summary>
     public void Replay(in RawInputEvent recorded) => input.Enqueue(recorded);
 

@@ -43,9 +43,6 @@ internal sealed class InputState : IEngineService, IInputPhase
     public bool anyKeyDown { get; private set; }
     public bool anyKey => heldKeyCount > 0;
 
-    /// <summary>True while a gamepad is plugged in (set by the host as pads come and go).</summary>
-    public bool gamepadConnected { get; set; }
-
     public void Attach(Runtime runtime) => owner = runtime;
 
     /// <summary>Queues a raw event as it was recorded (a replay plays its input back through this).</summary>
@@ -100,7 +97,6 @@ internal sealed class InputState : IEngineService, IInputPhase
     public bool GetButton(int button) => button is >= 0 and < ButtonSlots && buttonsHeld[button];
     public bool GetButtonUp(int button) => button is >= 0 and < ButtonSlots && buttonsUp[button];
     public bool GetPadDown(GamepadButton button) => ValidPad((int)button) && padDown[(int)button];
-    public bool GetPad(GamepadButton button) => ValidPad((int)button) && padHeld[(int)button];
 
     public void OnInputPhase()
     {

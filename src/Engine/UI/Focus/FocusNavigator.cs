@@ -38,18 +38,8 @@ public sealed class FocusNavigator : IEngineService, IEndOfFramePhase
 
     public void Attach(Runtime runtime) => owner = runtime;
 
-    /// <summary>The controls the focus may land on now, in reading order.</summary>
-    public IReadOnlyList<Selectable> ReachableControls()
-    {
-        CollectReachable();
-        return reachable;
-    }
-
     /// <summary>Hides the ring, as a pointer press does; the next key shows it again.</summary>
     public void HideRing() => ringShown = false;
-
-    /// <summary>Puts the focus on a control (it shows once the ring does).</summary>
-    public void Focus(Selectable? control) => focused = control;
 
     internal void Process(InputState input)
     {
