@@ -121,7 +121,9 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
         Raylib.EndDrawing();
     }
 
-    public bool SaveCanvas(string path) => CanvasCapture.Save(canvas, path, clearColor);
+    /// <summary>Saves the frame as the window shows it: the canvas, and the banner's strip below it while the window keeps one.</summary>
+    public bool SaveCanvas(string path) =>
+        CanvasCapture.Save(canvas, path, clearColor, banner.takesRoom ? BannerStripState.Height : 0, DrawBannerStrip);
 
     public void Dispose()
     {

@@ -13,8 +13,8 @@ namespace App.Tour;
 /// <summary>
 /// After the game's screens, the adverts: an ads service of its own on the desktop stand-in (every
 /// load fills, no interstitial cooldown), a rewarded video part-way through, an interstitial's
-/// pre-interstitial screen and then the interstitial, and the mediation debugger. It runs on real
-/// time while the adverts hold the app paused.
+/// pre-interstitial screen and then the interstitial, the mediation debugger, and last the home screen
+/// with the test banner in its strip below. It runs on real time while the adverts hold the app paused.
 /// </summary>
 public sealed class AdsTour : Behaviour, IRunsWhilePaused
 {
@@ -24,6 +24,7 @@ public sealed class AdsTour : Behaviour, IRunsWhilePaused
     public static readonly IReadOnlyList<string> ShotNames = new[]
     {
         "20-rewarded-advert.png", "21-pre-interstitial.png", "22-interstitial.png", "23-mediation-debugger.png",
+        "28-home-banner.png",
     };
 
     [NotCopied] private AdsManagerBase? ads;
@@ -69,7 +70,21 @@ public sealed class AdsTour : Behaviour, IRunsWhilePaused
         yield return new WaitForSecondsRealtime(0.5f);
         yield return Shot(3);
         GameObject.Find(MediationDebuggerScreen.CloseButtonName)?.GetComponent<Button>()?.onClick.Invoke();
+
+        UncoverHome();
+        yield return new WaitUntil(() => BannerStrip.isShown);
+        yield return new WaitForSecondsRealtime(0.5f);
+        yield return Shot(4);
         finished = true;
+    }
+
+    /// <summary>The SDK's demo screen, left open by the game's tour, goes, so the home screen shows above the banner.</summary>
+    private static void UncoverHome()
+    {
+        if (GameObject.FindObjectOfType<Dorvex.Games.Demo>() is { } demo)
+        {
+            GameObject.Destroy(demo.gameObject);
+        }
     }
 
     private IEnumerator Shot(int index)

@@ -16,6 +16,10 @@ public readonly record struct Letterbox(float scale, float offsetX, float offset
         return new Letterbox(scale, (windowWidth - canvasWidth * scale) / 2f, (windowHeight - totalHeight * scale) / 2f, canvasWidth, canvasHeight, reserved);
     }
 
+    /// <summary>The window's layout at one pixel a canvas unit, as a picture of it is composed: the canvas at the top, the reserved strip right below.</summary>
+    public static Letterbox AtCanvasSize(int canvasWidth, int canvasHeight, int reservedBelow = 0) =>
+        Fit(canvasWidth, canvasHeight + Math.Max(0, reservedBelow), canvasWidth, canvasHeight, reservedBelow);
+
     /// <summary>The window pixel rectangle the canvas is drawn into (x, y from the top left).</summary>
     public Rect windowRect => new(offsetX, offsetY, canvasWidth * scale, canvasHeight * scale);
 

@@ -18,4 +18,16 @@ public class LetterboxStripTests
         Assert.Equal(BannerStripState.Height * fit.scale, strip.height, 3);
         Assert.True(canvas.yMin >= -0.01f && strip.yMax <= windowHeight + 0.01f && canvas.xMax <= windowWidth + 0.01f);
     }
+
+    [Theory]
+    [InlineData(0, 960)]
+    [InlineData(BannerStripState.Height, 960 + BannerStripState.Height)]
+    public void APictureHoldsTheCanvasAtItsOwnSizeWithTheStripBelowWhenOneIsKept(int strip, int pictureHeight)
+    {
+        Letterbox picture = Letterbox.AtCanvasSize(540, 960, strip);
+
+        Assert.Equal(new Rect(0, 0, 540, 960), picture.windowRect);
+        Assert.Equal(new Rect(0, 960, 540, strip), picture.stripRect);
+        Assert.Equal(pictureHeight, picture.stripRect.yMax);
+    }
 }
