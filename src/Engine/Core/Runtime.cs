@@ -158,6 +158,7 @@ public sealed class Runtime
         {
             tap?.Quitting();
         }
+        // Over copies: a handler may make or destroy behaviours and listeners.
         foreach (Behaviour behaviour in behaviours.ToArray())
         {
             if (!behaviour.isEnabledInRuntime && applicationEvent.kind != ApplicationEventKind.Quit)
