@@ -189,7 +189,7 @@ public sealed class Runtime
 
     /// <summary>
     /// Runs one frame that lasted <paramref name="realDeltaSeconds"/> of real time. The phases keep their
-    /// order: the frame's input is in before any code reads it, new behaviours start before their first
+    /// order: the frame's input is in before the updates read it, new behaviours start before their first
     /// update, and what the frame destroyed goes only at its end, so it still answers until then.
     /// </summary>
     public void Step(float realDeltaSeconds)
