@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Engine.Desktop;
 
@@ -97,7 +98,7 @@ public static partial class DisplayCheck
             }
             try
             {
-                IntPtr connection = XOpenDisplay(display);
+                IntPtr connection = OpenDuringReset(display);
                 if (connection == IntPtr.Zero)
                 {
                     return false;
@@ -118,6 +119,30 @@ public static partial class DisplayCheck
             }
         }
     }
+
+    /// <summary>
+    /// A connection to the display; when a local server's socket is there but refuses (it resets
+    /// after its last client left, as a virtual server does between two starts), asked again for
+    /// up to <see cref="ResetWaitSeconds"/> seconds. Zero when none answers.
+    /// </summary>
+    private static IntPtr OpenDuringReset(string display)
+    {
+        IntPtr connection = XOpenDisplay(display);
+        for (int attempt = 0; connection == IntPtr.Zero && attempt < ResetWaitSeconds * 20 && LocalSocketExists(display); attempt++)
+        {
+            Thread.Sleep(50);
+            connection = XOpenDisplay(display);
+        }
+        return connection;
+    }
+
+    private const int ResetWaitSeconds = 2;
+
+    private static bool LocalSocketExists(string display) =>
+        LocalDisplay().Match(display) is { Success: true } local && File.Exists("/tmp/.X11-unix/X" + local.Groups[1].Value);
+
+    [GeneratedRegex(@"^(?:unix)?:(\d+)(?:\.\d+)?$")]
+    private static partial Regex LocalDisplay();
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string display);

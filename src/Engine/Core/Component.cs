@@ -8,7 +8,6 @@ public abstract class Component
     public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
     public Transform transform => gameObject.transform;
 
-    /// <summary>The runtime of the component's object.</summary>
     public Runtime runtime => gameObject.runtime;
     public string name => gameObject.name;
     public string tag => gameObject.tag;

@@ -274,6 +274,7 @@ public sealed class GameObject
             return;
         }
         activeInHierarchyValue = nowActive;
+        // Over copies: an enable or disable callback may add or remove components and children.
         if (!runtime.IsSuspended)
         {
             foreach (Component component in components.ToArray())

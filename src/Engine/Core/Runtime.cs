@@ -158,6 +158,7 @@ public sealed class Runtime
         {
             tap?.Quitting();
         }
+        // Over copies: a handler may make or destroy behaviours and listeners.
         foreach (Behaviour behaviour in behaviours.ToArray())
         {
             if (!behaviour.isEnabledInRuntime && applicationEvent.kind != ApplicationEventKind.Quit)
@@ -186,7 +187,11 @@ public sealed class Runtime
     /// <summary>What watches the runtime's outside input (a replay recorder); null: nothing does.</summary>
     public IRuntimeTap? tap { get; set; }
 
-    /// <summary>Runs one frame that lasted <paramref name="realDeltaSeconds"/> of real time.</summary>
+    /// <summary>
+    /// Runs one frame that lasted <paramref name="realDeltaSeconds"/> of real time. The phases keep their
+    /// order: the frame's input is in before the updates read it, new behaviours start before their first
+    /// update, and what the frame destroyed goes only at its end, so it still answers until then.
+    /// </summary>
     public void Step(float realDeltaSeconds)
     {
         MakeCurrent();

@@ -23,6 +23,7 @@ internal sealed class TweenService : IEngineService, ITweenPhase
     public int Kill(object target, bool complete)
     {
         int killed = 0;
+        // Over a copy: completing a tween runs its callback, which may start new tweens.
         foreach (Tween tween in running.ToArray())
         {
             if (tween.IsActive() && IsTargetedBy(tween, target))

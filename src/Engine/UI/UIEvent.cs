@@ -19,6 +19,7 @@ public sealed class UIEvent : ICopyableState
 
     public void Invoke()
     {
+        // A listener may add or remove listeners; this call reaches exactly those listening when it began.
         foreach (Action listener in listeners.ToArray())
         {
             try

@@ -15,6 +15,7 @@ public sealed class UIEvent<T> : ICopyableState
 
     public void Invoke(T value)
     {
+        // A listener may add or remove listeners; this call reaches exactly those listening when it began.
         foreach (Action<T> listener in listeners.ToArray())
         {
             try

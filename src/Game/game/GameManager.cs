@@ -156,6 +156,8 @@ public class GameManager : Behaviour
         currentState = GAME_STATE.HOME_MENU;
         remainRetrive = 5;
         PlayerPrefs.writeFailed += ShowSaveFailure;
+        // In this order: the first-start defaults before they are read, the stored levels before the
+        // turret takes its values from them, the language before the screens write their texts.
         GetFirstData();
         LoadData();
         CheckSystemLang();

@@ -2,8 +2,9 @@ using Engine;
 using Engine.UI;
 
 /// <summary>The factory: permanent upgrade rows bought with gold, and per group an unlock panel for its next set.</summary>
-public sealed class FactoryView : BaseView
+public sealed class FactoryView : BaseView, ITurretValueBar
 {
+    public NotifyView notiView = null!;
     public GameObject atkTabOn = null!;
     public GameObject atkTabOff = null!;
     public GameObject defenseTabOn = null!;
@@ -174,7 +175,7 @@ public sealed class FactoryView : BaseView
     {
         FactoryPage page = PageOf(type);
         UpgradeGroup group = UpgradeGroup.Of(type);
-        UpgradeRowList.Load(page.rows, page.template, page.root.transform, group);
+        UpgradeRowList.Load(page.rows, page.template, page.root.transform, group, this);
         if (group.unlockLevel + 1 >= group.sets.Count)
         {
             page.UnlockPanel.SetActive(false);
@@ -217,8 +218,8 @@ public sealed class FactoryView : BaseView
         int price = group.sets[next].unlockPrice;
         if (!game.progress.CanAfford(PlayerProgress.Currency.Gold, price))
         {
-            game.uiManager.notiView.InitContent(Loc.Text("ALERT_LACK_GOLD"));
-            game.uiManager.notiView.ShowView();
+            notiView.InitContent(Loc.Text("ALERT_LACK_GOLD"));
+            notiView.ShowView();
             return;
         }
         AudioManager.Play(a => a.upgradeSfx);

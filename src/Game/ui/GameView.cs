@@ -13,6 +13,7 @@ public sealed class GameView : BaseView
     private const int COIN_OFFER_STEPS = 10;
 
     public MainBoard mainBoard = null!;
+    public SettingView settingView = null!;
     public Slider turretHPSlider = null!;
     public Text turretHpText = null!;
     public Text gameSpeedText = null!;
@@ -125,7 +126,7 @@ public sealed class GameView : BaseView
     public void ShowSetting()
     {
         AudioManager.Play(a => a.btnClickSfx);
-        GameManager.instance.uiManager.settingView.ShowView();
+        settingView.ShowView();
     }
 
     public void GetX4Gold()

@@ -4,6 +4,7 @@ using Engine.UI;
 /// <summary>The home screen: battle button, world and best wave, and the idle reward bar.</summary>
 public sealed class HomeView : BaseView
 {
+    public TWUpView twUpView = null!;
     public Text battleTxt = null!;
     public Text homeWorldTxt = null!;
     public Text bestWaveTxt = null!;
@@ -135,7 +136,7 @@ public sealed class HomeView : BaseView
 
     public void SaveTimer() => PlayerPrefs.SetFloat("ClaimTimer", currentClaimTimer);
 
-    public void ShowTWUpView() => GameManager.instance.uiManager.twUpView.ShowView();
+    public void ShowTWUpView() => twUpView.ShowView();
 
     private void ShowIdleAmounts(float seconds)
     {

@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 
 /// <summary>The in-battle upgrade board of the battle screen: four tabs of rows bought with the run's coin.</summary>
-public sealed class MainBoard : Behaviour
+public sealed class MainBoard : Behaviour, ITurretValueBar
 {
     public GameObject atkTabOn = null!;
     public GameObject atkTabOff = null!;
@@ -98,9 +98,9 @@ public sealed class MainBoard : Behaviour
     /// <summary>The keys of the first rows' buy buttons, from the top.</summary>
     public static readonly KeyCode[] ROW_KEYS = { KeyCode.Z, KeyCode.X, KeyCode.C };
 
-    private static void Load(List<UpgradeItem> rows, UpgradeItem template, VerticalLayoutGroup root, UpgradeItemModel.TYPE type)
+    private void Load(List<UpgradeItem> rows, UpgradeItem template, VerticalLayoutGroup root, UpgradeItemModel.TYPE type)
     {
-        UpgradeRowList.Load(rows, template, root.transform, UpgradeGroup.Of(type));
+        UpgradeRowList.Load(rows, template, root.transform, UpgradeGroup.Of(type), this);
         ListFit.ToChildren(root);
         GiveRowKeys(root.transform);
     }

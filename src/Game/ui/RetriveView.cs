@@ -8,6 +8,9 @@ public sealed class RetriveView : BaseView
     public const int REVIVE_GEMS = 5;
     public const float EXIT_FADE_SECONDS = 0.5f;
 
+    public GameView gameView = null!;
+    public NotifyView notiView = null!;
+    public ResultView resultView = null!;
     public GameObject gemBtn = null!;
     public GameObject rewardBtn = null!;
     public Text deadTxt = null!;
@@ -58,7 +61,7 @@ public sealed class RetriveView : BaseView
         offerOpen = false;
         GameManager game = GameManager.instance;
         HideView();
-        game.uiManager.gameView.GetRetrive();
+        gameView.GetRetrive();
         game.Retrive();
     }
 
@@ -73,13 +76,13 @@ public sealed class RetriveView : BaseView
         {
             offerOpen = false;
             HideView();
-            game.uiManager.gameView.GetRetrive();
+            gameView.GetRetrive();
             game.Retrive();
             game.SubGem(REVIVE_GEMS);
             return;
         }
-        game.uiManager.notiView.contentTxt.text = Loc.Text("ALERT_LACK_GEM");
-        game.uiManager.notiView.ShowView();
+        notiView.contentTxt.text = Loc.Text("ALERT_LACK_GEM");
+        notiView.ShowView();
     }
 
     /// <summary>Gives up: a slower fade-out, then the result screen.</summary>
@@ -93,7 +96,7 @@ public sealed class RetriveView : BaseView
         FadeTo(0f, EXIT_FADE_SECONDS, () =>
         {
             SetShown(false);
-            GameManager.instance.uiManager.resultView.ShowView();
+            resultView.ShowView();
         });
     }
 }

@@ -5,6 +5,7 @@ using Dorvex.Games;
 /// <summary>The lucky chest's pop-up: shows and pays its gold and gems, doubled after a rewarded video.</summary>
 public sealed class RewardView : BaseView
 {
+    public BottomHomeTab homeTab = null!;
     public int bonusCoinTotal;
     public int bonusGemTotal;
     public Text coinValueTxt = null!;
@@ -77,6 +78,6 @@ public sealed class RewardView : BaseView
         game.MoreGold(Common.SaturatingMultiply(bonusCoinTotal, factor));
         game.MoreGems(Common.SaturatingMultiply(bonusGemTotal, factor));
         HideView();
-        game.uiManager.homeTab.ChooseHome();
+        homeTab.ChooseHome();
     }
 }

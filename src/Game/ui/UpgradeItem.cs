@@ -26,6 +26,7 @@ public sealed class UpgradeItem : Behaviour
     public Text priceUpdateTxt = null!;
     public UpgradeItemModel? currentData;
     public Button upgradeBtn = null!;
+    public ITurretValueBar valueBar = null!;
 
     protected override void Update() => CheckEnable();
 
@@ -61,7 +62,7 @@ public sealed class UpgradeItem : Behaviour
         Func<UpgradeItemModel, int> priceOf,
         bool asksForAdvert,
         Action<UpgradeItemModel> levelUp,
-        Action<GameManager, UpgradeItemModel> after);
+        Action<GameManager, UpgradeItemModel, ITurretValueBar> after);
 
     private static readonly Dictionary<TYPE, Purchase> Purchases = new()
     {
@@ -89,23 +90,23 @@ public sealed class UpgradeItem : Behaviour
         purchase.levelUp(model);
         InitView(model);
         PlayPurchaseBeat();
-        purchase.after(game, model);
+        purchase.after(game, model, valueBar);
     }
 
-    private static void AfterInGamePurchase(GameManager game, UpgradeItemModel model)
+    private static void AfterInGamePurchase(GameManager game, UpgradeItemModel model, ITurretValueBar bar)
     {
         ApplyInGameUpgrade(game, model.type);
-        game.uiManager.gameView.mainBoard.UpdateTextInBar();
+        bar.UpdateTextInBar();
     }
 
     /// <summary>A factory level is permanent: the gold it cost is saved at once.</summary>
-    private static void AfterFactoryPurchase(GameManager game, UpgradeItemModel model)
+    private static void AfterFactoryPurchase(GameManager game, UpgradeItemModel model, ITurretValueBar bar)
     {
         if (model.type == UpgradeItemModel.TYPE.ATK)
         {
             game.turretController.UpdateAttack();
         }
-        game.uiManager.factoryView.UpdateTextInBar();
+        bar.UpdateTextInBar();
         game.SaveCurrency();
     }
 

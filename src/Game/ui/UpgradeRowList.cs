@@ -7,11 +7,11 @@ using Engine;
 /// </summary>
 internal static class UpgradeRowList
 {
-    public static void Load(List<UpgradeItem> rows, UpgradeItem template, Transform root, UpgradeGroup group)
+    public static void Load(List<UpgradeItem> rows, UpgradeItem template, Transform root, UpgradeGroup group, ITurretValueBar bar)
     {
         if (rows.Count == 0)
         {
-            CreateRows(rows, template, root, group.config.Length);
+            CreateRows(rows, template, root, group.config.Length, bar);
         }
         Display(rows, group.models);
         DetachAll(rows);
@@ -28,15 +28,17 @@ internal static class UpgradeRowList
         }
     }
 
-    private static void CreateRows(List<UpgradeItem> rows, UpgradeItem template, Transform root, int count)
+    private static void CreateRows(List<UpgradeItem> rows, UpgradeItem template, Transform root, int count, ITurretValueBar bar)
     {
         template.itemID = 0;
+        template.valueBar = bar;
         Place(template.transform);
         rows.Add(template);
         for (int k = 1; k < count; k++)
         {
             UpgradeItem row = GameObject.Instantiate(template, Vector3.zero, Quaternion.identity);
             row.itemID = k;
+            row.valueBar = bar;
             row.transform.SetParent(root, false);
             Place(row.transform);
             rows.Add(row);

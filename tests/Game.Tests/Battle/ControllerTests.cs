@@ -95,7 +95,7 @@ public class ControllerTests
     [InlineData("ATK", -3, 0)]
     public void DamagedStoredLevelsFallBackToTheNearestSoundValueAndTheFactoryStillOpens(string key, int stored, int loaded)
     {
-        using var run = GameFixture.Battle(beforeStart: _ =>
+        using var run = GameFixture.Returning(beforeStart: _ =>
         {
             PlayerPrefs.SetInt("FirstData", 1);
             PlayerPrefs.SetInt(key, stored);
@@ -110,9 +110,10 @@ public class ControllerTests
         };
         Assert.Equal(loaded, value);
         Assert.True(game.dataManager.turretAttackUpgradeData[0].upgradeGold > 0);
-        game.uiManager.factoryView.ShowView();
-        game.uiManager.factoryView.ClickAtkTab();
-        game.uiManager.factoryView.ClickAlliesTab();
+        FactoryView factory = game.uiManager.factoryView;
+        run.OpenHomeTab("Factory");
+        Assert.True(run.Tap(factory.atkTabOn.transform.parent!));
+        Assert.True(run.Tap(factory.alliesTabOn.transform.parent!));
         run.host.Step();
     }
 

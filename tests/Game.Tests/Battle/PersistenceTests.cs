@@ -22,7 +22,9 @@ public sealed class PersistenceTests : IDisposable
             RunResult result = first.PlayRun("cheapest");
             gold = result.gold;
             gems = result.gems + 12;
-            first.game.uiManager.factoryView.ClickAtkTab();
+            first.OpenHomeTab("Factory");
+            Assert.True(first.Tap(first.ui.factoryView.atkTabOn.transform.parent!));
+            first.OpenHomeTab("Home");
             first.game.MoreGems(12);
             first.StartRunUntilFirstEnemy();
             first.host.StepFor(2f);

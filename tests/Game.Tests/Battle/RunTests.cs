@@ -33,7 +33,7 @@ public class RunTests
         Assert.True(run.game.uiManager.retriveView.isShow);
         int alive = run.game.enemyList.Count(e => e.exists);
 
-        run.game.uiManager.retriveView.RetriveByGems();
+        Assert.True(run.Tap("Gem Revive Button"));
         run.host.Step();
         Assert.Equal(GameManager.GAME_STATE.PLAYING, run.game.currentState);
         Assert.Equal((4, 0), (run.game.remainRetrive, run.game.currentGem));

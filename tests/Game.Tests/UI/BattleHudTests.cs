@@ -74,7 +74,7 @@ public sealed class BattleHudTests
         Assert.False(hud.coinX4Random.activeSelf);
         Assert.Equal(left, hud.rwCoinDisableTimerTxt.text);
         scene.game.currentGem = 5;
-        scene.ui.retriveView.RetriveByGems();
+        Assert.True(scene.Tap("Gem Revive Button"));
         scene.Settle();
         Assert.True(hud.coinX4Random.activeSelf);
         scene.host.StepFor(10f);

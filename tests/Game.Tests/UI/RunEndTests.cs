@@ -55,7 +55,7 @@ public sealed class RunEndTests
     {
         using GameFixture scene = DeadTurret(gems: 4);
 
-        scene.ui.retriveView.RetriveByGems();
+        Assert.True(scene.Tap("Gem Revive Button"));
         scene.Settle();
 
         Assert.Equal(LocalizationManager.GetText("ALERT_LACK_GEM"), scene.ui.notiView.contentTxt.text);
@@ -73,12 +73,12 @@ public sealed class RunEndTests
     {
         using GameFixture scene = DeadTurret(gems: 10);
         RetriveView revive = scene.ui.retriveView;
-        Action press(bool byGems) => byGems ? revive.RetriveByGems : revive.Exit;
+        void press(bool byGems) => Assert.True(scene.Tap(byGems ? "Gem Revive Button" : "Give Up Button"));
 
-        press(firstByGems)();
+        press(firstByGems);
         scene.host.Step(3);
         Assert.True(revive.canvasGroup.blocksRaycasts);
-        press(secondByGems)();
+        press(secondByGems);
         scene.host.StepFor(1f);
 
         Assert.Equal(firstByGems ? 4 : 5, scene.game.remainRetrive);
@@ -98,7 +98,7 @@ public sealed class RunEndTests
             scene.game.ChangeGameSpeed();
         }
 
-        scene.ui.retriveView.Exit();
+        Assert.True(scene.Tap("Give Up Button"));
         scene.host.StepFor(realSeconds - 0.05f);
         Assert.False(scene.ui.resultView.isShow);
         Assert.True(scene.ui.retriveView.canvasGroup.blocksRaycasts);

@@ -63,11 +63,11 @@ public sealed class StartUpTests
     [InlineData(4)]
     public void EachTutorialHandLiesOnTheControlItPointsAtAndTheStepLeavesWhatItTalksAboutInSight(int step)
     {
-        using var scene = GameFixture.Returning();
+        using var scene = new GameFixture(beforeStart: _ => FinishStepsBefore(step));
         scene.Settle();
         TutView tutorial = scene.ui.tutView;
         Transform homeTurret = scene.ui.homeView.transform.Find("Turret")!;
-        Show(scene, step);
+        ReachStep(scene, step);
         (GameObject hand, Transform control, Transform? next, Transform? turret) = step switch
         {
             1 => (tutorial.hand1, scene.ui.homeView.battleTxt.transform.parent!, (Transform?)null, (Transform?)homeTurret),
@@ -78,6 +78,7 @@ public sealed class StartUpTests
                 scene.ui.factoryView.attackItemList[1].upgradeBtn.transform, null),
         };
 
+        Assert.True(GameFixture.IsShown(tutorial) && hand.activeSelf, $"step {step} is not showing");
         Assert.True(Overlap(hand.transform, control), $"hand {step} misses its control");
         if (next != null)
         {
@@ -100,26 +101,33 @@ public sealed class StartUpTests
         Assert.All(inSight, shown => Assert.False(Overlap(cover, shown), $"step {step} covers {shown.gameObject.name}"));
     }
 
-    private static void Show(GameFixture scene, int step)
+    private static void FinishStepsBefore(int step)
     {
-        TutView tutorial = scene.ui.tutView;
+        for (int done = 1; done < step; done++)
+        {
+            PlayerPrefs.SetInt("Tut" + done, 1);
+        }
+    }
+
+    /// <summary>Plays to the moment the step shows, with the earlier steps already done.</summary>
+    private static void ReachStep(GameFixture scene, int step)
+    {
         switch (step)
         {
             case 1:
-                tutorial.ShowView();
-                tutorial.ShowTut1();
                 break;
             case 2:
                 scene.StartRun();
-                tutorial.ShowTut2();
-                scene.host.StepFor(TutView.STEP2_DELAY);
+                scene.StepUntil(() => scene.ui.tutView.hand2.activeSelf);
                 break;
             case 3:
-                tutorial.ShowTut3();
+                scene.StartRun();
+                Assert.True(scene.Tap("Setting Button"));
+                scene.Settle();
+                Assert.True(scene.Tap("Quit Button"));
                 break;
             default:
-                scene.ui.homeTab.ChooseFactory();
-                tutorial.ShowTut4();
+                scene.OpenHomeTab("Factory");
                 break;
         }
         scene.Settle();

@@ -96,8 +96,9 @@ public sealed class UpgradeBoardTests
         }
         UpgradeItem attack = scene.ui.gameView.mainBoard.attackItemList[0];
         scene.game.currentCoin = attack.currentData!.upgradeCoin;
+        scene.host.Step();
 
-        attack.ProcessUpgradeItem();
+        Assert.True(scene.Tap(attack.upgradeBtn));
 
         Assert.Equal(impulses, scene.host.hapticImpulses.Count(p => p == HapticPreset.Light));
         Assert.Equal(vibration, scene.ui.settingView.virOn.activeSelf);

@@ -132,7 +132,11 @@ public static class BattleFieldBuilder
         return generator;
     }
 
-    /// <summary>A copy of a loaded world whose turns hold their units as enemy templates, grouped by template.</summary>
+    /// <summary>
+    /// A copy of a loaded world whose turns hold their units as enemy templates, grouped by template.
+    /// A copy, because the loaded worlds are kept for every later build of the scene: filled in place,
+    /// each build would add its units again.
+    /// </summary>
     public static EnemyInWorld WithTemplates(EnemyInWorld world, IReadOnlyList<EnemyController> templates)
     {
         var copy = new EnemyInWorld

@@ -40,6 +40,8 @@ public sealed class ScriptedPlayer
     }
 
     private static GameManager Game => GameManager.instance;
+    private static HomeView Home => Game.uiManager.homeView;
+    private static GameView Battle => Game.uiManager.gameView;
 
     /// <summary>
     /// Plays one run in world <paramref name="worldIndex"/> (from 0) from the home screen to the claim,
@@ -105,7 +107,7 @@ public sealed class ScriptedPlayer
     private void Fight(long endFrame)
     {
         float nextShopping = 0;
-        GameView hud = Game.uiManager.gameView;
+        GameView hud = Battle;
         while (host.runtime.frameCount < endFrame && Game.currentState == GameManager.GAME_STATE.PLAYING)
         {
             host.Step();
@@ -161,11 +163,11 @@ public sealed class ScriptedPlayer
     }
 
     private void WaitForHome() =>
-        host.StepUntil(() => Game.currentState == GameManager.GAME_STATE.HOME_MENU && Game.uiManager.homeView.isShow, 600);
+        host.StepUntil(() => Game.currentState == GameManager.GAME_STATE.HOME_MENU && Home.isShow, 600);
 
     private void PressBattle()
     {
-        Button battle = Game.uiManager.homeView.GetComponentsInChildren<Button>().First(b => b.gameObject.name == "Battle Button");
+        Button battle = Home.GetComponentsInChildren<Button>().First(b => b.gameObject.name == "Battle Button");
         if (!host.Tap(battle))
         {
             battle.onClick.Invoke();
@@ -176,13 +178,13 @@ public sealed class ScriptedPlayer
     {
         for (int presses = 0; presses < 3 && Time.timeScale != speed; presses++)
         {
-            Game.uiManager.gameView.ChangeGameSpeed();
+            Battle.ChangeGameSpeed();
         }
     }
 
     private static void OpenEveryTab()
     {
-        MainBoard board = Game.uiManager.gameView.mainBoard;
+        MainBoard board = Battle.mainBoard;
         board.ClickDefenseTab();
         board.ClickResourceTab();
         board.ClickAlliesTab();
@@ -191,7 +193,7 @@ public sealed class ScriptedPlayer
 
     private void Shop()
     {
-        MainBoard board = Game.uiManager.gameView.mainBoard;
+        MainBoard board = Battle.mainBoard;
         for (int bought = 0; bought < 8; bought++)
         {
             UpgradeItem? row = policy.inBattle switch

@@ -34,6 +34,22 @@ public static class GameScreensBuilder
         ui.tutView = TutViewBuilder.Build(root);
         ui.notiView = NotifyViewBuilder.Build(root);
         SaveFailureSignBuilder.Build(root);
+        ConnectScreens(ui);
         return ui;
+    }
+
+    /// <summary>
+    /// Gives each screen the screens it opens or refreshes. It runs once all exist: the notice is
+    /// built last so that it draws over every other screen.
+    /// </summary>
+    private static void ConnectScreens(UIManager ui)
+    {
+        ui.gameView.settingView = ui.settingView;
+        ui.homeView.twUpView = ui.twUpView;
+        ui.factoryView.notiView = ui.notiView;
+        ui.rewardView.homeTab = ui.homeTab;
+        ui.retriveView.gameView = ui.gameView;
+        ui.retriveView.notiView = ui.notiView;
+        ui.retriveView.resultView = ui.resultView;
     }
 }
