@@ -57,8 +57,14 @@ public static class ReplayWindow
         {
             double elapsed = clock.Elapsed.TotalSeconds;
             clock.Restart();
-            paused ^= Raylib.IsKeyPressed(KeyboardKey.P);
-            speed = Math.Clamp(speed * SpeedChange(), MinSpeed, MaxSpeed);
+            bool pressedPause = Raylib.IsKeyPressed(KeyboardKey.P);
+            double change = SpeedChange();
+            paused ^= pressedPause;
+            speed = Math.Clamp(speed * change, MinSpeed, MaxSpeed);
+            if (pressedPause || change != 1 || playback.frame == 0)
+            {
+                Raylib.SetWindowTitle(Title(speed, paused));
+            }
             bool stepOne = paused && Raylib.IsKeyPressed(KeyboardKey.N);
             owed = paused ? 0 : owed + Math.Min(elapsed, 0.25) * speed;
             bool drawn = false;
@@ -94,6 +100,10 @@ public static class ReplayWindow
         }
         session.RaiseQuit();
     }
+
+    /// <summary>The window's title: the speed, and whether the replay is paused (N then steps one frame).</summary>
+    private static string Title(double speed, bool paused) =>
+        string.Create(CultureInfo.InvariantCulture, $"Ember Turret - replay at {speed:0.###}x{(paused ? ", paused (N: one frame)" : "")}");
 
     /// <summary>Doubles on + (the = key or the keypad's +), halves on - (the minus key or the keypad's -).</summary>
     private static double SpeedChange() =>
