@@ -14,12 +14,12 @@ public class BalancingJobManifestTests
     {
         YamlMappingNode shards = Documents("shards-job.yaml").Single(d => Text(d, "kind") == "Job");
         YamlMappingNode merge = Documents("merge-job.yaml").Single(d => Text(d, "kind") == "Job");
-        var shardBody = (YamlMappingNode)shards["spec"];
+        YamlMappingNode shardBody = PartHolding(shards, "template");
         int completions = int.Parse(Text(shardBody, "completions"));
 
         Assert.Equal("Indexed", Text(shardBody, "completionMode"));
         string[] shardArgs = Arguments(shardBody, out string shardVolume);
-        string[] mergeArgs = Arguments((YamlMappingNode)merge["spec"], out string mergeVolume);
+        string[] mergeArgs = Arguments(PartHolding(merge, "template"), out string mergeVolume);
         Assert.Equal(shardVolume, mergeVolume);
         var shares = new List<Range>();
         for (int index = 0; index < completions; index++)
@@ -40,10 +40,15 @@ public class BalancingJobManifestTests
     /// <summary>The container's arguments and the path where the results volume is mounted.</summary>
     private static string[] Arguments(YamlMappingNode jobBody, out string volume)
     {
-        var container = (YamlMappingNode)((YamlSequenceNode)((YamlMappingNode)((YamlMappingNode)jobBody["template"])["spec"])["containers"]).Single();
+        YamlMappingNode pod = PartHolding((YamlMappingNode)jobBody["template"], "containers");
+        var container = (YamlMappingNode)((YamlSequenceNode)pod["containers"]).Single();
         volume = ((YamlSequenceNode)container["volumeMounts"]).Cast<YamlMappingNode>().Select(m => Text(m, "mountPath")).Single();
         return ((YamlSequenceNode)container["args"]).Select(node => ((YamlScalarNode)node).Value!).ToArray();
     }
+
+    /// <summary>The one mapping under <paramref name="node"/> that holds <paramref name="key"/>: an object's body, found by what it holds.</summary>
+    private static YamlMappingNode PartHolding(YamlMappingNode node, string key) =>
+        node.Children.Values.OfType<YamlMappingNode>().Single(part => part.Children.ContainsKey(key));
 
     private static string After(string[] arguments, string option) => arguments[Array.IndexOf(arguments, option) + 1];
 
