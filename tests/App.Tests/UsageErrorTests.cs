@@ -75,6 +75,9 @@ public sealed class UsageErrorTests : IDisposable
         { "a missing settings file", ["simulate", "--world", "1", "--sdk-settings", "MISSING"] },
         { "a missing balancing folder", ["simulate", "--world", "1", "--assets", "MISSING"] },
         { "a file to compare with", ["simulate", "--world", "1", "--compare", "FILE"] },
+        { "a missing settings file for a recorded simulation", ["simulate", "--world", "1", "--record", "REPLAY", "--sdk-settings", "MISSING"] },
+        { "a settings file that is no JSON for a recorded simulation", ["simulate", "--world", "1", "--record", "REPLAY", "--sdk-settings", "FILE"] },
+        { "a missing settings file for a recorded window", ["--record", "REPLAY", "--sdk-settings", "MISSING"] },
     };
 
     [Theory]
@@ -90,5 +93,6 @@ public sealed class UsageErrorTests : IDisposable
         Assert.Contains(folder, line, StringComparison.Ordinal);
     }
 
-    private string Fill(string text) => text.Replace("FILE", file, StringComparison.Ordinal).Replace("MISSING", Path.Combine(folder, "missing"), StringComparison.Ordinal);
+    private string Fill(string text) => text.Replace("FILE", file, StringComparison.Ordinal).Replace("MISSING", Path.Combine(folder, "missing"), StringComparison.Ordinal)
+        .Replace("REPLAY", Path.Combine(folder, "play.replay"), StringComparison.Ordinal);
 }

@@ -57,12 +57,9 @@ public sealed record SimulateOptions(int world, int seed, int runs, string speed
             sdk = sdk,
             shard = shard == null ? null : Shard.Parse(shard),
             recordPath = recordPath,
-            sdkSettings = recordPath == null ? sdkSettings : FixedSdkSettings(),
+            sdkSettings = recordPath == null ? sdkSettings : Replay.ReplayStart.FixedSdkSettingsFile(sdkSettings),
         };
     }
-
-    /// <summary>A recorded play reads the run's SDK settings with fixed stand-ins in place of the player's identities.</summary>
-    private string FixedSdkSettings() => Replay.ReplayStart.FixedSdkSettings(sdkSettings == null ? null : File.ReadAllText(sdkSettings)).path;
 
     private string? ShardFault() => Shard.Parse(shard!) switch
     {

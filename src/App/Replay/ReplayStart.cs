@@ -1,3 +1,4 @@
+using System.Text;
 using App.Commands;
 using Engine;
 using Newtonsoft.Json;
@@ -30,6 +31,27 @@ public static class ReplayStart
         settings["_JavaBridgeStandIn"] = bridge;
         string text = settings.ToString(Formatting.None);
         return (WriteSdkSettings(text), text);
+    }
+
+    /// <summary>
+    /// The SDK settings file a recorded play starts with: the run's own (--sdk-settings) with the
+    /// identities fixed. A file of the run's own that cannot be read or parsed is handed on as it is,
+    /// so that the start's check refuses it in its one line.
+    /// </summary>
+    public static string FixedSdkSettingsFile(string? runsOwnFile)
+    {
+        if (runsOwnFile == null)
+        {
+            return FixedSdkSettings(null).path;
+        }
+        try
+        {
+            return FixedSdkSettings(Encoding.UTF8.GetString(BoundedFile.ReadAllBytes(runsOwnFile))).path;
+        }
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
+        {
+            return runsOwnFile;
+        }
     }
 
     /// <summary>The file, if it is one that <see cref="FixedSdkSettings"/> wrote (so a recording may remove it); else null, never a player's own.</summary>

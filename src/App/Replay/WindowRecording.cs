@@ -18,9 +18,7 @@ public static class WindowRecording
         {
             return settings;
         }
-        string? own = settings.sdkSettings == null ? null : File.ReadAllText(settings.sdkSettings);
-        (string path, _) = ReplayStart.FixedSdkSettings(own);
-        return settings with { sdkSettings = path };
+        return settings with { sdkSettings = ReplayStart.FixedSdkSettingsFile(settings.sdkSettings) };
     }
 
     /// <summary>Starts recording the current runtime before its first scene loads.</summary>
