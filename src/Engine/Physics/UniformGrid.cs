@@ -6,8 +6,10 @@ namespace Engine;
 /// consecutive buckets and the entries ordered by bucket with one counting pass, so a cell's entries
 /// sit side by side and a query reads one run of entries per column. A pair is only
 /// tested when it shares a cell, and only in the one cell that holds the lower-left corner of the
-/// two bounds' overlap. Colliders that would cover very many cells are kept in a separate short
-/// list and tested against everything. Buffers grow and are then reused: no allocation per step.
+/// two bounds' overlap, and only when one of the two is a trigger and their layers meet (read beside
+/// the bounds, so a crowd that makes no contacts with itself costs no look at its colliders). Colliders
+/// that would cover very many cells are kept in a separate short list and tested against everything.
+/// Buffers grow and are then reused: no allocation per step.
 /// </summary>
 internal sealed class UniformGrid
 {
@@ -70,15 +72,15 @@ internal sealed class UniformGrid
             EnsureLength(ref members, memberCount + 1);
             EnsureLength(ref bounds, memberCount + 1);
             members[memberCount] = collider;
-            bounds[memberCount++] = new MemberBounds(shape.minX, shape.minY, shape.maxX, shape.maxY);
+            bounds[memberCount++] = new MemberBounds(shape.minX, shape.minY, shape.maxX, shape.maxY, collider.gameObject.layer, collider.isTrigger);
             sizeSum += MathF.Max(shape.maxX - shape.minX, shape.maxY - shape.minY);
         }
         float cellSize = memberCount == 0 ? 1f : MathF.Max((float)(sizeSum / memberCount) * CellsPerMeanSize, MinimumCellSize);
         inverseCellSize = 1f / cellSize;
     }
 
-    /// <summary>Hands every candidate pair (bounds overlapping, each pair once) to <paramref name="sink"/>.</summary>
-    public void FindPairs(IPairSink sink)
+    /// <summary>Hands every candidate pair (bounds overlapping, one a trigger, layers meeting, each pair once) to <paramref name="sink"/>.</summary>
+    public void FindPairs(IPairSink sink, ContactLayers layers)
     {
         int bucketCount = bucketMask + 1;
         for (int bucket = 0; bucket < bucketCount; bucket++)
@@ -92,7 +94,7 @@ internal sealed class UniformGrid
                     ref CellEntry second = ref entries[j];
                     if (first.cellX == second.cellX && first.cellY == second.cellY)
                     {
-                        OfferInCell(first.member, second.member, first.cellX, first.cellY, sink);
+                        OfferInCell(first.member, second.member, first.cellX, first.cellY, sink, layers);
                     }
                 }
             }
@@ -105,7 +107,7 @@ internal sealed class UniformGrid
                 // Two large colliders meet once, from the first of them in the list.
                 if (other != large && (!bounds[other].isLarge || other > large))
                 {
-                    Offer(large, other, sink);
+                    Offer(large, other, sink, layers);
                 }
             }
         }
@@ -245,19 +247,21 @@ internal sealed class UniformGrid
         bucketStarts[0] = 0;
     }
 
-    private void OfferInCell(int first, int second, int cellX, int cellY, IPairSink sink)
+    private void OfferInCell(int first, int second, int cellX, int cellY, IPairSink sink, ContactLayers layers)
     {
         ref MemberBounds a = ref bounds[first];
         ref MemberBounds b = ref bounds[second];
         if (Math.Max(a.cellMinX, b.cellMinX) == cellX && Math.Max(a.cellMinY, b.cellMinY) == cellY)
         {
-            Offer(first, second, sink);
+            Offer(first, second, sink, layers);
         }
     }
 
-    private void Offer(int first, int second, IPairSink sink)
+    private void Offer(int first, int second, IPairSink sink, ContactLayers layers)
     {
-        if (bounds[first].Overlaps(bounds[second]))
+        ref MemberBounds a = ref bounds[first];
+        ref MemberBounds b = ref bounds[second];
+        if ((a.isTrigger || b.isTrigger) && a.Overlaps(b) && layers.Meet(a.layer, b.layer))
         {
             sink.OnCandidatePair(members[first], members[second]);
         }
@@ -276,13 +280,15 @@ internal sealed class UniformGrid
         }
     }
 
-    /// <summary>A member's bounds kept beside the others (the pair tests read no collider) and its lowest cell.</summary>
-    private struct MemberBounds(float minX, float minY, float maxX, float maxY)
+    /// <summary>A member's bounds, layer and trigger flag kept beside the others (the pair tests read no collider) and its lowest cell.</summary>
+    private struct MemberBounds(float minX, float minY, float maxX, float maxY, int layer, bool isTrigger)
     {
         public readonly float minX = minX;
         public readonly float minY = minY;
         public readonly float maxX = maxX;
         public readonly float maxY = maxY;
+        public readonly int layer = layer;
+        public readonly bool isTrigger = isTrigger;
         public int cellMinX;
         public int cellMinY;
         public bool isLarge;
