@@ -28,6 +28,9 @@ internal sealed class ContactLayers
         return (met[layer1] & (1 << layer2)) == 0;
     }
 
+    /// <summary>Colliders of this layer make no contacts with each other.</summary>
+    public bool IgnoresItself(int layer) => (uint)layer <= 31 && (met[layer] & (1 << layer)) == 0;
+
     public bool Meet(int first, int second) => (uint)first > 31 || (uint)second > 31 || (met[first] & (1 << second)) != 0;
 
     private static void CheckLayer(int layer, string name)

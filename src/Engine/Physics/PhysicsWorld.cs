@@ -11,7 +11,7 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
 {
     private readonly List<Collider2D> registered = new();
     private readonly List<Collider2D> appearedSinceStep = new();
-    private readonly UniformGrid grid = new();
+    private readonly UniformGrid grid;
     private readonly List<int> queryCandidates = new();
     private Collider2D[] hits = new Collider2D[64];
     private int[] hitOrder = new int[64];
@@ -24,6 +24,8 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
     private int queryStamp;
 
     private readonly ContactLayers contactLayers = new();
+
+    public PhysicsWorld() => grid = new UniformGrid(contactLayers);
 
     /// <summary>How pairs are found: the grid, or (to measure against it) every pair of colliders.</summary>
     internal BroadPhase broadPhase { get; set; } = BroadPhase.Grid;
@@ -70,7 +72,7 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
         enteredCount = 0;
         if (broadPhase == BroadPhase.Grid)
         {
-            grid.FindPairs(this, contactLayers);
+            grid.FindPairs(this);
         }
         else
         {
