@@ -78,7 +78,8 @@ public sealed class GameObject
     public bool activeSelf => activeSelfValue;
     public bool activeInHierarchy => activeInHierarchyValue;
 
-    internal IReadOnlyList<Component> Components => components;
+    /// <summary>The components in order; a list, not an interface, so that walking it makes no enumerator object.</summary>
+    internal List<Component> Components => components;
 
     public void SetActive(bool value)
     {
@@ -153,6 +154,13 @@ public sealed class GameObject
         var found = new List<T>();
         CollectInChildren(found, includeInactive);
         return found.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="results"/> (emptied first) with what <see cref="GetComponentsInChildren{T}(bool)"/> returns, making no array.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class
