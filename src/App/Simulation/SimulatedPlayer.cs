@@ -47,8 +47,8 @@ public sealed class SimulatedPlayer
     private static bool IsRefusedSdkCall(string message) =>
         message.StartsWith("Dorvex : DorvexSDK : ", StringComparison.Ordinal) && message.EndsWith("before Dorvex initilization is done", StringComparison.Ordinal);
 
-    /// <summary>Plays every run in <paramref name="dataFolder"/>; each record is also handed to <paramref name="runDone"/> as it ends.</summary>
-    public List<RunRecord> Play(string dataFolder, SimulationOutput output, Action<RunRecord> runDone)
+    /// <summary>Plays every run in <paramref name="dataFolder"/>, handing each record to <paramref name="runDone"/> as it ends; the player keeps none.</summary>
+    public void Play(string dataFolder, SimulationOutput output, Action<RunRecord> runDone)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         // Nothing is drawn: the interface is laid out only where a tap needs it.
@@ -74,12 +74,10 @@ public sealed class SimulatedPlayer
         host.Step();
         Debug.Log(string.Create(CultureInfo.InvariantCulture, $"simulate: {Who()}scene built in {clock.Elapsed.TotalSeconds:0.###} s"));
         var player = new ScriptedPlayer(host, request.policy) { speed = request.speed, watchesRewardedAdverts = request.sdk != null };
-        var records = new List<RunRecord>(request.runs);
         SoakReading? first = null;
         for (int run = 1; run <= request.runs; run++)
         {
             var record = new RunRecord(balancing.name, number, run, player.PlayRun(request.world - 1));
-            records.Add(record);
             output.Run(RunLine(record));
             runDone(record);
             if (request.soak && run == 1)
@@ -99,7 +97,6 @@ public sealed class SimulatedPlayer
             soak = (first, SoakReading.Take());
         }
         replayed?.Finish();
-        return records;
     }
 
     /// <summary>With --record, the recorder of this player's play, started before its first scene.</summary>
