@@ -149,7 +149,11 @@ public sealed class SimulationRun
 
     private List<BalancingRuns> PlayAll(string folder)
     {
-        Directory.CreateDirectory(folder);
+        if (request.outFile != null)
+        {
+            // The players' parts of the records file go there, beside their data.
+            Directory.CreateDirectory(folder);
+        }
         var jobs = new List<Func<PlayerRuns>>();
         (int first, int count) = request.playerNumbers.GetOffsetAndLength(request.players);
         PlayerDataCopy playerData = PlayerDataCopy.Of(request.playIn == null ? request.playerData : null);
