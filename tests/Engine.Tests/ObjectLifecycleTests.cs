@@ -89,10 +89,11 @@ public class ObjectLifecycleTests
     }
 
     [Fact]
-    public void InstantiateRemapsReferencesInsideTheCopiedTree()
+    public void InstantiateRemapsReferencesInsideTheCopiedTreeOfEachCopy()
     {
         using var host = new HeadlessHost();
         var template = new GameObject("row");
+        template.transform.position = new Vector3(1, 2);
         template.SetActive(false);
         var child = new GameObject("label");
         child.transform.SetParent(template.transform);
@@ -102,14 +103,19 @@ public class ObjectLifecycleTests
         root.partner = inner;
         inner.partner = outside;
 
-        GameObject copy = GameObject.Instantiate(template, new Vector3(3, 4), Quaternion.identity);
+        GameObject first = GameObject.Instantiate(template, new Vector3(3, 4), Quaternion.identity);
+        GameObject second = GameObject.Instantiate(template);
 
-        var copiedRoot = copy.GetComponent<Recorder>()!;
-        var copiedInner = copy.transform.GetChild(0).GetComponent<Recorder>()!;
-        Assert.Same(copiedInner, copiedRoot.partner);
-        Assert.Same(outside, copiedInner.partner);
-        Assert.Equal(new Vector3(3, 4), copy.transform.position);
-        Assert.False(copy.activeSelf);
+        foreach (GameObject copy in new[] { first, second })
+        {
+            var copiedRoot = copy.GetComponent<Recorder>()!;
+            var copiedInner = copy.transform.GetChild(0).GetComponent<Recorder>()!;
+            Assert.Same(copiedInner, copiedRoot.partner);
+            Assert.Same(outside, copiedInner.partner);
+            Assert.False(copy.activeSelf);
+        }
+        Assert.Equal(new Vector3(3, 4), first.transform.position);
+        Assert.Equal(new Vector3(1, 2), second.transform.position);
     }
 
     [Theory]

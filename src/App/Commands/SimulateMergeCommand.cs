@@ -34,7 +34,7 @@ public sealed class SimulateMergeCommand : ICommandDefinition
         var played = new SimulationSummary.Played(simulation.world, simulation.seed, simulation.runs, simulation.players);
         foreach (BalancingRecords records in merge.balancings)
         {
-            output.WriteLine(SimulationSummary.Line(played, records, merge.wallSeconds, null));
+            output.WriteLine(SimulationSummary.Line(played, records.balancing, RunTotals.Of(records.all.Select(record => record.result)), merge.wallSeconds, null));
         }
         try
         {

@@ -12,12 +12,15 @@ namespace App.Simulation;
 public sealed class SimulatedPlayer
 {
     private readonly SimulationRequest request;
+    private readonly CheckedFiles shipped;
     private readonly int number;
 
+    /// <param name="shipped">The shipped files as the command's start-up check read them.</param>
     /// <param name="number">The player's number from 0; it plays on the seed that far after the request's.</param>
-    public SimulatedPlayer(SimulationRequest request, Balancing balancing, int number)
+    public SimulatedPlayer(SimulationRequest request, CheckedFiles shipped, Balancing balancing, int number)
     {
         this.request = request;
+        this.shipped = shipped;
         this.balancing = balancing;
         this.number = number;
     }
@@ -47,8 +50,8 @@ public sealed class SimulatedPlayer
     private static bool IsRefusedSdkCall(string message) =>
         message.StartsWith("Dorvex : DorvexSDK : ", StringComparison.Ordinal) && message.EndsWith("before Dorvex initilization is done", StringComparison.Ordinal);
 
-    /// <summary>Plays every run in <paramref name="dataFolder"/>; each record is also handed to <paramref name="runDone"/> as it ends.</summary>
-    public List<RunRecord> Play(string dataFolder, SimulationOutput output, Action<RunRecord> runDone)
+    /// <summary>Plays every run in <paramref name="dataFolder"/>, handing each record to <paramref name="runDone"/> as it ends; the player keeps none.</summary>
+    public void Play(string dataFolder, SimulationOutput output, Action<RunRecord> runDone)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         // Nothing is drawn: the interface is laid out only where a tap needs it.
@@ -63,7 +66,8 @@ public sealed class SimulatedPlayer
         };
         host.dataFolder = dataFolder;
         GameSettings.UseOverride(request.sdkSettings);
-        GameAssets assets = CheckedAssets(output);
+        shipped.UseInCurrent();
+        GameAssets assets = balancing.Load();
         using Replay.ReplayRecorder? recorder = Record(host);
         if (request.replay != null)
         {
@@ -74,12 +78,10 @@ public sealed class SimulatedPlayer
         host.Step();
         Debug.Log(string.Create(CultureInfo.InvariantCulture, $"simulate: {Who()}scene built in {clock.Elapsed.TotalSeconds:0.###} s"));
         var player = new ScriptedPlayer(host, request.policy) { speed = request.speed, watchesRewardedAdverts = request.sdk != null };
-        var records = new List<RunRecord>(request.runs);
         SoakReading? first = null;
         for (int run = 1; run <= request.runs; run++)
         {
             var record = new RunRecord(balancing.name, number, run, player.PlayRun(request.world - 1));
-            records.Add(record);
             output.Run(RunLine(record));
             runDone(record);
             if (request.soak && run == 1)
@@ -99,7 +101,6 @@ public sealed class SimulatedPlayer
             soak = (first, SoakReading.Take());
         }
         replayed?.Finish();
-        return records;
     }
 
     /// <summary>With --record, the recorder of this player's play, started before its first scene.</summary>
@@ -143,18 +144,6 @@ public sealed class SimulatedPlayer
             output.Error(refusal.ToString().TrimEnd());
             throw new SdkNotReadyException();
         }
-    }
-
-    /// <summary>The assets as this runtime's start-up check reads them; the command checked them once before any player started.</summary>
-    private GameAssets CheckedAssets(SimulationOutput output)
-    {
-        var refusal = new StringWriter();
-        if (!StartupCheck.Run(refusal))
-        {
-            output.Error(refusal.ToString().TrimEnd());
-            throw new AssetsChangedException();
-        }
-        return balancing.Load();
     }
 
     /// <summary>"player 3 (tougher) " when several players or balancings play, else nothing.</summary>

@@ -38,6 +38,12 @@ public sealed record SimulationRequest
     /// <summary>The folder that receives the charts and their page.</summary>
     public string? reportDir { get; init; }
 
+    /// <summary>Every run's record stays in memory after the play for a caller that reads them; the report keeps them anyway.</summary>
+    public bool keepsRecords { get; init; }
+
+    /// <summary>Whether the records outlive the play; otherwise each run is only added up and written out as it ends.</summary>
+    public bool recordsKept => keepsRecords || reportDir != null;
+
     /// <summary>The command line as typed, written on the report's page.</summary>
     public string commandLine { get; init; } = "simulate";
 

@@ -18,11 +18,17 @@ public sealed class SimulationRun
     private readonly ProgressOutput? progress;
     private readonly List<Balancing> balancings = new();
 
+    /// <summary>The shipped files as <see cref="Check"/> read them, once it passed.</summary>
+    private CheckedFiles? shipped;
+
     /// <summary>The number of waves of the world played, in each balancing.</summary>
     private readonly List<int> worldWaves = new();
 
     /// <summary>Every balancing's players in turn.</summary>
     private readonly List<SimulatedPlayer> players = new();
+
+    /// <summary>With --out, each player's part of the records file, in the players' order.</summary>
+    private readonly List<string> recordParts = new();
 
     public SimulationRun(SimulationRequest request, TextWriter output, TextWriter errors, bool showProgress)
     {
@@ -35,7 +41,7 @@ public sealed class SimulationRun
     /// <summary>Every balancing's players, once <see cref="Run"/> has played them.</summary>
     public IReadOnlyList<SimulatedPlayer> playedBy => players;
 
-    /// <summary>Every balancing's records once <see cref="Run"/> has played them.</summary>
+    /// <summary>Every balancing's records once <see cref="Run"/> has played them, when the request keeps them; else none.</summary>
     public IReadOnlyList<BalancingRecords> played { get; private set; } = [];
 
     public int Run()
@@ -51,16 +57,11 @@ public sealed class SimulationRun
         string folder = Path.Combine(Path.GetTempPath(), "ember-simulate", Guid.NewGuid().ToString("N"));
         try
         {
-            List<BalancingRecords> all = PlayAll(folder);
+            List<BalancingRuns> all = PlayAll(folder);
             clock.Stop();
-            played = all;
+            played = request.recordsKept ? all.Select(balancing => balancing.records).ToList() : [];
             Finish(all, clock.Elapsed.TotalSeconds);
             return ExitCodes.Success;
-        }
-        catch (AssetsChangedException)
-        {
-            // The player that found the change has said which file broke.
-            return ExitCodes.BrokenAsset;
         }
         catch (SdkNotReadyException)
         {
@@ -92,6 +93,7 @@ public sealed class SimulationRun
         {
             return refusal;
         }
+        shipped = CheckedFiles.OfCurrent();
         balancings.Add(request.assetsDir == null ? Balancing.Shipped : Balancing.From(request.assetsDir));
         if (request.compareDir != null)
         {
@@ -145,9 +147,14 @@ public sealed class SimulationRun
         }
     }
 
-    private List<BalancingRecords> PlayAll(string folder)
+    private List<BalancingRuns> PlayAll(string folder)
     {
-        var jobs = new List<Func<List<RunRecord>>>();
+        if (request.outFile != null)
+        {
+            // The players' parts of the records file go there, beside their data.
+            Directory.CreateDirectory(folder);
+        }
+        var jobs = new List<Func<PlayerRuns>>();
         (int first, int count) = request.playerNumbers.GetOffsetAndLength(request.players);
         PlayerDataCopy playerData = PlayerDataCopy.Of(request.playIn == null ? request.playerData : null);
         if (playerData.refused.Count > 0)
@@ -158,44 +165,66 @@ public sealed class SimulationRun
         {
             for (int number = first; number < first + count; number++)
             {
-                var player = new SimulatedPlayer(request, balancing, number);
+                var player = new SimulatedPlayer(request, shipped!, balancing, number);
                 players.Add(player);
                 string copy = Path.Combine(folder, $"{index}-{number}");
+                string? part = request.outFile == null ? null : copy + ".jsonl";
+                if (part != null)
+                {
+                    recordParts.Add(part);
+                }
                 jobs.Add(() =>
                 {
                     if (request.playIn == null)
                     {
                         playerData.MakeIn(copy);
                     }
-                    return player.Play(request.playIn ?? copy, output, _ => progress?.RunDone());
+                    using var runs = new PlayerRuns(part, request.recordsKept);
+                    player.Play(request.playIn ?? copy, output, record =>
+                    {
+                        runs.Add(record);
+                        progress?.RunDone();
+                    });
+                    return runs;
                 });
             }
         }
         output.Expect(jobs.Count * request.runs);
-        List<RunRecord>[] played = progress == null
+        PlayerRuns[] played = progress == null
             ? PlayerPool.Run(jobs, request.jobs)
             : progress.Show(jobs.Count * request.runs, () => PlayerPool.Run(jobs, request.jobs));
-        return balancings.Select((balancing, index) => new BalancingRecords(balancing,
-            played.Skip(index * count).Take(count).ToArray(), worldWaves[index])).ToList();
+        return balancings.Select((balancing, index) => new BalancingRuns(balancing, worldWaves[index],
+            played.Skip(index * count).Take(count).ToArray())).ToList();
     }
 
-    private void WriteManifest(Shard shard, List<BalancingRecords> played, double wallSeconds) =>
+    /// <summary>The records file: the players' parts one after the other, as one process writes them.</summary>
+    private void JoinRecordParts()
+    {
+        using FileStream records = File.Create(request.outFile!);
+        foreach (string part in recordParts)
+        {
+            using FileStream lines = File.OpenRead(part);
+            lines.CopyTo(records);
+        }
+    }
+
+    private void WriteManifest(Shard shard, List<BalancingRuns> played, double wallSeconds) =>
         new ShardManifest(shard.index, shard.count, request.world, request.seed, request.runs, request.players,
-            played.Select(records => new ShardBalancing(records.balancing.name, records.worldWaves)).ToArray())
+            played.Select(runs => new ShardBalancing(runs.balancing.name, runs.worldWaves)).ToArray())
         {
             wallSeconds = wallSeconds,
         }.Write(request.outFile!);
 
-    private void Finish(List<BalancingRecords> played, double wallSeconds)
+    private void Finish(List<BalancingRuns> played, double wallSeconds)
     {
-        foreach (BalancingRecords records in played)
+        foreach (BalancingRuns runs in played)
         {
-            output.Line(SimulationSummary.Line(request, records, wallSeconds, request.soak ? players[0].soak : null,
-                request.sdk == null ? null : players.Where(player => player.balancing == records.balancing).Select(player => player.sdk!).ToArray()));
+            output.Line(SimulationSummary.Line(request, runs.balancing, runs.totals, wallSeconds, request.soak ? players[0].soak : null,
+                request.sdk == null ? null : players.Where(player => player.balancing == runs.balancing).Select(player => player.sdk!).ToArray()));
         }
         if (request.outFile != null)
         {
-            File.WriteAllLines(request.outFile, played.SelectMany(records => records.all).Select(record => record.ToJson()));
+            JoinRecordParts();
             if (request.shard != null)
             {
                 WriteManifest(request.shard, played, wallSeconds);
@@ -204,9 +233,17 @@ public sealed class SimulationRun
         if (request.reportDir != null)
         {
             var drawing = Stopwatch.StartNew();
-            BalancingReport.Write(request.reportDir, request.commandLine, played);
+            BalancingReport.Write(request.reportDir, request.commandLine, this.played);
             output.Error(string.Create(CultureInfo.InvariantCulture,
-                $"simulate: {played.Sum(r => r.all.Count())} runs in {wallSeconds:0.###} s; report written to {request.reportDir} in {drawing.Elapsed.TotalSeconds:0.###} s"));
+                $"simulate: {played.Sum(runs => runs.totals.runs)} runs in {wallSeconds:0.###} s; report written to {request.reportDir} in {drawing.Elapsed.TotalSeconds:0.###} s"));
         }
+    }
+
+    /// <summary>One balancing's players as they played, in the order of their numbers.</summary>
+    private sealed record BalancingRuns(Balancing balancing, int worldWaves, PlayerRuns[] players)
+    {
+        public RunTotals totals => RunTotals.Of(players.Select(player => player.totals));
+
+        public BalancingRecords records => new(balancing, players.Select(player => player.records).ToArray(), worldWaves);
     }
 }

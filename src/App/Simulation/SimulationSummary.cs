@@ -8,18 +8,17 @@ public static class SimulationSummary
 {
     /// <param name="soak">With --soak, the player's readings after its first run and its last.</param>
     /// <param name="sdk">With --sdk, the SDK beside each player of the balancing.</param>
-    public static string Line(SimulationRequest request, BalancingRecords records, double wallSeconds, (Commands.SoakReading start, Commands.SoakReading end)? soak,
+    public static string Line(SimulationRequest request, Balancing balancing, RunTotals totals, double wallSeconds, (Commands.SoakReading start, Commands.SoakReading end)? soak,
         IReadOnlyList<SdkSimulation>? sdk = null) =>
-        Line(new Played(request.world, request.seed, request.runs, request.players), records, wallSeconds, soak, sdk);
+        Line(new Played(request.world, request.seed, request.runs, request.players), balancing, totals, wallSeconds, soak, sdk);
 
     /// <summary>What was played: the world, the first seed, the runs of each player and the players.</summary>
     public sealed record Played(int world, int seed, int runs, int players);
 
-    public static string Line(Played request, BalancingRecords records, double wallSeconds, (Commands.SoakReading start, Commands.SoakReading end)? soak,
+    public static string Line(Played request, Balancing balancing, RunTotals totals, double wallSeconds, (Commands.SoakReading start, Commands.SoakReading end)? soak,
         IReadOnlyList<SdkSimulation>? sdk = null)
     {
-        RunResult[] results = records.all.Select(record => record.result).ToArray();
-        double simulated = results.Sum(r => r.frames) / Commands.SimulateCommand.FramesPerSecond;
+        double simulated = totals.frames / Commands.SimulateCommand.FramesPerSecond;
         // What a caller waits for, start-up included.
         double processSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
         var fields = new List<(string key, string value)>
@@ -32,17 +31,17 @@ public static class SimulationSummary
         {
             fields.Add(("players", Number(request.players)));
         }
-        if (records.balancing.folder != null)
+        if (balancing.folder != null)
         {
-            fields.Add(("balancing", JsonText.Quote(records.balancing.name)));
+            fields.Add(("balancing", JsonText.Quote(balancing.name)));
         }
         fields.AddRange(new (string key, string value)[]
         {
-            ("waves", Number(results.Max(r => r.wave))),
-            ("kills", Number(results.Sum(r => (long)r.kills))),
-            ("bosses", Number(results.Sum(r => (long)r.bosses))),
-            ("gold", Number(results.Sum(r => (long)r.gold))),
-            ("gems", Number(results.Sum(r => (long)r.gems))),
+            ("waves", Number(totals.waves)),
+            ("kills", Number(totals.kills)),
+            ("bosses", Number(totals.bosses)),
+            ("gold", Number(totals.gold)),
+            ("gems", Number(totals.gems)),
             ("simulatedSeconds", simulated.ToString("0.###", CultureInfo.InvariantCulture)),
             ("wallSeconds", wallSeconds.ToString("0.###", CultureInfo.InvariantCulture)),
             ("processSeconds", processSeconds.ToString("0.###", CultureInfo.InvariantCulture)),

@@ -178,7 +178,7 @@ public sealed class Tuner
     private static (int exitCode, BalancingRecords? records) InProcess(SimulateOptions options, TextWriter said)
     {
         SimulationRequest? simulation = options.Validate(said);
-        var run = simulation == null ? null : new SimulationRun(simulation, TextWriter.Null, said, showProgress: false);
+        var run = simulation == null ? null : new SimulationRun(simulation with { keepsRecords = true }, TextWriter.Null, said, showProgress: false);
         int exitCode = run?.Run() ?? ExitCodes.Usage;
         return (exitCode, exitCode == ExitCodes.Success ? run!.played[0] : null);
     }

@@ -4,7 +4,7 @@ namespace Engine;
 /// <summary>An object of the scene: a name, a tag, a layer, a transform and its components.</summary>
 public sealed class GameObject
 {
-    private readonly List<Component> components = new();
+    private readonly List<Component> components;
     private bool activeSelfValue = true;
     private bool activeInHierarchyValue = true;
 
@@ -35,8 +35,9 @@ public sealed class GameObject
     }
 
     /// <summary>Creates an object whose transform is <paramref name="transform"/> (a rect transform for interface elements).</summary>
-    internal GameObject(string name, Transform transform)
+    internal GameObject(string name, Transform transform, int componentCapacity = 4)
     {
+        components = new List<Component>(componentCapacity);
         this.name = name;
         this.transform = transform;
         transform.Attach(this);
@@ -78,7 +79,8 @@ public sealed class GameObject
     public bool activeSelf => activeSelfValue;
     public bool activeInHierarchy => activeInHierarchyValue;
 
-    internal IReadOnlyList<Component> Components => components;
+    /// <summary>The components in order; a list, not an interface, so that walking it makes no enumerator object.</summary>
+    internal List<Component> Components => components;
 
     public void SetActive(bool value)
     {
@@ -155,6 +157,13 @@ public sealed class GameObject
         return found.ToArray();
     }
 
+    /// <summary>Fills <paramref name="results"/> (emptied first) with what <see cref="GetComponentsInChildren{T}(bool)"/> returns, making no array.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     public T? GetComponentInParent<T>() where T : class
     {
         for (Transform? current = transform; current != null; current = current.parent)
@@ -189,18 +198,10 @@ public sealed class GameObject
 
     /// <summary>Copies a whole object tree with its components; references inside the tree point at the copies.</summary>
     public static GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        ObjectCopier.Instantiate(template, parent, copy =>
-        {
-            copy.transform.position = position;
-            copy.transform.rotation = rotation;
-        });
+        ObjectCopier.Instantiate(template, parent, Placement.InWorld(position, rotation));
 
     public static GameObject Instantiate(GameObject template, Transform? parent = null) =>
-        ObjectCopier.Instantiate(template, parent, copy =>
-        {
-            copy.transform.localPosition = template.transform.localPosition;
-            copy.transform.localRotation = template.transform.localRotation;
-        });
+        ObjectCopier.Instantiate(template, parent, Placement.AsTemplate);
 
     public static T Instantiate<T>(T template, Vector3 position, Quaternion rotation, Transform? parent = null) where T : Component =>
         ObjectCopier.CounterpartOf(template, Instantiate(template.gameObject, position, rotation, parent));
@@ -277,14 +278,16 @@ public sealed class GameObject
         // Over copies: an enable or disable callback may add or remove components and children.
         if (!runtime.IsSuspended)
         {
-            foreach (Component component in components.ToArray())
+            using var present = new Snapshot<Component>(components);
+            for (int i = 0; i < present.count; i++)
             {
-                component.OnHierarchyActiveChanged(nowActive);
+                present[i].OnHierarchyActiveChanged(nowActive);
             }
         }
-        foreach (Transform child in transform.children.ToArray())
+        using var children = new Snapshot<Transform>(transform.children);
+        for (int i = 0; i < children.count; i++)
         {
-            child.gameObject.PropagateActiveChange();
+            children[i].gameObject.PropagateActiveChange();
         }
     }
 
@@ -295,13 +298,17 @@ public sealed class GameObject
         {
             return;
         }
-        foreach (Component component in components.ToArray())
+        using (var present = new Snapshot<Component>(components))
         {
-            component.OnAttachedActive();
+            for (int i = 0; i < present.count; i++)
+            {
+                present[i].OnAttachedActive();
+            }
         }
-        foreach (Transform child in transform.children.ToArray())
+        using var children = new Snapshot<Transform>(transform.children);
+        for (int i = 0; i < children.count; i++)
         {
-            child.gameObject.WakeTree();
+            children[i].gameObject.WakeTree();
         }
     }
 
@@ -340,14 +347,20 @@ public sealed class GameObject
         {
             return;
         }
-        foreach (Transform child in transform.children.ToArray())
+        using (var children = new Snapshot<Transform>(transform.children))
         {
-            child.gameObject.RemoveNow();
+            for (int i = 0; i < children.count; i++)
+            {
+                children[i].gameObject.RemoveNow();
+            }
         }
-        foreach (Component component in components.ToArray())
+        using (var present = new Snapshot<Component>(components))
         {
-            component.OnRemoved();
-            component.isDestroyed = true;
+            for (int i = 0; i < present.count; i++)
+            {
+                present[i].OnRemoved();
+                present[i].isDestroyed = true;
+            }
         }
         transform.DetachFromParentSilently();
         exists = false;

@@ -13,16 +13,35 @@ namespace Engine;
 public sealed class ObjectCopier
 {
     private static readonly Dictionary<(Type, Type?), FieldInfo[]> FieldCache = new();
+
+    // The copier of the thread's last copy, kept with its emptied tables for the next one.
+    [ThreadStatic] private static ObjectCopier? spare;
+
     private readonly Dictionary<object, object> counterparts = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Component original, Component duplicate)> copiedComponents = new();
 
     private ObjectCopier()
     {
     }
 
-    internal static GameObject Instantiate(GameObject template, Transform? parent, Action<GameObject> place)
+    /// <summary>Copies the tree under <paramref name="parent"/>, placed at <paramref name="placement"/>.</summary>
+    internal static GameObject Instantiate(GameObject template, Transform? parent, in Placement placement)
     {
-        var copier = new ObjectCopier();
-        return copier.Run(template, parent, place);
+        ObjectCopier copier = spare ?? new ObjectCopier();
+        spare = null;
+        GameObject copy;
+        try
+        {
+            copy = copier.Run(template, parent, placement);
+        }
+        finally
+        {
+            copier.counterparts.Clear();
+            copier.copiedComponents.Clear();
+            spare = copier;
+        }
+        copy.WakeTree();
+        return copy;
     }
 
     /// <summary>The copy, on <paramref name="copyRoot"/>, of a component of the template's root.</summary>
@@ -39,38 +58,33 @@ public sealed class ObjectCopier
         throw new InvalidOperationException($"{templateComponent.GetType().Name} is not on the copied object");
     }
 
-    private GameObject Run(GameObject template, Transform? parent, Action<GameObject> place)
+    private GameObject Run(GameObject template, Transform? parent, in Placement placement)
     {
         Runtime runtime = Runtime.Current;
         runtime.Suspend();
-        GameObject copy;
         try
         {
-            copy = CopyTree(template);
-            foreach (var (original, duplicate) in counterparts.ToArray())
+            GameObject copy = CopyTree(template);
+            foreach ((Component original, Component duplicate) in copiedComponents)
             {
-                if (original is Component source)
-                {
-                    ((Component)duplicate).CopyFrom(source, this);
-                }
+                duplicate.CopyFrom(original, this);
             }
             copy.transform.SetParent(parent, false);
-            place(copy);
+            placement.Apply(copy.transform, template.transform);
             copy.RecomputeActiveSilently();
+            return copy;
         }
         finally
         {
             runtime.Resume();
         }
-        copy.WakeTree();
-        return copy;
     }
 
     [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = NativeBuild.ComponentTypesKept)]
     private GameObject CopyTree(GameObject original)
     {
         var transform = (Transform)Activator.CreateInstance(original.transform.GetType())!;
-        var copy = new GameObject(original.name, transform)
+        var copy = new GameObject(original.name, transform, original.Components.Count)
         {
             tag = original.tag,
             layer = original.layer,
@@ -78,6 +92,7 @@ public sealed class ObjectCopier
         copy.SetActiveSelfSilently(original.activeSelf);
         counterparts[original] = copy;
         counterparts[original.transform] = transform;
+        copiedComponents.Add((original.transform, transform));
         foreach (Component component in original.Components)
         {
             if (component is Transform || component.isDestroyed)
@@ -87,6 +102,7 @@ public sealed class ObjectCopier
             var duplicate = (Component)Activator.CreateInstance(component.GetType())!;
             copy.AddCopiedComponent(duplicate);
             counterparts[component] = duplicate;
+            copiedComponents.Add((component, duplicate));
         }
         foreach (Transform child in original.transform.children)
         {
@@ -105,6 +121,9 @@ public sealed class ObjectCopier
             field.SetValue(target, Convert(field.GetValue(source)));
         }
     }
+
+    /// <summary>The copy of a reference held in a field, as <see cref="Convert"/> makes it.</summary>
+    public T? Copy<T>(T? value) where T : class => (T?)Convert(value);
 
     /// <summary>The copy of a value: a counterpart inside the copied tree, or a copy of a list, or the value itself.</summary>
     public object? Convert(object? value)

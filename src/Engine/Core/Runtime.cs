@@ -356,20 +356,22 @@ public sealed class Runtime
         }
         while (pendingComponentDestroys.Count > 0 || pendingObjectDestroys.Count > 0)
         {
-            Component[] components = pendingComponentDestroys.ToArray();
-            pendingComponentDestroys.Clear();
-            foreach (Component component in components)
+            using (var components = new Snapshot<Component>(pendingComponentDestroys))
             {
-                if (component.exists)
+                pendingComponentDestroys.Clear();
+                for (int i = 0; i < components.count; i++)
                 {
-                    component.gameObject.RemoveComponentNow(component);
+                    if (components[i].exists)
+                    {
+                        components[i].gameObject.RemoveComponentNow(components[i]);
+                    }
                 }
             }
-            GameObject[] doomed = pendingObjectDestroys.ToArray();
+            using var doomed = new Snapshot<GameObject>(pendingObjectDestroys);
             pendingObjectDestroys.Clear();
-            foreach (GameObject gameObject in doomed)
+            for (int i = 0; i < doomed.count; i++)
             {
-                gameObject.RemoveNow();
+                doomed[i].RemoveNow();
             }
         }
         CompactBehaviours();

@@ -1,53 +1,33 @@
-using System.Collections;
-
 namespace Engine;
 
-/// <summary>A running routine: its innermost enumerator, the callers of that one, and what it waits on.</summary>
-public sealed class Coroutine : YieldInstruction
+/// <summary>
+/// A handle on a started routine. The engine uses a routine's running state again for a later
+/// routine once it ends, so the handle holds the run it was given: a handle whose routine has ended
+/// never reports or stops another one.
+/// </summary>
+public readonly struct Coroutine : IEquatable<Coroutine>
 {
-    // Made at the first nested routine: most routines never nest.
-    private Stack<IEnumerator>? callers;
+    private readonly RoutineRun? run;
+    private readonly int generation;
 
-    internal Coroutine(Behaviour owner, IEnumerator routine)
+    internal Coroutine(RoutineRun run)
     {
-        this.owner = owner;
-        innermost = routine;
+        this.run = run;
+        generation = run.generation;
     }
 
-    internal IEnumerator innermost { get; private set; }
+    /// <summary>The routine's running state while this handle's routine holds it; null once that routine ended.</summary>
+    internal RoutineRun? live => run != null && run.generation == generation ? run : null;
 
-    internal void Nest(IEnumerator nested)
-    {
-        (callers ??= new Stack<IEnumerator>()).Push(innermost);
-        innermost = nested;
-    }
+    public bool isRunning => live?.isRunning ?? false;
 
-    /// <summary>Goes back to the caller of the finished innermost enumerator; false when the outermost one finished.</summary>
-    internal bool ReturnToCaller()
-    {
-        if (callers == null || callers.Count == 0)
-        {
-            return false;
-        }
-        innermost = callers.Pop();
-        return true;
-    }
+    public bool Equals(Coroutine other) => ReferenceEquals(run, other.run) && generation == other.generation;
 
-    internal Behaviour owner { get; }
-    internal long lastResumedFrame;
-    internal WaitKind waitKind;
-    internal double waitUntil;
-    internal CustomYieldInstruction? customWait;
-    internal Coroutine? awaitedRoutine;
+    public override bool Equals(object? obj) => obj is Coroutine other && Equals(other);
 
-    public bool isRunning { get; internal set; } = true;
-}
+    public override int GetHashCode() => HashCode.Combine(run, generation);
 
-internal enum WaitKind
-{
-    NextFrame,
-    ScaledTime,
-    RealTime,
-    Custom,
-    Routine,
+    public static bool operator ==(Coroutine left, Coroutine right) => left.Equals(right);
+
+    public static bool operator !=(Coroutine left, Coroutine right) => !left.Equals(right);
 }

@@ -9,7 +9,10 @@ namespace Engine;
 public sealed class RoutineScheduler
 {
     private readonly Runtime runtime;
-    private readonly List<Coroutine> running = new();
+    private readonly List<RoutineRun> running = new();
+
+    // Running states of ended routines, used again so that a start makes nothing new.
+    private readonly Stack<RoutineRun> idle = new();
 
     internal RoutineScheduler(Runtime runtime) => this.runtime = runtime;
 
@@ -18,34 +21,36 @@ public sealed class RoutineScheduler
     internal Coroutine Start(Behaviour owner, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var coroutine = new Coroutine(owner, routine);
         if (!owner.isActiveAndEnabled)
         {
             Debug.LogWarning($"Routine not started: '{owner.name}' is inactive");
-            coroutine.isRunning = false;
-            return coroutine;
+            (routine as ReusableRoutine)?.Ended();
+            return default;
         }
-        running.Add(coroutine);
-        coroutine.lastResumedFrame = runtime.frameCount;
-        Advance(coroutine);
-        return coroutine;
+        RoutineRun run = idle.Count > 0 ? idle.Pop() : new RoutineRun();
+        run.Begin(owner, routine);
+        var handle = new Coroutine(run);
+        running.Add(run);
+        run.lastResumedFrame = runtime.frameCount;
+        Advance(run);
+        return handle;
     }
 
     internal void Stop(Coroutine? coroutine)
     {
-        if (coroutine != null)
+        if (coroutine?.live is RoutineRun run)
         {
-            coroutine.isRunning = false;
+            run.isRunning = false;
         }
     }
 
     internal void StopAll(Behaviour owner)
     {
-        foreach (Coroutine coroutine in running)
+        foreach (RoutineRun run in running)
         {
-            if (coroutine.owner == owner)
+            if (run.owner == owner)
             {
-                coroutine.isRunning = false;
+                run.isRunning = false;
             }
         }
     }
@@ -56,7 +61,7 @@ public sealed class RoutineScheduler
         bool anyFinished = false;
         for (int i = 0; i < count; i++)
         {
-            Coroutine coroutine = running[i];
+            RoutineRun coroutine = running[i];
             if (coroutine.isRunning && coroutine.lastResumedFrame != runtime.frameCount && runtime.MayRun(coroutine.owner) && IsWaitOver(coroutine))
             {
                 coroutine.lastResumedFrame = runtime.frameCount;
@@ -66,11 +71,29 @@ public sealed class RoutineScheduler
         }
         if (anyFinished)
         {
-            running.RemoveAll(c => !c.isRunning);
+            RemoveEnded();
         }
     }
 
-    private bool IsWaitOver(Coroutine coroutine)
+    /// <summary>Drops the ended routines from the running list, in order, and keeps their states for later starts.</summary>
+    private void RemoveEnded()
+    {
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            RoutineRun run = running[i];
+            if (run.isRunning)
+            {
+                running[kept++] = run;
+                continue;
+            }
+            run.End();
+            idle.Push(run);
+        }
+        running.RemoveRange(kept, running.Count - kept);
+    }
+
+    private bool IsWaitOver(RoutineRun coroutine)
     {
         switch (coroutine.waitKind)
         {
@@ -81,7 +104,7 @@ public sealed class RoutineScheduler
             case WaitKind.Custom:
                 return !KeepsWaiting(coroutine.customWait!);
             case WaitKind.Routine:
-                return !coroutine.awaitedRoutine!.isRunning;
+                return !coroutine.awaitedRoutine.isRunning;
             default:
                 return true;
         }
@@ -101,7 +124,7 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Runs the routine up to its next wait; a nested routine runs inside its caller.</summary>
-    private void Advance(Coroutine coroutine)
+    private void Advance(RoutineRun coroutine)
     {
         while (coroutine.isRunning)
         {
@@ -134,10 +157,10 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Records what the routine waits on; false when the yielded value is a nested routine to run now.</summary>
-    private bool SetWait(Coroutine coroutine, object? yielded)
+    private bool SetWait(RoutineRun coroutine, object? yielded)
     {
         coroutine.customWait = null;
-        coroutine.awaitedRoutine = null;
+        coroutine.awaitedRoutine = default;
         switch (yielded)
         {
             case IEnumerator nested:

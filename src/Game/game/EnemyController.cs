@@ -18,10 +18,6 @@ public class EnemyController : Behaviour
         RANGE = 1,
     }
 
-    // A wait holds only its length, so every enemy's attack can share these.
-    private static readonly WaitForSeconds StrikeWindup = new(0.15f);
-    private static readonly WaitForSeconds StrikeRecovery = new(0.2f);
-
     public int enemyID;
     public float HP;
     public STATE currentState;
@@ -154,7 +150,7 @@ public class EnemyController : Behaviour
     {
         nextFire = Time.time + attackSpeed;
         mAnimator?.SetBool("Attack", true);
-        StartCoroutine(AttackRoutine());
+        StartCoroutine(StrikeRoutine.Of(this));
     }
 
     public void Attack()
@@ -232,7 +228,7 @@ public class EnemyController : Behaviour
             ObjectPool.Spawn(bloodFx, transform.position, Quaternion.identity);
         }
         int gold = Common.IsRate(killGoldRate) ? killGold : 0;
-        game.StartCoroutine(game.GenGiftIE(baseKillCoin, gold, transform.position));
+        game.GenGift(baseKillCoin, gold, transform.position);
         HPLeak();
         GameObject.Destroy(gameObject);
     }
@@ -281,13 +277,8 @@ public class EnemyController : Behaviour
         }
     }
 
-    private IEnumerator AttackRoutine()
-    {
-        yield return StrikeWindup;
-        Attack();
-        yield return StrikeRecovery;
-        SetAnimation(walk: false, attacking: false);
-    }
+    /// <summary>The end of an attack's recovery: the enemy stands still until its next attack.</summary>
+    internal void Recover() => SetAnimation(walk: false, attacking: false);
 
     private float SlowedSpeed(float speed) =>
         Game.turretUnlockAtkLevel >= 2 && Common.IsRate(AttackLine(15)) ? speed * (1 - AttackLine(16)) : speed;

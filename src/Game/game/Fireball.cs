@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 /// <summary>A fireball satellite: circles the turret, hurts every enemy it touches and cools down after each hit.</summary>
@@ -9,6 +8,9 @@ public class Fireball : Behaviour
     public GameObject? projectileFx;
     public SpriteRenderer? mRen;
     public CircleCollider2D? mCol;
+
+    /// <summary>The cool-down wait, made again only when its length changes: a satellite cools down after every hit.</summary>
+    [NotCopied] private WaitForSeconds? pauseWait;
 
     protected override void Awake()
     {
@@ -48,7 +50,12 @@ public class Fireball : Behaviour
         {
             GameObject.Instantiate(projectileFx, transform.position, Quaternion.identity);
         }
-        StartCoroutine(Pause());
+        float pause = 1f / GameManager.instance.data.Value(UpgradeItemModel.TYPE.SATELLITE, 2);
+        if (pauseWait == null || pauseWait.seconds != pause)
+        {
+            pauseWait = new WaitForSeconds(pause);
+        }
+        StartCoroutine(DelayedCall<Fireball>.Of(this, pauseWait, static satellite => satellite.Live(), static satellite => satellite.Stunt()));
     }
 
     public void Stunt()
@@ -73,12 +80,5 @@ public class Fireball : Behaviour
         {
             mCol.enabled = true;
         }
-    }
-
-    private IEnumerator Pause()
-    {
-        Stunt();
-        yield return new WaitForSeconds(1f / GameManager.instance.data.Value(UpgradeItemModel.TYPE.SATELLITE, 2));
-        Live();
     }
 }

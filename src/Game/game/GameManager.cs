@@ -462,21 +462,28 @@ public class GameManager : Behaviour
 
     public void GenGift(int coinNum, int goldNum, Vector3 position) => StartCoroutine(GenGiftIE(coinNum, goldNum, position));
 
-    public IEnumerator GenGiftIE(int coinNum, int goldNum, Vector3 position)
+    public IEnumerator GenGiftIE(int coinNum, int goldNum, Vector3 position) => GiftRoutine.Of(this, coinNum, goldNum, position);
+
+    /// <summary>The gift routine's coin: the pickup and its text; true when gold follows (the coin is then counted as earned unannounced).</summary>
+    internal bool GiftCoin(int coinNum, int goldNum, Vector3 position)
     {
-        yield return new WaitForSeconds(0.4f);
         SpawnGift(GiftItem.TYPE.COIN, position);
         SpawnText(giftFLoatingTxt, "+" + Text(coinNum), FloatingText.TYPE.COIN, position);
         if (goldNum <= 0)
         {
             currentCoin = Common.SaturatingAdd(currentCoin, coinNum);
-            yield break;
+            return false;
         }
         progress.AddCoinUnannounced(coinNum);
-        yield return new WaitForSeconds(0.5f);
+        return true;
+    }
+
+    /// <summary>The gift routine's gold, paid while the run's totals are still open.</summary>
+    internal void GiftGold(int goldNum, Vector3 position)
+    {
         if (!runTotalsOpen)
         {
-            yield break;
+            return;
         }
         Vector3 goldPosition = position + new Vector3(Engine.Random.Range(0f, 0.1f), Engine.Random.Range(0f, 0.1f), 0);
         SpawnGift(GiftItem.TYPE.GOLD, goldPosition);

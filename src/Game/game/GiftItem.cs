@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 /// <summary>The coin or gold picture shown where an enemy died; the drop itself is already credited.</summary>
@@ -9,6 +8,8 @@ public class GiftItem : Behaviour
         COIN = 0,
         GOLD = 1,
     }
+
+    private static readonly WaitForSeconds Shown = new(0.5f);
 
     public TYPE type;
     public SpriteRenderer? itemSpr;
@@ -21,12 +22,6 @@ public class GiftItem : Behaviour
         {
             itemSpr.sprite = spriteList[(int)type];
         }
-        StartCoroutine(RemoveLater());
-    }
-
-    private IEnumerator RemoveLater()
-    {
-        yield return new WaitForSeconds(0.5f);
-        ObjectPool.Despawn(gameObject);
+        StartCoroutine(DelayedCall<GiftItem>.Of(this, Shown, static item => ObjectPool.Despawn(item.gameObject)));
     }
 }

@@ -4,6 +4,8 @@ using Engine;
 /// <summary>The player's turret: finds the nearest enemy in range, fires volleys, regenerates and takes damage.</summary>
 public class TurretController : Behaviour
 {
+    private static readonly WaitForSeconds SecondShotDelay = new(0.1f);
+
     public enum STATE
     {
         WAIT = 0,
@@ -221,7 +223,7 @@ public class TurretController : Behaviour
 
     public void Crit() => Shoot(currentTarget!, 0.15f, attack * (1 + AttackLine(8)), true);
 
-    public void SecondFire() => StartCoroutine(SecondFireRoutine());
+    public void SecondFire() => StartCoroutine(DelayedCall<TurretController>.Of(this, SecondShotDelay, static turret => turret.SecondShot()));
 
     public void MultiFire()
     {
@@ -292,9 +294,8 @@ public class TurretController : Behaviour
         }
     }
 
-    private IEnumerator SecondFireRoutine()
+    private void SecondShot()
     {
-        yield return new WaitForSeconds(0.1f);
         if (currentTarget != null && currentTarget.exists)
         {
             Shoot(currentTarget, 0.1f, attack * AttackLine(4), false);

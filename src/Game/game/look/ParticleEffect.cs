@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 /// <summary>An effect that plays the particles of its object and its children, then lets go of the object after <see cref="lifetime"/>.</summary>
@@ -9,24 +8,22 @@ public abstract class ParticleEffect : Behaviour
     /// <summary>The wait of <see cref="lifetime"/>, made again only when the lifetime changes: a pooled effect plays at every hit.</summary>
     [NotCopied] private WaitForSeconds? lifetimeWait;
 
+    /// <summary>The particle systems found at the last play, kept to be filled again at the next.</summary>
+    [NotCopied] private readonly List<ParticleSystem> particleSystems = new();
+
     protected void PlayThenRelease()
     {
-        foreach (ParticleSystem particles in GetComponentsInChildren<ParticleSystem>())
+        GetComponentsInChildren(particleSystems);
+        foreach (ParticleSystem particles in particleSystems)
         {
             particles.Play();
         }
-        StartCoroutine(ReleaseLater());
-    }
-
-    protected abstract void Release();
-
-    private IEnumerator ReleaseLater()
-    {
         if (lifetimeWait == null || lifetimeWait.seconds != lifetime)
         {
             lifetimeWait = new WaitForSeconds(lifetime);
         }
-        yield return lifetimeWait;
-        Release();
+        StartCoroutine(DelayedCall<ParticleEffect>.Of(this, lifetimeWait, static effect => effect.Release()));
     }
+
+    protected abstract void Release();
 }
