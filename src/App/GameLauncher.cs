@@ -28,14 +28,15 @@ public static class GameLauncher
             return broken;
         }
         StartupSplit.Mark("first-scene");
-        // What the checks and the scene's building left behind is freed before the window's
-        // textures and buffers come on top of it: the start's peak memory is about 5 MiB lower.
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-        // Once the first frame is shown, worker threads paint the battle's pictures and make its
-        // sounds while the loading screen shows; the scene that needs them finds them ready (or
+        // What the checks and the scene's building left behind is freed, and the collector's free
+        // memory given back, before the window's textures and buffers come on top of it (a forced
+        // collection keeps the freed memory for later allocations: the start's peak 4 MiB higher).
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // Once the first frame is shown, worker threads paint the battle's pictures and (for a
+        // sound device) make its sounds while the loading screen shows; the scene that needs them finds them ready (or
         // paints the rest itself). Started earlier, they would take the cores the window's creation
         // and first frame use.
-        var host = new DesktopHost(runtime, window with { firstFrameShown = () => _ = GameScene.WarmCaches() });
+        var host = new DesktopHost(runtime, window with { firstFrameShown = () => _ = GameScene.WarmCaches(sounds: runtime.Service<AudioService>().output != null) });
         int exitCode = host.Run();
         StartupSplit.Mark("window", host.windowOpenedAt);
         StartupSplit.Mark("first-frame", host.firstFrameAt);
