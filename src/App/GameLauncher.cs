@@ -11,41 +11,63 @@ namespace App;
 /// <summary>Starts the engine with the command line's settings and runs the build's first scene in the window.</summary>
 public static class GameLauncher
 {
-    /// <summary>The exit code (<see cref="ExitCodes"/>).</summary>
+    /// <summary>
+    /// The exit code (<see cref="ExitCodes"/>). The window opens hidden while another thread checks
+    /// the start and builds the first scene, and shows only when they are done; a refused start
+    /// closes it unseen and says the one refusal.
+    /// </summary>
     public static int RunWindow(LaunchSettings settings, DesktopOptions window, string? firstScene = null)
     {
         StartupSplit.Mark("command-line");
         settings = Replay.WindowRecording.Prepare(settings);
-        if (StartWindowRuntime(settings, out Runtime runtime) is int refusal)
+        Runtime runtime = CreateRuntime(settings, logToConsole: true, logToDataFolder: false);
+        ScreenState screen = runtime.Service<ScreenState>();
+        bool displayAnswered = DisplayCheck.CanOpenWindow();
+        StartBesideWindow start = StartBesideWindow.Begin(runtime, settings, firstScene, displayAnswered);
+        HiddenWindow? opened = null;
+        string? windowFault = null;
+        if (displayAnswered)
         {
-            return refusal;
+            try
+            {
+                opened = HiddenWindow.Open(screen.width, screen.height, window);
+            }
+            catch (WindowUnavailableException unavailable)
+            {
+                windowFault = unavailable.Message;
+            }
         }
-        StartupSplit.Mark("checks");
-        SceneCatalog.Register(runtime.scenes);
-        using Replay.ReplayRecorder recorder = Replay.WindowRecording.Start(runtime, settings, firstScene);
-        if (StartupCheck.LoadFirstScene(runtime, firstScene, Console.Error) is int broken)
+        using (opened)
         {
-            return broken;
+            if (start.Join().refusal is int refusal)
+            {
+                if (refusal == ExitCodes.NoDisplay)
+                {
+                    Console.Error.WriteLine(DisplayCheck.MissingDisplayMessage);
+                }
+                return refusal;
+            }
+            using Replay.ReplayRecorder recorder = start.recorder!;
+            if (opened == null)
+            {
+                Console.Error.WriteLine(windowFault);
+                return ExitCodes.NoDisplay;
+            }
+            // Once the first frame is shown, worker threads paint the battle's pictures and (for a
+            // sound device) make its sounds while the loading screen shows; the scene that needs them
+            // finds them ready (or paints the rest itself). Started earlier, they would take the cores
+            // the window's creation and first frame use.
+            var host = new DesktopHost(runtime, window with { firstFrameShown = () => _ = GameScene.WarmCaches(sounds: runtime.Service<AudioService>().output != null) });
+            int exitCode = host.Run(opened, start.fonts);
+            StartupSplit.Mark("window", host.windowOpenedAt);
+            StartupSplit.Mark("first-frame", host.firstFrameAt);
+            StartupSplit.Report(Console.Out);
+            if (settings.debug)
+            {
+                Console.WriteLine(FormattableString.Invariant($"First frame drawn {host.firstFrameSeconds * 1000:0} ms after the process started"));
+            }
+            return exitCode;
         }
-        StartupSplit.Mark("first-scene");
-        // What the checks and the scene's building left behind is freed, and the collector's free
-        // memory given back, before the window's textures and buffers come on top of it (a forced
-        // collection keeps the freed memory for later allocations: the start's peak 4 MiB higher).
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        // Once the first frame is shown, worker threads paint the battle's pictures and (for a
-        // sound device) make its sounds while the loading screen shows; the scene that needs them finds them ready (or
-        // paints the rest itself). Started earlier, they would take the cores the window's creation
-        // and first frame use.
-        var host = new DesktopHost(runtime, window with { firstFrameShown = () => _ = GameScene.WarmCaches(sounds: runtime.Service<AudioService>().output != null) });
-        int exitCode = host.Run();
-        StartupSplit.Mark("window", host.windowOpenedAt);
-        StartupSplit.Mark("first-frame", host.firstFrameAt);
-        StartupSplit.Report(Console.Out);
-        if (settings.debug)
-        {
-            Console.WriteLine(FormattableString.Invariant($"First frame drawn {host.firstFrameSeconds * 1000:0} ms after the process started"));
-        }
-        return exitCode;
     }
 
     /// <summary>
@@ -55,9 +77,7 @@ public static class GameLauncher
     /// </summary>
     public static int? StartWindowRuntime(LaunchSettings settings, out Runtime runtime)
     {
-        runtime = new Runtime(settings.ToEngineOptions(logToDataFolder: false));
-        runtime.MakeCurrent();
-        Configure(runtime, settings);
+        runtime = CreateRuntime(settings, logToConsole: true, logToDataFolder: false);
         if (StartupCheck.RefusalBeforeWindow(settings.assetsDir) is int refusal)
         {
             return refusal;
@@ -67,9 +87,9 @@ public static class GameLauncher
     }
 
     /// <summary>A runtime set up from the command line's settings, current on this thread (headless commands use it too).</summary>
-    public static Runtime CreateRuntime(LaunchSettings settings, bool logToConsole = true)
+    public static Runtime CreateRuntime(LaunchSettings settings, bool logToConsole = true, bool logToDataFolder = true)
     {
-        var runtime = new Runtime(settings.ToEngineOptions(logToConsole));
+        var runtime = new Runtime(settings.ToEngineOptions(logToConsole, logToDataFolder));
         runtime.MakeCurrent();
         Configure(runtime, settings);
         return runtime;

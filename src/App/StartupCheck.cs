@@ -55,6 +55,20 @@ public static class StartupCheck
     /// </summary>
     public static int? RefusalBeforeWindow(string? assetsDir = null)
     {
+        if (FileRefusal(assetsDir) is int refusal)
+        {
+            return refusal;
+        }
+        if (!DisplayCheck.CanOpenWindowOrSay(Console.Error))
+        {
+            return ExitCodes.NoDisplay;
+        }
+        return null;
+    }
+
+    /// <summary>The exit code when a shipped asset, a named file or the designer's balancing folder is broken, after one line on the error output; null when all read.</summary>
+    public static int? FileRefusal(string? assetsDir)
+    {
         if (Refusal(Console.Error) is int refusal)
         {
             return refusal;
@@ -63,10 +77,6 @@ public static class StartupCheck
         {
             // The designer's folder is part of the command line.
             return ExitCodes.Usage;
-        }
-        if (!DisplayCheck.CanOpenWindowOrSay(Console.Error))
-        {
-            return ExitCodes.NoDisplay;
         }
         return null;
     }

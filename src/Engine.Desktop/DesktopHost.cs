@@ -29,17 +29,18 @@ public sealed class DesktopHost
     /// <summary>
     /// The exit code (<see cref="ExitCodes"/>): success; a failure when the screenshot could not be
     /// saved or the loop failed (the failure is logged and the quit event still raised, so the game
-    /// saves); no display when the window did not open.
+    /// saves); no display when the window did not open. A window opened hidden beforehand
+    /// (<paramref name="opened"/>) is shown and used, with the fonts found beforehand (<paramref name="fonts"/>).
     /// </summary>
-    public int Run()
+    public int Run(HiddenWindow? opened = null, WindowFonts? fonts = null)
     {
-        if (!DisplayCheck.CanOpenWindowOrSay(Console.Error))
+        if (opened == null && !DisplayCheck.CanOpenWindowOrSay(Console.Error))
         {
             return ExitCodes.NoDisplay;
         }
         try
         {
-            return RunInWindow();
+            return RunInWindow(opened, fonts);
         }
         catch (WindowUnavailableException unavailable)
         {
@@ -48,10 +49,10 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunInWindow()
+    private int RunInWindow(HiddenWindow? opened, WindowFonts? fonts)
     {
         int exitCode = ExitCodes.Success;
-        using (var session = new DesktopSession(runtime, options))
+        using (var session = new DesktopSession(runtime, options, opened, fonts))
         {
             windowOpenedAt = Stopwatch.GetTimestamp();
             try

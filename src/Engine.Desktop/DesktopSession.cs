@@ -30,8 +30,13 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
     private bool focused = true;
     private bool minimized;
 
-    /// <summary>Opens the window; the caller has asked <see cref="DisplayCheck"/> first (throws <see cref="WindowUnavailableException"/> when it still does not open).</summary>
-    public DesktopSession(Runtime runtime, DesktopOptions options)
+    /// <summary>
+    /// Opens the window, or shows the one opened hidden beforehand (<paramref name="opened"/>), and
+    /// draws with the fonts found beforehand (<paramref name="found"/>) or finds them now; the caller
+    /// has asked <see cref="DisplayCheck"/> first (throws <see cref="WindowUnavailableException"/>
+    /// when it still does not open).
+    /// </summary>
+    public DesktopSession(Runtime runtime, DesktopOptions options, HiddenWindow? opened = null, WindowFonts? found = null)
     {
         frame = new HostFrame(runtime, options.host, this);
         // Opening the window and the sound device logs, and fonts are read, through this runtime.
@@ -40,7 +45,14 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
         clearColor = options.clearColor;
         banner = runtime.Service<BannerStripState>();
         outside = runtime.Service<OutsideActivityService>();
-        OpenWindow(screen, options);
+        if (opened == null)
+        {
+            OpenWindow(screen.width, screen.height, options, hidden: false);
+        }
+        else
+        {
+            opened.Show();
+        }
         placement = new WindowPlacement(options.MinimumWindow(screen.width, screen.height));
         placement.Restore();
         if (options.icon != null)
@@ -50,7 +62,7 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
         audio = OpenAudio(runtime);
         canvas = ColourFramebuffer.Load(screen.width, screen.height);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        fonts = new FontLibrary(Path.Combine(Application.streamingAssetsPath, LocalizationManager.FileName));
+        fonts = found?.library ?? new FontLibrary(Path.Combine(Application.streamingAssetsPath, LocalizationManager.FileName));
         atlas = new SpriteAtlas();
         text = new TextPainter(fonts, draws, new AtlasFonts(atlas));
         world = new WorldPainter(textures, atlas, text, draws);
@@ -275,24 +287,25 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
         }
     }
 
-    private static void OpenWindow(ScreenState screen, DesktopOptions options)
+    /// <summary>Opens the window for a canvas of <paramref name="width"/> by <paramref name="height"/>; raylib only, no engine call.</summary>
+    internal static void OpenWindow(int width, int height, DesktopOptions options, bool hidden)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(screen.width, screen.height, options.title);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
+        Raylib.InitWindow(width, height, options.title);
         DisplayCheck.ReleaseCheckConnection();
         if (!Raylib.IsWindowReady())
         {
             throw new WindowUnavailableException(DisplayCheck.MissingDisplayMessage);
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        (int minWidth, int minHeight) = options.MinimumWindow(screen.width, screen.height);
+        (int minWidth, int minHeight) = options.MinimumWindow(width, height);
         Raylib.SetWindowMinSize(minWidth, minHeight);
         int monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
-        if (monitorHeight > 0 && monitorHeight < screen.height + 80)
+        if (monitorHeight > 0 && monitorHeight < height + 80)
         {
-            float shrink = (monitorHeight - 80) / (float)screen.height;
-            Raylib.SetWindowSize((int)(screen.width * shrink), (int)(screen.height * shrink));
+            float shrink = (monitorHeight - 80) / (float)height;
+            Raylib.SetWindowSize((int)(width * shrink), (int)(height * shrink));
         }
     }
 

@@ -53,7 +53,7 @@ public sealed class BackendAnswerProperty(ITestOutputHelper output)
 
         backend.Init(server.baseUrl, "5d0c8a2e-7f41-4b3a-9e6d-1c2b3a4d5e6f");
         backend.Ping();
-        Assert.True(sdk.StepUntil(() => sdk.host.logs.Any(entry => entry.message.StartsWith(Failed, StringComparison.Ordinal) || entry.message == Accepted), 600), answer.ToString());
+        Assert.True(sdk.host.StepUntilAnswered(() => sdk.host.logs.Any(entry => entry.message.StartsWith(Failed, StringComparison.Ordinal) || entry.message == Accepted)), answer.ToString());
         sdk.host.Step(5);
 
         string[] outcomesLogged = sdk.host.logs.Select(entry => entry.message).Where(line => line == Accepted || line.StartsWith(Failed, StringComparison.Ordinal)).ToArray();

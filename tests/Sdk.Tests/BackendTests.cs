@@ -35,7 +35,7 @@ public sealed class BackendTests : IDisposable
         backend.Init(server.baseUrl, Guid);
         backend.Ping();
         backend.Ping();
-        Assert.True(sdk.host.StepUntil(() => accepted == 2, maxFrames: 20));
+        sdk.StepUntilAnswered(() => accepted == 2);
 
         string[] requests = server.received.ToArray();
         Assert.Equal(2, requests.Length);
@@ -64,7 +64,7 @@ public sealed class BackendTests : IDisposable
 
         backend.Init(server.baseUrl + prefix, Guid);
         backend.Ping();
-        Assert.True(sdk.host.StepUntil(() => accepted == 1, maxFrames: 20));
+        sdk.StepUntilAnswered(() => accepted == 1);
 
         Assert.Equal(1, server.requestCount);
         Assert.Empty(sdk.Errors);
@@ -83,7 +83,7 @@ public sealed class BackendTests : IDisposable
 
         backend.Init(server.baseUrl + "/status/" + status, Guid);
         backend.Ping();
-        Assert.True(sdk.host.StepUntil(() => sent > 0 || sdk.Errors.Any(), maxFrames: 600));
+        sdk.StepUntilAnswered(() => sent > 0 || sdk.Errors.Any());
 
         Assert.Equal(accepted ? 1 : 0, sent);
         Assert.Equal(accepted ? 0 : 1, sdk.Errors.Count());
@@ -96,7 +96,7 @@ public sealed class BackendTests : IDisposable
         backend.Init($"http://127.0.0.1:{LocalHttpServer.FreePort()}", Guid);
 
         backend.Ping();
-        Assert.True(sdk.host.StepUntil(() => sdk.Errors.Any(), maxFrames: 20));
+        sdk.StepUntilAnswered(() => sdk.Errors.Any());
 
         string error = Assert.Single(sdk.Errors);
         Assert.StartsWith("Dorvex : BackendManager : PingBackend : Request failed : WebRequester : http://127.0.0.1:", error);

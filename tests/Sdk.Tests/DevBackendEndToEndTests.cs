@@ -32,9 +32,9 @@ public sealed class DevBackendEndToEndTests : IAsyncLifetime
 
         manager.Init(DorvexManager.backendURL, Guid);
         manager.Ping();
-        Assert.True(sdk.host.StepUntil(() => accepted == 1, maxFrames: 20));
+        sdk.StepUntilAnswered(() => accepted == 1);
         manager.Ping();
-        Assert.True(sdk.host.StepUntil(() => accepted == 2, maxFrames: 20));
+        sdk.StepUntilAnswered(() => accepted == 2);
 
         JArray pings = await backend.Pings();
         Assert.Equal(2, pings.Count);

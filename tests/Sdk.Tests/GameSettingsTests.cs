@@ -84,6 +84,55 @@ public sealed class GameSettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("\"none\"")]
+    [InlineData("[7]")]
+    [InlineData("[{ \"Id\": { }, \"Waterfall\": \"complete\" }]")]
+    public void AdUnitsThatAreNotAListOfTextsAreRefusedNamingThem(string units)
+    {
+        sdk.UseSettings(json => json["_AdMediationStandIn"]!["AdUnits"] = JToken.Parse(units));
+
+        var failure = Assert.Throws<GameSettingsException>(() => GameSettings.Load());
+
+        Assert.StartsWith("_AdMediationStandIn.AdUnits (line ", failure.place);
+    }
+
+    [Fact]
+    public void AdUnitsReadWithTheirIdsAndWaterfallsAndAnIncompleteOneIsNamed()
+    {
+        sdk.UseSettings(json => json["_AdMediationStandIn"]!["AdUnits"] = JToken.Parse("[{ \"id\": \"a\", \"waterfall\": \"complete\" }, { \"Id\": \"b\" }]"));
+
+        var failure = Assert.Throws<GameSettingsException>(() => GameSettings.Load());
+
+        Assert.Equal(("_AdMediationStandIn.AdUnits", "an ad unit without its id or waterfall"), (failure.place, failure.reason));
+    }
+
+    /// <summary>The settings are read member by member from a hand-made list: every settable member of every section is on it, under its own name.</summary>
+    [Fact]
+    public void EverySettableMemberOfEverySectionIsRead()
+    {
+        var sections = new (Type type, IEnumerable<string> keys)[]
+        {
+            (typeof(AdSettings), GameSettingsLayout.Ads.keys), (typeof(DorvexSettings), GameSettingsLayout.Dorvex.keys),
+            (typeof(EditorSettings), GameSettingsLayout.Editor.keys), (typeof(DebugSettings), GameSettingsLayout.Debug.keys),
+            (typeof(BackendSettings), GameSettingsLayout.Backend.keys), (typeof(SaveSettings), GameSettingsLayout.Save.keys),
+            (typeof(Platform.Analytics.AnalyticsStandInSettings), GameSettingsLayout.AnalyticsStandIn.keys),
+            (typeof(Platform.Consent.ConsentStandInSettings), GameSettingsLayout.ConsentStandIn.keys),
+            (typeof(Platform.JavaBridge.JavaBridgeStandInSettings), GameSettingsLayout.JavaBridgeStandIn.keys),
+            (typeof(Platform.Review.ReviewStandInSettings), GameSettingsLayout.ReviewStandIn.keys),
+            (typeof(Platform.Ads.AdMediationStandInSettings), GameSettingsLayout.AdMediationStandIn.keys),
+        };
+        foreach ((Type type, IEnumerable<string> keys) in sections)
+        {
+            IEnumerable<string> settable = type.GetProperties()
+                .Where(property => property.SetMethod is { IsPublic: true })
+                .Select(property => property.Name);
+            Assert.Equal(settable.Order(), keys.Order());
+        }
+        IEnumerable<string> fields = typeof(GameSettings).GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic).Select(field => field.Name);
+        Assert.Equal(fields.Order(), GameSettings.Layout.keys.Order());
+    }
+
+    [Theory]
     [InlineData("_Save")]
     [InlineData("_Backend")]
     [InlineData("_GameSlug")]

@@ -1,3 +1,4 @@
+using DevBackend;
 using Dorvex.Internal.Games;
 using Newtonsoft.Json.Linq;
 
@@ -18,23 +19,16 @@ public sealed class GameWithDevBackendTests : IAsyncLifetime
     [Fact]
     public async Task PlayPingsTheBackendEveryThirtySecondsAndAfterARewardedAdvertWithTheGuidAndNothingOfItInTheLog()
     {
-        using GameFixture scene = GameFixture.App(json =>
-        {
-            backend!.PointSettingsAt(json);
-            json["_Debug"]!["BackendVersion"] = "PRODUCTION";
-        }, hostApp: SdkLaunch.HostApp);
-        Assert.IsType<BackendManager>(scene.sdk.manager.Backend);
-        scene.StartRun();
-        scene.turret.HPMax = scene.turret.HP = 1e9f;
+        using GameFixture scene = PlayingWith(backend!);
 
         scene.host.StepFor(29.5f);
         Assert.Empty(await backend!.Pings());
         scene.host.StepFor(1f);
-        Assert.True(scene.StepUntil(() => Accepted(scene) == 1, 60));
+        scene.StepUntilAnswered(() => Accepted(scene) == 1);
         scene.host.StepFor(30f);
-        Assert.True(scene.StepUntil(() => Accepted(scene) == 2, 60));
+        scene.StepUntilAnswered(() => Accepted(scene) == 2);
         scene.sdk.WatchRewarded(() => { });
-        Assert.True(scene.StepUntil(() => Accepted(scene) == 3, 60));
+        scene.StepUntilAnswered(() => Accepted(scene) == 3);
 
         JArray pings = await backend!.Pings();
         Assert.Equal(3, pings.Count);
@@ -44,6 +38,40 @@ public sealed class GameWithDevBackendTests : IAsyncLifetime
             || System.Text.RegularExpressions.Regex.IsMatch(entry.message, "[A-Za-z0-9+/=]{300}"));
     }
 
+    [Fact]
+    public async Task ABackendThatNeverAnswersCostsPlayNoRealTimeAndEachPingFailsThirtySecondsOfPlayLater()
+    {
+        await using LocalDevBackend hanging = await LocalDevBackend.StartAsync(Path.Combine(keyFolder, "hanging"), new DevBackendOptions { failure = FailureMode.Hang });
+        using GameFixture scene = PlayingWith(hanging);
+        scene.StepUntil(() => scene.sdk.pings == 1, 60 * 31);
+
+        // Frames run on while the ping hangs; it has not failed early.
+        scene.host.StepFor(29.9f);
+        Assert.Empty(Failures(scene));
+        scene.host.StepFor(0.2f);
+
+        scene.StepUntilAnswered(() => Failures(scene).Any());
+        Assert.EndsWith(" : Request failed with result ConnectionError : Request timeout", Assert.Single(Failures(scene)));
+        Assert.Equal(2, scene.sdk.pings);
+    }
+
+    /// <summary>The game started as the app starts it, its pings going to <paramref name="target"/>, in a run whose turret does not fall.</summary>
+    private static GameFixture PlayingWith(LocalDevBackend target)
+    {
+        GameFixture scene = GameFixture.App(json =>
+        {
+            target.PointSettingsAt(json);
+            json["_Debug"]!["BackendVersion"] = "PRODUCTION";
+        }, hostApp: SdkLaunch.HostApp);
+        Assert.IsType<BackendManager>(scene.sdk.manager.Backend);
+        scene.StartRun();
+        scene.turret.HPMax = scene.turret.HP = 1e9f;
+        return scene;
+    }
+
     private static int Accepted(GameFixture scene) =>
         scene.sdk.Lines.Count(line => line == "Dorvex : BackendManager : PingBackend : Request send succesfully");
+
+    private static IEnumerable<string> Failures(GameFixture scene) =>
+        scene.sdk.Lines.Where(line => line.StartsWith("Dorvex : BackendManager : PingBackend : Request failed : ", StringComparison.Ordinal));
 }

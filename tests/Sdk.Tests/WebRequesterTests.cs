@@ -43,7 +43,7 @@ public sealed class WebRequesterTests : IDisposable
 
         runner.StartCoroutine(requester.IEGet("status/" + status, response => { received = response; order.Add("callback"); }));
         requester.SetHeader(new Dictionary<string, string> { ["Authorization"] = "changed meanwhile" });
-        Assert.True(sdk.host.StepUntil(() => received != null, maxFrames: 20));
+        sdk.StepUntilAnswered(() => received != null);
 
         Assert.Equal(expectedRequests, server.requestCount);
         Assert.Single(server.received.Select(request => request.Split('|')[1]).Distinct());
@@ -63,7 +63,7 @@ public sealed class WebRequesterTests : IDisposable
         WebRequesterResponse? received = null;
 
         runner.StartCoroutine(requester.IEPost("ping", response => received = response));
-        Assert.True(sdk.host.StepUntil(() => received != null, maxFrames: 20));
+        sdk.StepUntilAnswered(() => received != null);
 
         Assert.True(received!.success);
         Assert.Equal((200L, ""), (received.responseCode, received.error));
@@ -82,7 +82,7 @@ public sealed class WebRequesterTests : IDisposable
         WebRequesterResponse? received = null;
 
         runner.StartCoroutine(requester.IEGet(endpoint, response => received = response));
-        Assert.True(sdk.host.StepUntil(() => received != null, maxFrames: 20));
+        sdk.StepUntilAnswered(() => received != null);
 
         Assert.Equal(1, server.requestCount);
         Assert.Equal((false, 200L, true), (received!.success, received.responseCode, received.acceptedByServer));
@@ -99,7 +99,7 @@ public sealed class WebRequesterTests : IDisposable
         WebRequesterResponse? received = null;
 
         runner.StartCoroutine(requester.IEGet("x", response => received = response));
-        Assert.True(sdk.host.StepUntil(() => received != null, maxFrames: 20));
+        sdk.StepUntilAnswered(() => received != null);
 
         Assert.Equal((false, -1L), (received!.success, received.responseCode));
         Assert.EndsWith("/x : Request failed with result ConnectionError : " + clientError, received.error);

@@ -165,6 +165,16 @@ public sealed class GameFixture : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Steps until the condition on a web answer holds (see <see cref="AnsweredTransfers.StepUntilAnswered"/>) and
+    /// returns true; when it still does not after <paramref name="maxFrames"/> frames, fails the test naming what it waited for.
+    /// </summary>
+    public bool StepUntilAnswered(Func<bool> condition, int maxFrames = 60, [CallerArgumentExpression(nameof(condition))] string waitedFor = "")
+    {
+        Assert.True(host.StepUntilAnswered(condition, maxFrames), $"Gave up after {maxFrames} frames of answered transfers waiting for {waitedFor}");
+        return true;
+    }
+
     /// <summary>Steps until the screen's fade has finished.</summary>
     public void Settle(float seconds = 0.3f) => host.StepFor(seconds);
 

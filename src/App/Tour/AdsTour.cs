@@ -1,11 +1,9 @@
 using System.Collections;
-using System.Diagnostics.CodeAnalysis;
 using Dorvex.Internal;
 using Dorvex.Internal.Ads;
 using Dorvex.Internal.Games;
 using Engine;
 using Engine.UI;
-using Newtonsoft.Json;
 using Platform.Ads;
 
 namespace App.Tour;
@@ -96,12 +94,5 @@ public sealed class AdsTour : Behaviour, IRunsWhilePaused
     private static void CloseAdvert() => GameObject.FindObjectOfType<AdvertScreen>()?.closeButton.onClick.Invoke();
 
     /// <summary>The shipped settings, with interstitials allowed at once so that the tour need not wait out the start-up cooldown.</summary>
-    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The native build keeps the JSON library and the SDK's settings types whole (rooted in the app project).")]
-    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "The native build keeps the JSON library and the SDK's settings types whole (rooted in the app project).")]
-    private static AdSettings WithoutInterstitialCooldown(AdSettings shipped)
-    {
-        AdSettings copy = JsonConvert.DeserializeObject<AdSettings>(JsonConvert.SerializeObject(shipped))!;
-        copy.MinimumDelayBetweenInterstitial = 0;
-        return copy;
-    }
+    private static AdSettings WithoutInterstitialCooldown(AdSettings shipped) => shipped with { MinimumDelayBetweenInterstitial = 0 };
 }

@@ -7,6 +7,9 @@ namespace Engine;
 public sealed class AudioService : IEngineService, IEndOfFramePhase
 {
     private readonly List<Voice> voices = new();
+
+    // Voices that ended, kept for later plays: a sound played at every attack makes nothing new.
+    private readonly Stack<Voice> spareVoices = new();
     private readonly List<SoundPlay> plays = new();
     private Runtime? runtime;
     private int nextVoice;
@@ -34,13 +37,25 @@ public sealed class AudioService : IEngineService, IEndOfFramePhase
     internal void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) =>
         StartVoice(source, clip, volumeScale, oneShot: true, loop: false);
 
-    internal void StopMain(AudioSource source) => StopWhere(v => v.source == source && !v.oneShot);
+    internal void StopMain(AudioSource source) => StopVoicesOf(source, oneShotsToo: false);
 
-    internal void StopAll(AudioSource source) => StopWhere(v => v.source == source);
+    internal void StopAll(AudioSource source) => StopVoicesOf(source, oneShotsToo: true);
 
-    internal bool IsPlaying(AudioSource source) => voices.Exists(v => v.source == source && !v.oneShot);
+    internal bool IsPlaying(AudioSource source) => MainVoiceOf(source) != null;
 
-    internal float TimeOf(AudioSource source) => voices.Find(v => v.source == source && !v.oneShot)?.time ?? 0f;
+    internal float TimeOf(AudioSource source) => MainVoiceOf(source)?.time ?? 0f;
+
+    private Voice? MainVoiceOf(AudioSource source)
+    {
+        foreach (Voice voice in voices)
+        {
+            if (voice.source == source && !voice.oneShot)
+            {
+                return voice;
+            }
+        }
+        return null;
+    }
 
     public void OnEndOfFrame()
     {
@@ -81,7 +96,8 @@ public sealed class AudioService : IEngineService, IEndOfFramePhase
 
     private void StartVoice(AudioSource source, AudioClip clip, float scale, bool oneShot, bool loop)
     {
-        var voice = new Voice(nextVoice++, source, clip, scale, oneShot, loop);
+        Voice voice = spareVoices.Count > 0 ? spareVoices.Pop() : new Voice();
+        voice.Begin(nextVoice++, source, clip, scale, oneShot, loop);
         voices.Add(voice);
         voice.sentVolume = Loudness(voice);
         if (recordsPlays)
@@ -94,11 +110,12 @@ public sealed class AudioService : IEngineService, IEndOfFramePhase
     private float Loudness(Voice voice) =>
         voice.source.mute || paused ? 0f : Math.Clamp(voice.source.volume * voice.scale * masterVolume, 0f, 1f);
 
-    private void StopWhere(Predicate<Voice> match)
+    private void StopVoicesOf(AudioSource source, bool oneShotsToo)
     {
         for (int i = voices.Count - 1; i >= 0; i--)
         {
-            if (match(voices[i]))
+            Voice voice = voices[i];
+            if (voice.source == source && (oneShotsToo || !voice.oneShot))
             {
                 Remove(i);
             }
@@ -107,19 +124,41 @@ public sealed class AudioService : IEngineService, IEndOfFramePhase
 
     private void Remove(int index)
     {
-        output?.Stop(voices[index].id);
+        Voice voice = voices[index];
+        output?.Stop(voice.id);
         voices.RemoveAt(index);
+        voice.End();
+        spareVoices.Push(voice);
     }
 
-    private sealed class Voice(int id, AudioSource source, AudioClip clip, float scale, bool oneShot, bool loop)
+    private sealed class Voice
     {
-        public int id { get; } = id;
-        public AudioSource source { get; } = source;
-        public AudioClip clip { get; } = clip;
-        public float scale { get; } = scale;
-        public bool oneShot { get; } = oneShot;
-        public bool loop { get; } = loop;
+        public int id { get; private set; }
+        public AudioSource source { get; private set; } = null!;
+        public AudioClip clip { get; private set; } = null!;
+        public float scale { get; private set; }
+        public bool oneShot { get; private set; }
+        public bool loop { get; private set; }
         public float time { get; set; }
         public float sentVolume { get; set; }
+
+        public void Begin(int voiceId, AudioSource from, AudioClip sound, float volumeScale, bool once, bool looping)
+        {
+            id = voiceId;
+            source = from;
+            clip = sound;
+            scale = volumeScale;
+            oneShot = once;
+            loop = looping;
+            time = 0;
+            sentVolume = 0;
+        }
+
+        /// <summary>Lets go of the source and clip until the voice plays again.</summary>
+        public void End()
+        {
+            source = null!;
+            clip = null!;
+        }
     }
 }

@@ -18,6 +18,8 @@ public abstract class Behaviour : Component
     [NotCopied] internal long creationOrder;
     private bool enabledSelf = true;
 
+    protected override void CopyFieldsByHand(Component source, ObjectCopier copier) => enabledSelf = ((Behaviour)source).enabledSelf;
+
     public bool enabled
     {
         get => enabledSelf;

@@ -57,6 +57,26 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// The type whose fields <see cref="CopyFieldsByHand"/> copies, with those of its bases, without
+    /// reflection (a template copied at every shot then makes no boxed values); null: copied by
+    /// reflection. A subclass that does not name itself is copied by reflection, so no field it adds is missed.
+    /// </summary>
+    protected virtual Type? handCopiedType => null;
+
+    /// <summary>Copies every field not marked <see cref="NotCopiedAttribute"/> from the template's <paramref name="source"/>, references through <paramref name="copier"/>.</summary>
+    protected virtual void CopyFieldsByHand(Component source, ObjectCopier copier)
+    {
+    }
+
     /// <summary>Copies the state of <paramref name="source"/> into this fresh copy; references are remapped by <paramref name="map"/>.</summary>
-    internal virtual void CopyFrom(Component source, ObjectCopier map) => map.CopyFields(source, this);
+    internal virtual void CopyFrom(Component source, ObjectCopier map)
+    {
+        if (handCopiedType == GetType())
+        {
+            CopyFieldsByHand(source, map);
+            return;
+        }
+        map.CopyFields(source, this);
+    }
 }

@@ -122,6 +122,9 @@ public sealed class ObjectCopier
         }
     }
 
+    /// <summary>The copy of a reference held in a field, as <see cref="Convert"/> makes it.</summary>
+    public T? Copy<T>(T? value) where T : class => (T?)Convert(value);
+
     /// <summary>The copy of a value: a counterpart inside the copied tree, or a copy of a list, or the value itself.</summary>
     public object? Convert(object? value)
     {

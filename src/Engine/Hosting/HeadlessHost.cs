@@ -81,10 +81,14 @@ public sealed partial class HeadlessHost : IHostDriver
         return condition();
     }
 
-    /// <summary>Deletes the data folder the host made (not one a test set) and returns the wall clock to the system's.</summary>
+    /// <summary>
+    /// Cancels the web transfers still in flight, deletes the data folder the host made (not one a
+    /// test set) and returns the wall clock to the system's.
+    /// </summary>
     public void Dispose()
     {
         runtime.MakeCurrent();
+        runtime.Service<WebTransfers>().CancelAll();
         WallClock.Set(null);
         if (Directory.Exists(madeDataFolder))
         {

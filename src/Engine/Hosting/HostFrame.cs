@@ -11,7 +11,6 @@ public sealed class HostFrame
         this.options = options;
         this.devices = devices;
         input = new InputFeed(runtime);
-        runtime.Service<WebTransfers>().framesWaitForTransfers = options.framesWaitForTransfers;
     }
 
     public Runtime runtime { get; }

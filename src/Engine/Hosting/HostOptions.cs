@@ -3,17 +3,18 @@ namespace Engine;
 /// <summary>What differs between the hosts of <see cref="IHostDriver"/>, each by name; a host never takes a path of its own.</summary>
 public sealed record HostOptions
 {
-    /// <summary>No window: nothing drawn, and frames wait for the web transfers in flight so that a run on a fixed clock sees them end.</summary>
-    public static HostOptions Headless { get; } = new() { draws = false, framesWaitForTransfers = true };
-
     /// <summary>
-    /// No window and no waiting: a simulation's frames never wait for the network, whose time-outs
-    /// count on the simulated clock; a simulated player waits for its transfers only when its play ends (<see cref="WebTransfers.WaitForAll()"/>).
+    /// No window: nothing drawn. As in every host, no frame waits for the network: a transfer's
+    /// time-out counts on the runtime's clock (<see cref="WebTransfers"/>), so a backend that never
+    /// answers costs a headless run no real time.
     /// </summary>
-    public static HostOptions Simulation { get; } = Headless with { framesWaitForTransfers = false };
+    public static HostOptions Headless { get; } = new() { draws = false };
 
-    /// <summary>A window: every frame drawn, and no frame ever waits for the network.</summary>
-    public static HostOptions Window { get; } = new() { draws = true, framesWaitForTransfers = false };
+    /// <summary>A simulation runs as the headless host does; a simulated player waits for its transfers only when its play ends (<see cref="WebTransfers.WaitForAll()"/>).</summary>
+    public static HostOptions Simulation => Headless;
+
+    /// <summary>A window: every frame drawn.</summary>
+    public static HostOptions Window { get; } = new() { draws = true };
 
     /// <summary>
     /// A replay plays its recorded input back: the window's own keyboard, pointer, focus and
@@ -23,7 +24,4 @@ public sealed record HostOptions
 
     /// <summary>Whether each frame is drawn after its step.</summary>
     public bool draws { get; init; }
-
-    /// <summary>Whether a frame waits at its start until the web transfers in flight have ended (<see cref="WebTransfers"/>).</summary>
-    public bool framesWaitForTransfers { get; init; }
 }

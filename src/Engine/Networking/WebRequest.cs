@@ -31,7 +31,7 @@ public sealed class WebRequest
     public string url { get; }
     public string method { get; }
 
-    /// <summary>Seconds before the request is abandoned as a connection error; 0 waits for ever.</summary>
+    /// <summary>Seconds of the runtime's real-time clock before the request is abandoned as a connection error; 0 waits for ever.</summary>
     public int timeout { get; set; }
 
     /// <summary>The most bytes of the answer's body that are read; a longer body fails the request (data processing error).</summary>
@@ -87,7 +87,7 @@ public sealed class WebRequest
             TransferOutcome outcome;
             try
             {
-                outcome = await TransferAsync(message, timeout, maxResponseBytes, transfer.cancel.Token);
+                outcome = await TransferAsync(message, maxResponseBytes, transfer.cancel.Token);
             }
             catch (Exception exception)
             {
@@ -129,24 +129,15 @@ public sealed class WebRequest
         return message;
     }
 
-    /// <summary>
-    /// The transfer, ended by <paramref name="timedOut"/> (the time-out on the runtime's clock) or by
-    /// the same time-out on the wall clock, whichever comes first: a frame that waits for the
-    /// transfer holds the runtime's clock still meanwhile.
-    /// </summary>
-    private static async Task<TransferOutcome> TransferAsync(HttpRequestMessage message, int timeoutSeconds, long maxBodyBytes, CancellationToken timedOut)
+    /// <summary>The transfer, ended by <paramref name="timedOut"/> once its time-out has passed on the runtime's clock (<see cref="WebTransfers"/>).</summary>
+    private static async Task<TransferOutcome> TransferAsync(HttpRequestMessage message, long maxBodyBytes, CancellationToken timedOut)
     {
-        using var cancel = CancellationTokenSource.CreateLinkedTokenSource(timedOut);
-        if (timeoutSeconds > 0)
-        {
-            cancel.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
-        }
         using (message)
         {
             HttpResponseMessage response;
             try
             {
-                response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
+                response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timedOut);
             }
             catch (OperationCanceledException)
             {
@@ -162,7 +153,7 @@ public sealed class WebRequest
                 string body;
                 try
                 {
-                    body = await ResponseBody.ReadAsync(response.Content, maxBodyBytes, cancel.Token);
+                    body = await ResponseBody.ReadAsync(response.Content, maxBodyBytes, timedOut);
                 }
                 catch (OperationCanceledException)
                 {

@@ -3,22 +3,19 @@ namespace Engine;
 /// <summary>
 /// The web transfers of one runtime in flight. A transfer's time-out counts on the runtime's
 /// real-time clock, checked at the start of every frame: in the window that is the wall clock, and
-/// in a simulation it moves with the simulated time, so a backend that never answers costs a
-/// simulated player no real time. When the host asks for it (<see cref="HostOptions.framesWaitForTransfers"/>),
-/// a frame also waits at its start until the transfers in flight have ended, so that a test stepping
-/// frames sees them finish however fast the frames run.
+/// headless it moves with the frames stepped, so a backend that never answers costs a headless run
+/// no real time. No frame waits for a transfer; whoever needs a finished answer waits for it
+/// (<see cref="WaitForAll()"/>, <see cref="WaitForAnEnd"/>) and steps the frame that delivers it.
 /// </summary>
 public sealed class WebTransfers : IEngineService, IInputPhase
 {
+    /// <summary>A cancelled transfer ends at once; this keeps one that does not from holding the caller for ever.</summary>
+    private static readonly TimeSpan CancelledEndLimit = TimeSpan.FromSeconds(60);
+
     private readonly object gate = new();
     private readonly List<Transfer> inFlight = new();
+    private long endedCount;
     private Runtime? runtime;
-
-    /// <summary>Whether a frame waits for the transfers in flight before it goes on.</summary>
-    public bool framesWaitForTransfers { get; set; }
-
-    /// <summary>The longest a frame waits, so that a hung transfer cannot stall a test for ever.</summary>
-    public TimeSpan frameWaitLimit { get; set; } = TimeSpan.FromSeconds(60);
 
     public int count
     {
@@ -31,17 +28,21 @@ public sealed class WebTransfers : IEngineService, IInputPhase
         }
     }
 
+    /// <summary>How many transfers have ended so far. The answer of one that ended before this was read reaches its routine in the next frame.</summary>
+    public long ended
+    {
+        get
+        {
+            lock (gate)
+            {
+                return endedCount;
+            }
+        }
+    }
+
     public void Attach(Runtime owner) => runtime = owner;
 
-    public void OnInputPhase()
-    {
-        CancelThoseTimedOut();
-        if (!framesWaitForTransfers || !WaitForAll(frameWaitLimit))
-        {
-            return;
-        }
-        runtime?.mainLoop.Drain(runtime.time.realtimeSinceStartup);
-    }
+    public void OnInputPhase() => CancelThoseTimedOut();
 
     /// <summary>
     /// Waits until nothing is in flight, each transfer at most for what is left of its time-out (the
@@ -59,10 +60,26 @@ public sealed class WebTransfers : IEngineService, IInputPhase
         {
             return;
         }
-        Cancel(_ => true);
-        WaitForAll(frameWaitLimit);
+        CancelAll();
+        WaitForAll(CancelledEndLimit);
         runtime?.mainLoop.Drain(runtime.time.realtimeSinceStartup);
     }
+
+    /// <summary>
+    /// Waits until a transfer has ended since <see cref="ended"/> read <paramref name="seen"/>, or
+    /// nothing is in flight; false when <paramref name="limit"/> passed first. It never waits for a
+    /// time-out: the runtime's clock stands still meanwhile.
+    /// </summary>
+    public bool WaitForAnEnd(long seen, TimeSpan limit)
+    {
+        lock (gate)
+        {
+            return WaitWhile(() => endedCount == seen && inFlight.Count > 0, limit);
+        }
+    }
+
+    /// <summary>Cancels every transfer in flight: each ends as timed out.</summary>
+    public void CancelAll() => Cancel(_ => true);
 
     /// <summary>A transfer begins; it is cancelled once the runtime's clock passes <paramref name="timeoutSeconds"/> from now (0: never).</summary>
     internal Transfer Begin(int timeoutSeconds)
@@ -80,6 +97,7 @@ public sealed class WebTransfers : IEngineService, IInputPhase
         lock (gate)
         {
             inFlight.Remove(transfer);
+            endedCount++;
             Monitor.PulseAll(gate);
         }
     }
@@ -115,17 +133,24 @@ public sealed class WebTransfers : IEngineService, IInputPhase
             {
                 return false;
             }
-            DateTime deadline = DateTime.UtcNow + limit;
-            while (inFlight.Count > 0)
-            {
-                TimeSpan left = deadline - DateTime.UtcNow;
-                if (left <= TimeSpan.Zero || !Monitor.Wait(gate, left))
-                {
-                    break;
-                }
-            }
+            WaitWhile(() => inFlight.Count > 0, limit);
             return true;
         }
+    }
+
+    /// <summary>Waits, holding the lock but for the waits, while <paramref name="waiting"/> holds; false when <paramref name="limit"/> passed first.</summary>
+    private bool WaitWhile(Func<bool> waiting, TimeSpan limit)
+    {
+        DateTime deadline = DateTime.UtcNow + limit;
+        while (waiting())
+        {
+            TimeSpan left = deadline - DateTime.UtcNow;
+            if (left <= TimeSpan.Zero || !Monitor.Wait(gate, left))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>One transfer in flight: when it times out on the runtime's clock, and how it is cancelled then (its source has no timer, so it needs no disposing).</summary>

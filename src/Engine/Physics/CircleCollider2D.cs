@@ -5,6 +5,14 @@ public sealed class CircleCollider2D : Collider2D
 {
     public float radius = 0.5f;
 
+    protected override Type? handCopiedType => typeof(CircleCollider2D);
+
+    protected override void CopyFieldsByHand(Component source, ObjectCopier copier)
+    {
+        base.CopyFieldsByHand(source, copier);
+        radius = ((CircleCollider2D)source).radius;
+    }
+
     internal override ColliderShape ComputeShape()
     {
         Transform own = transform;

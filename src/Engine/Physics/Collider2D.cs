@@ -11,6 +11,14 @@ public abstract class Collider2D : Component
     public bool isTrigger;
     public Vector2 offset;
 
+    protected override void CopyFieldsByHand(Component source, ObjectCopier copier)
+    {
+        var original = (Collider2D)source;
+        enabled = original.enabled;
+        isTrigger = original.isTrigger;
+        offset = original.offset;
+    }
+
     /// <summary>Place in the physics world's list of registered colliders; -1 while not registered.</summary>
     [NotCopied] internal int worldIndex = -1;
 

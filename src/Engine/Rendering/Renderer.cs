@@ -11,6 +11,12 @@ public abstract class Renderer : Behaviour
 
     public int sortingOrder;
 
+    protected override void CopyFieldsByHand(Component source, ObjectCopier copier)
+    {
+        base.CopyFieldsByHand(source, copier);
+        sortingOrder = ((Renderer)source).sortingOrder;
+    }
+
     /// <summary>Drawn this frame: enabled and on an active object.</summary>
     public bool isVisible => isActiveAndEnabled;
 

@@ -8,6 +8,18 @@ public sealed class SpriteRenderer : Renderer
     public bool flipX;
     public bool flipY;
 
+    protected override Type? handCopiedType => typeof(SpriteRenderer);
+
+    protected override void CopyFieldsByHand(Component source, ObjectCopier copier)
+    {
+        base.CopyFieldsByHand(source, copier);
+        var original = (SpriteRenderer)source;
+        sprite = copier.Copy(original.sprite);
+        color = original.color;
+        flipX = original.flipX;
+        flipY = original.flipY;
+    }
+
     /// <summary>The drawn size in world units: the sprite's size times the object's scale.</summary>
     public Vector2 size
     {

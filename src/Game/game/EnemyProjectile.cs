@@ -8,6 +8,18 @@ public class EnemyProjectile : Behaviour
     public GameObject? projectileFx;
     public float attack;
 
+    protected override Type? handCopiedType => typeof(EnemyProjectile);
+
+    protected override void CopyFieldsByHand(Component source, ObjectCopier copier)
+    {
+        base.CopyFieldsByHand(source, copier);
+        var original = (EnemyProjectile)source;
+        moveDirection = original.moveDirection;
+        moveSpeed = original.moveSpeed;
+        projectileFx = copier.Copy(original.projectileFx);
+        attack = original.attack;
+    }
+
     public void Initial(Vector3 direction, float speed, float damage)
     {
         moveDirection = direction;

@@ -1,30 +1,27 @@
-using Dorvex.Internal.Games;
-using Newtonsoft.Json;
-
 namespace Dorvex.Internal;
 
 /// <summary>The advertising record of the settings resource: ad-unit ids of both waterfalls, the switch and the limits.</summary>
-public sealed class AdSettings
+public sealed record AdSettings
 {
-    [JsonProperty] public string BannerID { get; private set; } = "";
-    [JsonProperty] public string InterstitialID { get; private set; } = "";
-    [JsonProperty] public string RewardedID { get; private set; } = "";
-    [JsonProperty] public bool EnabledRestrictedWaterfall { get; private set; }
-    [JsonProperty] public string RestrictedBannerID { get; private set; } = "";
-    [JsonProperty] public string RestrictedInterstitialID { get; private set; } = "";
-    [JsonProperty] public string RestrictedRewardedID { get; private set; } = "";
+    public string BannerID { get; init; } = "";
+    public string InterstitialID { get; init; } = "";
+    public string RewardedID { get; init; } = "";
+    public bool EnabledRestrictedWaterfall { get; init; }
+    public string RestrictedBannerID { get; init; } = "";
+    public string RestrictedInterstitialID { get; init; } = "";
+    public string RestrictedRewardedID { get; init; } = "";
 
-    [AtLeast(0)] public float MinutesBeforeWaterfallSwitch = 25;
+    public float MinutesBeforeWaterfallSwitch { get; init; } = 25;
 
     /// <summary>0 or less: the waterfall timer never starts again by itself.</summary>
-    public float HoursBeforeWaterfallTimerReset = 12;
+    public float HoursBeforeWaterfallTimerReset { get; init; } = 12;
 
     /// <summary>0: no cooldown.</summary>
-    [AtLeast(0)] public float MinimumDelayBetweenInterstitial = 30;
+    public float MinimumDelayBetweenInterstitial { get; init; } = 30;
 
     /// <summary>0: no cooldown.</summary>
-    [AtLeast(0)] public float MinimumDelayBetweenRewarded = 15;
+    public float MinimumDelayBetweenRewarded { get; init; } = 15;
 
-    [AtLeast(0)] public int MaximumRewardedPerDay = 200;
-    [AtLeast(0)] public int MaximumInterstitialPerDay = 1000;
+    public int MaximumRewardedPerDay { get; init; } = 200;
+    public int MaximumInterstitialPerDay { get; init; } = 1000;
 }

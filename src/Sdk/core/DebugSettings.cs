@@ -1,16 +1,14 @@
-using Newtonsoft.Json;
-
 namespace Dorvex.Internal.Games;
 
 /// <summary>The log levels, the development backend switch and the version mode of each service.</summary>
-public sealed class DebugSettings
+public sealed record DebugSettings
 {
-    [JsonProperty] public DXLogger.LogLevel InApplogLevel { get; private set; } = DXLogger.LogLevel.EXTENDED;
-    [JsonProperty] public DXLogger.LogLevel EditorLogLevel { get; private set; } = DXLogger.LogLevel.NORMAL;
-    [JsonProperty] public bool UseDebugBackendURL { get; private set; }
-    [JsonProperty] public VersionSwitcher.ForceVersionMode AdsVersion { get; private set; }
-    [JsonProperty] public VersionSwitcher.ForceVersionMode AnalyticsVersion { get; private set; }
-    [JsonProperty] public VersionSwitcher.ForceVersionMode PrivacyVersion { get; private set; }
-    [JsonProperty] public VersionSwitcher.ForceVersionMode BackendVersion { get; private set; }
-    [JsonProperty] public VersionSwitcher.ForceVersionMode RatingVersion { get; private set; }
+    public DXLogger.LogLevel InApplogLevel { get; init; } = DXLogger.LogLevel.EXTENDED;
+    public DXLogger.LogLevel EditorLogLevel { get; init; } = DXLogger.LogLevel.NORMAL;
+    public bool UseDebugBackendURL { get; init; }
+    public VersionSwitcher.ForceVersionMode AdsVersion { get; init; }
+    public VersionSwitcher.ForceVersionMode AnalyticsVersion { get; init; }
+    public VersionSwitcher.ForceVersionMode PrivacyVersion { get; init; }
+    public VersionSwitcher.ForceVersionMode BackendVersion { get; init; }
+    public VersionSwitcher.ForceVersionMode RatingVersion { get; init; }
 }

@@ -1,15 +1,13 @@
-using Newtonsoft.Json;
-
 namespace Dorvex.Internal.Games;
 
 /// <summary>
 /// The platform timings. A countdown that restarts must last: a ping period under a second, or a
 /// pop-up wait of no time, would fire every frame. An auto-reset period of 0 or less means none.
 /// </summary>
-public sealed class DorvexSettings
+public sealed record DorvexSettings
 {
-    [JsonProperty, Above(0)] public float ChangeGamePopUpTimerMinutes { get; private set; } = 25;
-    [JsonProperty] public float ChangeGamePopUpTimerResetHours { get; private set; } = 12;
-    [JsonProperty, AtLeast(1)] public float BackendPingFrequenceSeconds { get; private set; } = 30;
-    [JsonProperty, AtLeast(0)] public float AppResumePlacementCooldownSeconds { get; private set; } = 30;
+    public float ChangeGamePopUpTimerMinutes { get; init; } = 25;
+    public float ChangeGamePopUpTimerResetHours { get; init; } = 12;
+    public float BackendPingFrequenceSeconds { get; init; } = 30;
+    public float AppResumePlacementCooldownSeconds { get; init; } = 30;
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using Engine;
 using Newtonsoft.Json;
@@ -23,19 +22,34 @@ public sealed class GameSettings
     public const string SettingsResourceFolderPath = "Resources";
     public const string SettingsFilePath = SettingsResourceFolderPath + "/" + RESOURCE_NAME + ".json";
 
-    [JsonProperty(Required = Required.Always)] private string _GameSlug = "";
-    [JsonProperty] private AdSettings _Ads = new();
-    [JsonProperty] private DorvexSettings _Dorvex = new();
-    [JsonProperty] private EditorSettings _Editor = new();
-    [JsonProperty] private DebugSettings _Debug = new();
-    [JsonProperty(Required = Required.Always)] private BackendSettings _Backend = new();
-    [JsonProperty(Required = Required.Always)] private SaveSettings _Save = new();
+    private string _GameSlug = "";
+    private AdSettings _Ads = new();
+    private DorvexSettings _Dorvex = new();
+    private EditorSettings _Editor = new();
+    private DebugSettings _Debug = new();
+    private BackendSettings _Backend = new();
+    private SaveSettings _Save = new();
     // No defaults: a resource without one of these sections is refused.
-    [JsonProperty] private AnalyticsStandInSettings? _AnalyticsStandIn = null;
-    [JsonProperty] private ConsentStandInSettings? _ConsentStandIn = null;
-    [JsonProperty] private JavaBridgeStandInSettings? _JavaBridgeStandIn = null;
-    [JsonProperty] private ReviewStandInSettings? _ReviewStandIn = null;
-    [JsonProperty] private AdMediationStandInSettings? _AdMediationStandIn = null;
+    private AnalyticsStandInSettings? _AnalyticsStandIn;
+    private ConsentStandInSettings? _ConsentStandIn;
+    private JavaBridgeStandInSettings? _JavaBridgeStandIn;
+    private ReviewStandInSettings? _ReviewStandIn;
+    private AdMediationStandInSettings? _AdMediationStandIn;
+
+    /// <summary>The resource's members, in the order of its fields.</summary>
+    internal static readonly SettingsSection<GameSettings> Layout = new SettingsSection<GameSettings>(() => new())
+        .Text(nameof(_GameSlug), (s, v) => { s._GameSlug = v; return s; }, required: true)
+        .Section(nameof(_Ads), GameSettingsLayout.Ads, (s, v) => { s._Ads = v; return s; })
+        .Section(nameof(_Dorvex), GameSettingsLayout.Dorvex, (s, v) => { s._Dorvex = v; return s; })
+        .Section(nameof(_Editor), GameSettingsLayout.Editor, (s, v) => { s._Editor = v; return s; })
+        .Section(nameof(_Debug), GameSettingsLayout.Debug, (s, v) => { s._Debug = v; return s; })
+        .Section(nameof(_Backend), GameSettingsLayout.Backend, (s, v) => { s._Backend = v; return s; }, required: true)
+        .Section(nameof(_Save), GameSettingsLayout.Save, (s, v) => { s._Save = v; return s; }, required: true)
+        .Section(nameof(_AnalyticsStandIn), GameSettingsLayout.AnalyticsStandIn, (s, v) => { s._AnalyticsStandIn = v; return s; })
+        .Section(nameof(_ConsentStandIn), GameSettingsLayout.ConsentStandIn, (s, v) => { s._ConsentStandIn = v; return s; })
+        .Section(nameof(_JavaBridgeStandIn), GameSettingsLayout.JavaBridgeStandIn, (s, v) => { s._JavaBridgeStandIn = v; return s; })
+        .Section(nameof(_ReviewStandIn), GameSettingsLayout.ReviewStandIn, (s, v) => { s._ReviewStandIn = v; return s; })
+        .Section(nameof(_AdMediationStandIn), GameSettingsLayout.AdMediationStandIn, (s, v) => { s._AdMediationStandIn = v; return s; });
 
     /// <summary>How many times the running engine read a resource file; once per run in the app.</summary>
     internal static int loadCount => Runtime.Current.Service<Held>().loadCount;
@@ -50,7 +64,7 @@ public sealed class GameSettings
             Held held = Runtime.Current.Service<Held>();
             if (held.settings == null || held.path != path || held.overridePath != overridePath)
             {
-                held.Keep(path, overridePath, CreateSettings(path));
+                held.Keep(path, overridePath, CreateSettings(path), read: true);
             }
             return held.settings!;
         }
@@ -81,6 +95,9 @@ public sealed class GameSettings
     /// <summary>Loads the resource now (the app calls it at start-up); throws <see cref="GameSettingsException"/> when it is missing or unreadable.</summary>
     public static GameSettings Load() => Instance;
 
+    /// <summary>Holds <paramref name="settings"/>, read and checked by another runtime of this process from the same files, as if the current one had read them.</summary>
+    public static void Adopt(GameSettings settings) => Runtime.Current.Service<Held>().Keep(ResourcePath(), SettingsOverride.path, settings, read: false);
+
     /// <summary>Reads the settings of this run from the resource with what <paramref name="file"/> changes in it (null: the resource alone), checked as the resource is.</summary>
     public static void UseOverride(string? file) => SettingsOverride.path = file;
 
@@ -98,21 +115,12 @@ public sealed class GameSettings
     }
 
     /// <summary>The resource, checked, with the run's changes (checked the same way) put in.</summary>
-    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NativeBuild.JsonTypesKept)]
-    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = NativeBuild.JsonTypesKept)]
     private static GameSettings Read(string path, SettingsOverride? changes)
     {
         JObject json = ReadObject(path);
-        GameSettingsShape.Check(path, json, typeof(GameSettings));
+        Layout.Check(path, json, "", partial: false);
         changes?.MergeInto(json);
-        try
-        {
-            return json.ToObject<GameSettings>()!;
-        }
-        catch (JsonException exception)
-        {
-            throw new GameSettingsException(path, "line 1", FirstSentence(exception.Message), exception);
-        }
+        return Layout.Read(json);
     }
 
     /// <summary>The JSON object in the file at <paramref name="path"/>; throws <see cref="GameSettingsException"/> naming the file and the place.</summary>
@@ -247,12 +255,15 @@ public sealed class GameSettings
         {
         }
 
-        public void Keep(string file, string? overrideFile, GameSettings loaded)
+        public void Keep(string file, string? overrideFile, GameSettings loaded, bool read)
         {
             settings = loaded;
             path = file;
             overridePath = overrideFile;
-            loadCount++;
+            if (read)
+            {
+                loadCount++;
+            }
         }
     }
 }

@@ -37,7 +37,7 @@ internal sealed class SettingsOverride
             return null;
         }
         JObject values = GameSettings.ReadObject(file);
-        GameSettingsShape.Check(file, values, typeof(GameSettings), partial: true);
+        GameSettings.Layout.Check(file, values, "", partial: true);
         return new SettingsOverride(file, values);
     }
 

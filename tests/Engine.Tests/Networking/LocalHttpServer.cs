@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 
 /// <summary>
-/// A real HTTP server on 127.0.0.1 for the tests: answers "/status/N" (and "/status/N/…") with N, "/slow" late, and echoes
+/// A real HTTP server on 127.0.0.1 for the tests: answers "/status/N" (and "/status/N/…") with N, "/silent" only when it stops, and echoes
 /// what it got; a path starting "/large/N/" gets N bytes, "/endless/" a body that never ends and
 /// "/undecodable/" a body in an unknown character set, each with status 200.
 /// </summary>
@@ -67,9 +67,9 @@ public sealed class LocalHttpServer : IDisposable
         {
             await (OddBody(context) ?? EchoAsync(context));
         }
-        catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or IOException)
+        catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or IOException or OperationCanceledException)
         {
-            // The client gave up (a time-out or a body it would not read); nothing more to answer.
+            // The client gave up (a time-out or a body it would not read), or the server stops; nothing more to answer.
         }
     }
 
@@ -116,9 +116,9 @@ public sealed class LocalHttpServer : IDisposable
         {
             status = int.Parse(path["/status/".Length..].Split('/')[0], System.Globalization.CultureInfo.InvariantCulture);
         }
-        else if (path == "/slow")
+        else if (path == "/silent")
         {
-            await Task.Delay(TimeSpan.FromSeconds(5));
+            await Task.Delay(Timeout.Infinite, stopping.Token);
         }
         using var reader = new StreamReader(request.InputStream, Encoding.UTF8);
         string body = await reader.ReadToEndAsync();

@@ -26,7 +26,7 @@ public sealed class WebRequestTests : IDisposable
         WebRequestAsyncOperation operation = request.SendWebRequest();
         Assert.Equal(WebRequestResult.InProgress, request.result);
 
-        Assert.True(host.StepUntil(() => operation.isDone, maxFrames: 5));
+        Assert.True(host.StepUntilAnswered(() => operation.isDone));
 
         Assert.Equal((expected, status, error), (request.result, request.responseCode, request.error));
         Assert.Equal($"GET {path}?a=1||||é", request.text);
@@ -42,7 +42,7 @@ public sealed class WebRequestTests : IDisposable
         request.maxResponseBytes = 1000;
         request.SendWebRequest();
 
-        Assert.True(host.StepUntil(() => request.isDone, maxFrames: 5));
+        Assert.True(host.StepUntilAnswered(() => request.isDone));
 
         Assert.Equal((expected, 200L), (request.result, request.responseCode));
         Assert.Equal(expected == WebRequestResult.Success ? null : "The answer's body is larger than 1000 bytes", request.error);
@@ -54,7 +54,7 @@ public sealed class WebRequestTests : IDisposable
         WebRequest request = WebRequest.Get(server.baseUrl + "/large/" + (8 << 20));
         request.SendWebRequest();
 
-        Assert.True(host.StepUntil(() => request.isDone, maxFrames: 5));
+        Assert.True(host.StepUntilAnswered(() => request.isDone));
 
         Assert.Equal((WebRequestResult.DataProcessingError, ""), (request.result, request.text));
     }
@@ -68,7 +68,7 @@ public sealed class WebRequestTests : IDisposable
         bool resumed = false;
         runner.StartCoroutine(Send(request, () => resumed = true));
 
-        Assert.True(host.StepUntil(() => resumed, maxFrames: 5));
+        Assert.True(host.StepUntilAnswered(() => resumed));
 
         Assert.Equal(WebRequestResult.Success, request.result);
         Assert.Equal("POST /ping|abc+/=|application/x-www-form-urlencoded|name=a+b&n=1|é", request.text);
@@ -80,7 +80,7 @@ public sealed class WebRequestTests : IDisposable
         WebRequest request = WebRequest.Post(server.baseUrl + "/ping", new Dictionary<string, string>());
         request.SendWebRequest();
 
-        Assert.True(host.StepUntil(() => request.isDone, maxFrames: 5));
+        Assert.True(host.StepUntilAnswered(() => request.isDone));
 
         Assert.Equal("POST /ping||application/x-www-form-urlencoded||é", request.text);
     }
@@ -91,46 +91,40 @@ public sealed class WebRequestTests : IDisposable
         WebRequest request = WebRequest.Get($"http://127.0.0.1:{LocalHttpServer.FreePort()}/x");
         request.SendWebRequest();
 
-        Assert.True(host.StepUntil(() => request.isDone, maxFrames: 5));
+        Assert.True(host.StepUntilAnswered(() => request.isDone));
 
         Assert.Equal((WebRequestResult.ConnectionError, -1L, "Cannot connect to destination host"), (request.result, request.responseCode, request.error));
     }
 
     [Fact]
-    public void InASimulationNoFrameWaitsAndATimeOutCountsOnTheRuntimesClock()
+    public void NoFrameWaitsForASilentServerAndTheTimeOutCountsOnTheRuntimesClock()
     {
-        // A listener that never accepts: the connection opens, the request goes out, no answer ever comes.
-        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        silent.Start();
-        using var simulation = new HeadlessHost(options: HostOptions.Simulation);
-        WebRequest request = WebRequest.Get($"http://127.0.0.1:{((System.Net.IPEndPoint)silent.LocalEndpoint).Port}/ping");
+        WebRequest request = WebRequest.Get(server.baseUrl + "/silent");
         request.timeout = 30;
         request.SendWebRequest();
 
-        simulation.StepFor(29f);
-        Assert.False(request.isDone);
-        simulation.StepFor(2f);
-        WebTransfers transfers = simulation.runtime.Service<WebTransfers>();
-        // Well before the same time-out on the wall clock: the runtime's clock passed it.
-        Assert.True(SpinWait.SpinUntil(() => transfers.count == 0, TimeSpan.FromSeconds(20)));
-        simulation.Step();
+        // Well within the time-out on the wall clock, 29.9 s of frames have run with the transfer in flight.
+        host.StepFor(29.9f);
+        Assert.Equal((false, 1), (request.isDone, host.runtime.Service<WebTransfers>().count));
+        host.StepFor(0.2f);
 
-        Assert.Equal((WebRequestResult.ConnectionError, "Request timeout"), (request.result, request.error));
+        Assert.True(host.StepUntilAnswered(() => request.isDone));
+        Assert.Equal((WebRequestResult.ConnectionError, -1L, "Request timeout"), (request.result, request.responseCode, request.error));
     }
 
     [Fact]
-    public void ASlowServerTimesOut()
+    public void DisposingAHostEndsItsTransfersInFlight()
     {
-        WebRequest request = WebRequest.Get(server.baseUrl + "/slow");
-        request.timeout = 1;
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        request.SendWebRequest();
+        var other = new HeadlessHost();
+        WebTransfers transfers = other.runtime.Service<WebTransfers>();
+        WebRequest.Get(server.baseUrl + "/silent").SendWebRequest();
+        long ended = transfers.ended;
 
-        Assert.True(host.StepUntil(() => request.isDone, maxFrames: 5));
+        other.Dispose();
 
-        Assert.Equal((WebRequestResult.ConnectionError, "Request timeout"), (request.result, request.error));
-        // Only the lower bound: a busy machine may take long to notice, but a time-out never comes early.
-        Assert.True(watch.Elapsed.TotalSeconds >= 0.9, $"timed out after {watch.Elapsed.TotalSeconds:F2} s");
+        // The limit only keeps a transfer that is never cancelled from holding the test for ever.
+        Assert.True(transfers.WaitForAnEnd(ended, TimeSpan.FromSeconds(60)));
+        Assert.Equal(0, transfers.count);
     }
 
     [Fact]
