@@ -58,7 +58,7 @@ public static class GameLauncher
             // paints the rest itself). Started earlier, they would take the cores the window's creation
             // and first frame use.
             var host = new DesktopHost(runtime, window with { firstFrameShown = () => _ = GameScene.WarmCaches() });
-            int exitCode = host.Run(opened);
+            int exitCode = host.Run(opened, start.fonts);
             StartupSplit.Mark("window", host.windowOpenedAt);
             StartupSplit.Mark("first-frame", host.firstFrameAt);
             StartupSplit.Report(Console.Out);

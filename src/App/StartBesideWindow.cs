@@ -3,6 +3,8 @@ using App.Bench;
 using App.Commands;
 using App.Scenes;
 using Engine;
+using Engine.Desktop;
+using Engine.UI;
 
 namespace App;
 
@@ -38,6 +40,9 @@ internal sealed class StartBesideWindow
 
     /// <summary>The recorder of the window's play, once the start was not refused.</summary>
     public Replay.ReplayRecorder? recorder { get; private set; }
+
+    /// <summary>The fonts the window will draw with, once the start was not refused.</summary>
+    public WindowFonts? fonts { get; private set; }
 
     public static StartBesideWindow Begin(Runtime runtime, LaunchSettings settings, string? firstScene, bool displayAnswered)
     {
@@ -75,6 +80,8 @@ internal sealed class StartBesideWindow
                 return;
             }
             StartupSplit.Mark("first-scene");
+            fonts = WindowFonts.Find(LocalizationManager.filePath);
+            PaintShownPictures();
             // What the checks and the scene's building left behind is freed before the window's
             // textures and buffers come on top of it: the start's peak memory is about 5 MiB lower.
             GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
@@ -82,6 +89,26 @@ internal sealed class StartBesideWindow
         catch (Exception thrown)
         {
             failure = ExceptionDispatchInfo.Capture(thrown);
+        }
+    }
+
+    /// <summary>The pictures of what the first frame shows, painted here rather than during that frame.</summary>
+    private void PaintShownPictures()
+    {
+        foreach (GameObject shown in runtime.liveObjects)
+        {
+            if (!shown.activeInHierarchy)
+            {
+                continue;
+            }
+            foreach (Image image in shown.GetComponents<Image>())
+            {
+                image.sprite?.EnsurePainted();
+            }
+            foreach (SpriteRenderer renderer in shown.GetComponents<SpriteRenderer>())
+            {
+                renderer.sprite?.EnsurePainted();
+            }
         }
     }
 }

@@ -30,9 +30,9 @@ public sealed class DesktopHost
     /// The exit code (<see cref="ExitCodes"/>): success; a failure when the screenshot could not be
     /// saved or the loop failed (the failure is logged and the quit event still raised, so the game
     /// saves); no display when the window did not open. A window opened hidden beforehand
-    /// (<paramref name="opened"/>) is shown and used.
+    /// (<paramref name="opened"/>) is shown and used, with the fonts found beforehand (<paramref name="fonts"/>).
     /// </summary>
-    public int Run(HiddenWindow? opened = null)
+    public int Run(HiddenWindow? opened = null, WindowFonts? fonts = null)
     {
         if (opened == null && !DisplayCheck.CanOpenWindowOrSay(Console.Error))
         {
@@ -40,7 +40,7 @@ public sealed class DesktopHost
         }
         try
         {
-            return RunInWindow(opened);
+            return RunInWindow(opened, fonts);
         }
         catch (WindowUnavailableException unavailable)
         {
@@ -49,10 +49,10 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunInWindow(HiddenWindow? opened)
+    private int RunInWindow(HiddenWindow? opened, WindowFonts? fonts)
     {
         int exitCode = ExitCodes.Success;
-        using (var session = new DesktopSession(runtime, options, opened))
+        using (var session = new DesktopSession(runtime, options, opened, fonts))
         {
             windowOpenedAt = Stopwatch.GetTimestamp();
             try

@@ -31,11 +31,12 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
     private bool minimized;
 
     /// <summary>
-    /// Opens the window, or shows the one opened hidden beforehand (<paramref name="opened"/>); the
-    /// caller has asked <see cref="DisplayCheck"/> first (throws <see cref="WindowUnavailableException"/>
+    /// Opens the window, or shows the one opened hidden beforehand (<paramref name="opened"/>), and
+    /// draws with the fonts found beforehand (<paramref name="found"/>) or finds them now; the caller
+    /// has asked <see cref="DisplayCheck"/> first (throws <see cref="WindowUnavailableException"/>
     /// when it still does not open).
     /// </summary>
-    public DesktopSession(Runtime runtime, DesktopOptions options, HiddenWindow? opened = null)
+    public DesktopSession(Runtime runtime, DesktopOptions options, HiddenWindow? opened = null, WindowFonts? found = null)
     {
         frame = new HostFrame(runtime, options.host, this);
         // Opening the window and the sound device logs, and fonts are read, through this runtime.
@@ -61,7 +62,7 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
         audio = OpenAudio(runtime);
         canvas = Raylib.LoadRenderTexture(screen.width, screen.height);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        fonts = new FontLibrary(Path.Combine(Application.streamingAssetsPath, LocalizationManager.FileName));
+        fonts = (found ?? WindowFonts.Find(Path.Combine(Application.streamingAssetsPath, LocalizationManager.FileName))).library;
         atlas = new SpriteAtlas();
         text = new TextPainter(fonts, draws, new AtlasFonts(atlas));
         world = new WorldPainter(textures, atlas, text, draws);

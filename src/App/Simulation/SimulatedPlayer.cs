@@ -12,12 +12,15 @@ namespace App.Simulation;
 public sealed class SimulatedPlayer
 {
     private readonly SimulationRequest request;
+    private readonly CheckedFiles shipped;
     private readonly int number;
 
+    /// <param name="shipped">The shipped files as the command's start-up check read them.</param>
     /// <param name="number">The player's number from 0; it plays on the seed that far after the request's.</param>
-    public SimulatedPlayer(SimulationRequest request, Balancing balancing, int number)
+    public SimulatedPlayer(SimulationRequest request, CheckedFiles shipped, Balancing balancing, int number)
     {
         this.request = request;
+        this.shipped = shipped;
         this.balancing = balancing;
         this.number = number;
     }
@@ -63,7 +66,8 @@ public sealed class SimulatedPlayer
         };
         host.dataFolder = dataFolder;
         GameSettings.UseOverride(request.sdkSettings);
-        GameAssets assets = CheckedAssets(output);
+        shipped.UseInCurrent();
+        GameAssets assets = balancing.Load();
         using Replay.ReplayRecorder? recorder = Record(host);
         if (request.replay != null)
         {
@@ -140,18 +144,6 @@ public sealed class SimulatedPlayer
             output.Error(refusal.ToString().TrimEnd());
             throw new SdkNotReadyException();
         }
-    }
-
-    /// <summary>The assets as this runtime's start-up check reads them; the command checked them once before any player started.</summary>
-    private GameAssets CheckedAssets(SimulationOutput output)
-    {
-        var refusal = new StringWriter();
-        if (!StartupCheck.Run(refusal))
-        {
-            output.Error(refusal.ToString().TrimEnd());
-            throw new AssetsChangedException();
-        }
-        return balancing.Load();
     }
 
     /// <summary>"player 3 (tougher) " when several players or balancings play, else nothing.</summary>

@@ -18,6 +18,9 @@ public sealed class SimulationRun
     private readonly ProgressOutput? progress;
     private readonly List<Balancing> balancings = new();
 
+    /// <summary>The shipped files as <see cref="Check"/> read them, once it passed.</summary>
+    private CheckedFiles? shipped;
+
     /// <summary>The number of waves of the world played, in each balancing.</summary>
     private readonly List<int> worldWaves = new();
 
@@ -60,11 +63,6 @@ public sealed class SimulationRun
             Finish(all, clock.Elapsed.TotalSeconds);
             return ExitCodes.Success;
         }
-        catch (AssetsChangedException)
-        {
-            // The player that found the change has said which file broke.
-            return ExitCodes.BrokenAsset;
-        }
         catch (SdkNotReadyException)
         {
             // The player has said why.
@@ -95,6 +93,7 @@ public sealed class SimulationRun
         {
             return refusal;
         }
+        shipped = CheckedFiles.OfCurrent();
         balancings.Add(request.assetsDir == null ? Balancing.Shipped : Balancing.From(request.assetsDir));
         if (request.compareDir != null)
         {
@@ -150,7 +149,11 @@ public sealed class SimulationRun
 
     private List<BalancingRuns> PlayAll(string folder)
     {
-        Directory.CreateDirectory(folder);
+        if (request.outFile != null)
+        {
+            // The players' parts of the records file go there, beside their data.
+            Directory.CreateDirectory(folder);
+        }
         var jobs = new List<Func<PlayerRuns>>();
         (int first, int count) = request.playerNumbers.GetOffsetAndLength(request.players);
         PlayerDataCopy playerData = PlayerDataCopy.Of(request.playIn == null ? request.playerData : null);
@@ -162,7 +165,7 @@ public sealed class SimulationRun
         {
             for (int number = first; number < first + count; number++)
             {
-                var player = new SimulatedPlayer(request, balancing, number);
+                var player = new SimulatedPlayer(request, shipped!, balancing, number);
                 players.Add(player);
                 string copy = Path.Combine(folder, $"{index}-{number}");
                 string? part = request.outFile == null ? null : copy + ".jsonl";

@@ -64,7 +64,7 @@ public sealed class GameSettings
             Held held = Runtime.Current.Service<Held>();
             if (held.settings == null || held.path != path || held.overridePath != overridePath)
             {
-                held.Keep(path, overridePath, CreateSettings(path));
+                held.Keep(path, overridePath, CreateSettings(path), read: true);
             }
             return held.settings!;
         }
@@ -94,6 +94,9 @@ public sealed class GameSettings
 
     /// <summary>Loads the resource now (the app calls it at start-up); throws <see cref="GameSettingsException"/> when it is missing or unreadable.</summary>
     public static GameSettings Load() => Instance;
+
+    /// <summary>Holds <paramref name="settings"/>, read and checked by another runtime of this process from the same files, as if the current one had read them.</summary>
+    public static void Adopt(GameSettings settings) => Runtime.Current.Service<Held>().Keep(ResourcePath(), SettingsOverride.path, settings, read: false);
 
     /// <summary>Reads the settings of this run from the resource with what <paramref name="file"/> changes in it (null: the resource alone), checked as the resource is.</summary>
     public static void UseOverride(string? file) => SettingsOverride.path = file;
@@ -252,12 +255,15 @@ public sealed class GameSettings
         {
         }
 
-        public void Keep(string file, string? overrideFile, GameSettings loaded)
+        public void Keep(string file, string? overrideFile, GameSettings loaded, bool read)
         {
             settings = loaded;
             path = file;
             overridePath = overrideFile;
-            loadCount++;
+            if (read)
+            {
+                loadCount++;
+            }
         }
     }
 }

@@ -113,6 +113,21 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public void DisposingAHostEndsItsTransfersInFlight()
+    {
+        var other = new HeadlessHost();
+        WebTransfers transfers = other.runtime.Service<WebTransfers>();
+        WebRequest.Get(server.baseUrl + "/silent").SendWebRequest();
+        long ended = transfers.ended;
+
+        other.Dispose();
+
+        // The limit only keeps a transfer that is never cancelled from holding the test for ever.
+        Assert.True(transfers.WaitForAnEnd(ended, TimeSpan.FromSeconds(60)));
+        Assert.Equal(0, transfers.count);
+    }
+
+    [Fact]
     public void AMalformedUrlFailsAtOnceWithoutThrowing()
     {
         WebRequest request = WebRequest.Get("not a url");
