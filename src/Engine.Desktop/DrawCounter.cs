@@ -16,7 +16,7 @@ public readonly record struct DrawCounts(int quads, int glyphs, int drawCalls, i
 /// the batching rules of raylib's rlgl: a batch holds at most 256 draw calls and 8,192 quads, a quad
 /// with another texture than the one before starts a new draw call, and a scissor change or an
 /// explicit flush sends the batch. When asked, it also keeps the frame's quads and texts, so that a
-/// bare loop can draw the same amount.
+/// bare loop can draw the same quads and texts.
 /// </summary>
 public sealed class DrawCounter
 {
@@ -46,11 +46,37 @@ public sealed class DrawCounter
         recording = into;
     }
 
-    internal void Quad(Texture2D texture, in Rectangle destination, int count = 1)
+    internal void Quad(Texture2D texture, in Rectangle destination, System.Numerics.Vector2 origin, float rotation, in Rectangle source)
+    {
+        Count(texture, 1);
+        recording?.quads.Add(new RecordedQuad(destination, origin, rotation, new System.Numerics.Vector2(Math.Abs(source.Width), Math.Abs(source.Height))));
+    }
+
+    /// <summary>A nine-sliced picture: nine quads.</summary>
+    internal void NinePatch(Texture2D texture, in NPatchInfo patch, in Rectangle destination, System.Numerics.Vector2 origin, float rotation)
+    {
+        Count(texture, 9);
+        var whole = new RecordedQuad(destination, origin, rotation, new System.Numerics.Vector2(patch.Source.Width, patch.Source.Height));
+        recording?.ninePatches.Add(new RecordedNinePatch(whole, patch.Left, patch.Top, patch.Right, patch.Bottom));
+    }
+
+    /// <summary>Quads given by their corners on the canvas, four each.</summary>
+    internal void CornerQuads(Texture2D texture, ReadOnlySpan<System.Numerics.Vector2> corners)
+    {
+        Count(texture, corners.Length / 4);
+        if (recording != null)
+        {
+            foreach (System.Numerics.Vector2 corner in corners)
+            {
+                recording.cornerQuads.Add(corner);
+            }
+        }
+    }
+
+    private void Count(Texture2D texture, int count)
     {
         Add(texture.Id, count);
         quads += count;
-        recording?.sprites.Add(destination);
     }
 
     /// <summary>A line of <paramref name="font"/> drawn from <paramref name="texture"/> (the font's own, or its copy on the atlas).</summary>

@@ -86,7 +86,7 @@ internal sealed class UiPainter
             var origin = OriginOf(item, rect);
             var destination = new Rectangle(rect.x + origin.X, rect.y + origin.Y, rect.width, rect.height);
             Raylib.DrawRectanglePro(destination, origin, -item.rotation, tint);
-            counter.Quad(Raylib.GetShapesTexture(), destination);
+            counter.Quad(Raylib.GetShapesTexture(), destination, origin, -item.rotation, Raylib.GetShapesTextureRectangle());
             return;
         }
         Picture picture = PictureOf(image.sprite);
@@ -137,7 +137,7 @@ internal sealed class UiPainter
         RVector2 origin = OriginOf(item, rect);
         var destination = new Rectangle(rect.x + origin.X, rect.y + origin.Y, rect.width, rect.height);
         Raylib.DrawTextureNPatch(texture, patch, destination, origin, -item.rotation, tint);
-        counter.Quad(texture, destination, 9);
+        counter.NinePatch(texture, patch, destination, origin, -item.rotation);
     }
 
     private void DrawFilled(Image image, in UIDrawItem item, Picture? picture, RColor tint)
@@ -187,7 +187,7 @@ internal sealed class UiPainter
         {
             var destination = new Rectangle(part.x, part.y, part.width, part.height);
             Raylib.DrawRectangleRec(destination, tint);
-            counter.Quad(Raylib.GetShapesTexture(), destination);
+            counter.Quad(Raylib.GetShapesTexture(), destination, RVector2.Zero, 0f, Raylib.GetShapesTextureRectangle());
         }
     }
 
@@ -204,6 +204,7 @@ internal sealed class UiPainter
         Texture2D texture = picture?.texture ?? Raylib.GetShapesTexture();
         Rectangle source = picture?.source ?? Raylib.GetShapesTextureRectangle();
         var mapping = new TexelMapping(rect, source, texture.Width, texture.Height);
+        Span<RVector2> corners = stackalloc RVector2[RadialSegments * 4];
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
@@ -215,14 +216,18 @@ internal sealed class UiPainter
             {
                 (a, b) = (b, a);
             }
-            mapping.Vertex(center);
-            mapping.Vertex(a);
-            mapping.Vertex(b);
-            mapping.Vertex(b);
+            corners[i * 4] = center;
+            corners[i * 4 + 1] = a;
+            corners[i * 4 + 2] = b;
+            corners[i * 4 + 3] = b;
+        }
+        foreach (RVector2 corner in corners[..(segments * 4)])
+        {
+            mapping.Vertex(corner);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-        counter.Quad(texture, new Rectangle(rect.x, rect.y, rect.width, rect.height), segments);
+        counter.CornerQuads(texture, corners[..(segments * 4)]);
     }
 
     private static float Cross(RVector2 u, RVector2 v) => u.X * v.Y - u.Y * v.X;
@@ -247,7 +252,7 @@ internal sealed class UiPainter
         RVector2 origin = OriginOf(item, rect);
         var destination = new Rectangle(rect.x + origin.X, rect.y + origin.Y, rect.width, rect.height);
         Raylib.DrawTexturePro(texture, source, destination, origin, -item.rotation, tint);
-        counter.Quad(texture, destination);
+        counter.Quad(texture, destination, origin, -item.rotation, source);
     }
 
     /// <summary>The pivot, from the rectangle's top-left corner, that the element turns about.</summary>

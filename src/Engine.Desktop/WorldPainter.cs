@@ -55,8 +55,9 @@ internal sealed class WorldPainter
             source.Height = -source.Height;
         }
         var destination = new Rectangle(item.position.x, item.position.y, item.size.x, item.size.y);
-        Raylib.DrawTexturePro(texture, source, destination, item.origin.ToNumerics(), item.rotation, item.color.ToRaylib());
-        counter.Quad(texture, destination);
+        System.Numerics.Vector2 origin = item.origin.ToNumerics();
+        Raylib.DrawTexturePro(texture, source, destination, origin, item.rotation, item.color.ToRaylib());
+        counter.Quad(texture, destination, origin, item.rotation, source);
     }
 
     private void DrawText(in WorldDrawItem item)

@@ -274,12 +274,15 @@ public class PhysicsTests
         {
             using var host = new HeadlessHost(seed: 7);
             host.runtime.Service<PhysicsWorld>().broadPhase = broadPhase;
+            // Some layers make no contacts with themselves or with each other, as a crowd's does.
+            Physics2D.IgnoreLayerCollision(1, 1);
+            Physics2D.IgnoreLayerCollision(2, 3);
             var rng = new System.Random(3);
             var bodies = new List<Transform>();
             var contacts = new List<string>();
             for (int i = 0; i < 300; i++)
             {
-                var body = new GameObject($"b{i}");
+                var body = new GameObject($"b{i}") { layer = i % 5 };
                 body.transform.position = new Vector2((float)rng.NextDouble() * 20, (float)rng.NextDouble() * 20);
                 body.transform.localRotation = new Quaternion((float)rng.NextDouble() * 360);
                 Collider2D collider = i % 3 == 0 ? body.AddComponent<BoxCollider2D>() : body.AddComponent<CircleCollider2D>();

@@ -90,7 +90,9 @@ public sealed class CrowdedBattle
     public (FrameTimes battle, FrameTimes peer) Measure(int frames, Action frame, Action? peer = null)
     {
         var times = new double[frames];
+        var cpuTimes = new double[frames];
         var peerTimes = new double[peer == null ? 1 : frames];
+        var peerCpuTimes = new double[peer == null ? 1 : frames];
         var clock = new Stopwatch();
         long allocated = 0;
         int[] collectionsBefore = { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };
@@ -98,16 +100,20 @@ public sealed class CrowdedBattle
         {
             KeepTurretWhole();
             clock.Restart();
+            double cpuBefore = ThreadCpuClock.NowMs();
             TopUp();
             long beforeFrame = GC.GetAllocatedBytesForCurrentThread();
             frame();
             allocated += GC.GetAllocatedBytesForCurrentThread() - beforeFrame;
             times[i] = clock.Elapsed.TotalMilliseconds;
+            cpuTimes[i] = ThreadCpuClock.NowMs() - cpuBefore;
             if (peer != null)
             {
                 clock.Restart();
+                cpuBefore = ThreadCpuClock.NowMs();
                 peer();
                 peerTimes[i] = clock.Elapsed.TotalMilliseconds;
+                peerCpuTimes[i] = ThreadCpuClock.NowMs() - cpuBefore;
             }
             alive.RemoveAll(IsGone);
             fewestLiveEnemies = Math.Min(fewestLiveEnemies, alive.Count);
@@ -116,12 +122,12 @@ public sealed class CrowdedBattle
                 shotSamples.Add(CountShots(game.fireBallManager));
             }
         }
-        FrameTimes battle = FrameTimes.Of(times) with
+        FrameTimes battle = FrameTimes.Of(times, cpuTimes) with
         {
             allocatedPerFrame = allocated / (double)frames,
             collections = new[] { GC.CollectionCount(0) - collectionsBefore[0], GC.CollectionCount(1) - collectionsBefore[1], GC.CollectionCount(2) - collectionsBefore[2] },
         };
-        return (battle, FrameTimes.Of(peerTimes));
+        return (battle, FrameTimes.Of(peerTimes, peerCpuTimes));
     }
 
     private void KeepTurretWhole()

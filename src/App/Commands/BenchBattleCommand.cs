@@ -99,19 +99,25 @@ public sealed class BenchBattleCommand : ICommandDefinition
         return 0;
     }
 
-    /// <summary>The bare loop drawing what one battle frame draws: its quads' places and sizes and its texts.</summary>
+    /// <summary>The bare loop drawing what one battle frame draws: its quads' places, sizes and turns, and its texts.</summary>
     private static BareBattleLoop RecordFloor(DesktopSession session, CrowdedBattle battle)
     {
         var recording = new FrameRecording();
         session.draws.RecordNextFrame(recording);
         battle.Frame(() => session.Frame(1f / 60f));
-        return new BareBattleLoop(recording.sprites, recording.texts.Select(t => new BareText(t.font, t.text, t.position, t.size, t.spacing)));
+        return new BareBattleLoop(new BareFrame(
+            recording.quads.Select(Bare).ToArray(),
+            recording.ninePatches.Select(p => new BareNinePatch(Bare(p.whole), p.left, p.top, p.right, p.bottom)).ToArray(),
+            recording.cornerQuads.ToArray(),
+            recording.texts.Select(t => new BareText(t.font, t.text, t.position, t.size, t.spacing)).ToArray()));
     }
+
+    private static BareQuad Bare(RecordedQuad quad) => new(quad.destination, quad.origin, quad.rotation, quad.sourceSize);
 
     private static void ReportFloor(FrameTimes window, FrameTimes floor, DrawTally counts, BareBattleLoop bare)
     {
         Console.WriteLine();
-        Console.WriteLine("against a bare raylib loop drawing as many quads of the same sizes and the same texts, frame by frame in turn:");
+        Console.WriteLine("against a bare raylib loop drawing the same quads and texts, frame by frame in turn:");
         Console.WriteLine(FrameTimes.Header);
         Console.WriteLine(window.Row("battle window"));
         Console.WriteLine(floor.Row("bare loop"));
@@ -120,7 +126,7 @@ public sealed class BenchBattleCommand : ICommandDefinition
         Console.WriteLine("per frame            quads  glyphs  draw calls  flushes  texture switches  scissor changes");
         Console.WriteLine(counts.Row("battle window"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{"bare loop",-20} {bare.quads,6}  {bare.glyphs,6}  {bare.drawCalls,10}  {bare.flushes,7}  {bare.textureSwitches,16}  {0,15}"));
+            $"{"bare loop",-20} {bare.quadCount,6}  {bare.glyphs,6}  {bare.drawCalls,10}  {bare.flushes,7}  {bare.textureSwitches,16}  {0,15}"));
     }
 
     private static void Report(CrowdedBattle battle, int enemyCount, int measuredFrames, FrameTimes window, FrameTimes stepOnly)

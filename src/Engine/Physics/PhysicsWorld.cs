@@ -11,7 +11,7 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
 {
     private readonly List<Collider2D> registered = new();
     private readonly List<Collider2D> appearedSinceStep = new();
-    private readonly UniformGrid grid = new();
+    private readonly UniformGrid grid;
     private readonly List<int> queryCandidates = new();
     private Collider2D[] hits = new Collider2D[64];
     private int[] hitOrder = new int[64];
@@ -23,8 +23,9 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
     private int nextId = 1;
     private int queryStamp;
 
-    /// <summary>Per layer, the layers its colliders make contacts with (all of them until told otherwise).</summary>
-    private readonly int[] contactLayers = Enumerable.Repeat(~0, 32).ToArray();
+    private readonly ContactLayers contactLayers = new();
+
+    public PhysicsWorld() => grid = new UniformGrid(contactLayers);
 
     /// <summary>How pairs are found: the grid, or (to measure against it) every pair of colliders.</summary>
     internal BroadPhase broadPhase { get; set; } = BroadPhase.Grid;
@@ -92,48 +93,13 @@ internal sealed class PhysicsWorld : IEngineService, IPhysicsPhase, IPairSink
         appearedSinceStep.Clear();
     }
 
-    internal void IgnoreLayerCollision(int layer1, int layer2, bool ignore)
-    {
-        CheckLayer(layer1, nameof(layer1));
-        CheckLayer(layer2, nameof(layer2));
-        if (ignore)
-        {
-            contactLayers[layer1] &= ~(1 << layer2);
-            contactLayers[layer2] &= ~(1 << layer1);
-        }
-        else
-        {
-            contactLayers[layer1] |= 1 << layer2;
-            contactLayers[layer2] |= 1 << layer1;
-        }
-    }
+    internal void IgnoreLayerCollision(int layer1, int layer2, bool ignore) => contactLayers.Ignore(layer1, layer2, ignore);
 
-    internal bool GetIgnoreLayerCollision(int layer1, int layer2)
-    {
-        CheckLayer(layer1, nameof(layer1));
-        CheckLayer(layer2, nameof(layer2));
-        return (contactLayers[layer1] & (1 << layer2)) == 0;
-    }
-
-    private static void CheckLayer(int layer, string name)
-    {
-        if ((uint)layer > 31)
-        {
-            throw new ArgumentOutOfRangeException(name, layer, "Layers are 0 to 31");
-        }
-    }
-
-    /// <summary>False when the objects' layers are told to ignore each other (a layer outside 0 to 31 meets every layer).</summary>
-    private bool LayersMeet(GameObject a, GameObject b)
-    {
-        int first = a.layer;
-        int second = b.layer;
-        return (uint)first > 31 || (uint)second > 31 || (contactLayers[first] & (1 << second)) != 0;
-    }
+    internal bool GetIgnoreLayerCollision(int layer1, int layer2) => contactLayers.IsIgnored(layer1, layer2);
 
     public void OnCandidatePair(Collider2D a, Collider2D b)
     {
-        if ((!a.isTrigger && !b.isTrigger) || a.gameObject == b.gameObject || !LayersMeet(a.gameObject, b.gameObject) || !a.shape.Overlaps(b.shape))
+        if ((!a.isTrigger && !b.isTrigger) || a.gameObject == b.gameObject || !contactLayers.Meet(a.gameObject.layer, b.gameObject.layer) || !a.shape.Overlaps(b.shape))
         {
             return;
         }

@@ -6,8 +6,11 @@ namespace Engine;
 /// consecutive buckets and the entries ordered by bucket with one counting pass, so a cell's entries
 /// sit side by side and a query reads one run of entries per column. A pair is only
 /// tested when it shares a cell, and only in the one cell that holds the lower-left corner of the
-/// two bounds' overlap. Colliders that would cover very many cells are kept in a separate short
-/// list and tested against everything. Buffers grow and are then reused: no allocation per step.
+/// two bounds' overlap, and only when one of the two is a trigger and their layers meet (read beside
+/// the bounds). A cell's entries are grouped by layer, so the entries of a layer that makes no
+/// contacts with itself (a crowd of enemies) skip each other in one step instead of pair by pair.
+/// Colliders that would cover very many cells are kept in a separate short list and tested against
+/// everything. Buffers grow and are then reused: no allocation per step.
 /// </summary>
 internal sealed class UniformGrid
 {
@@ -17,6 +20,11 @@ internal sealed class UniformGrid
 
     /// <summary>Cell side over the mean collider size: larger cells list each collider in fewer cells, smaller ones test fewer pairs.</summary>
     private const float CellsPerMeanSize = 3f;
+
+    /// <summary>Layers 0 to 31, and one group for colliders on a layer outside them.</summary>
+    private const int LayerGroups = 33;
+
+    private readonly ContactLayers layers;
 
     private Collider2D[] members = new Collider2D[64];
     private MemberBounds[] bounds = new MemberBounds[64];
@@ -30,6 +38,13 @@ internal sealed class UniformGrid
     private int bucketMask;
     private float inverseCellSize = 1f;
     private int queryStamp;
+    private int[] membersByLayer = new int[64];
+    private readonly int[] layerStarts = new int[LayerGroups + 1];
+
+    /// <summary>Per sorted entry, where its pairs start: the next entry, or past its layer's run when that layer ignores itself.</summary>
+    private int[] pairsFrom = new int[256];
+
+    public UniformGrid(ContactLayers layers) => this.layers = layers;
 
     public int count => memberCount;
     public Collider2D Member(int index) => members[index];
@@ -38,13 +53,51 @@ internal sealed class UniformGrid
     public void Build(List<Collider2D> registered)
     {
         CollectMembers(registered);
+        GroupMembersByLayer();
         entryCount = 0;
         largeCount = 0;
         for (int i = 0; i < memberCount; i++)
         {
-            AddEntries(i);
+            AddEntries(membersByLayer[i]);
         }
         SortEntriesByBucket();
+        MarkWherePairsStart();
+    }
+
+    /// <summary>The members in order of layer: the bucket sort keeps that order, so each cell's entries come grouped by layer.</summary>
+    private void GroupMembersByLayer()
+    {
+        EnsureLength(ref membersByLayer, memberCount);
+        Array.Clear(layerStarts);
+        for (int i = 0; i < memberCount; i++)
+        {
+            layerStarts[LayerGroup(bounds[i].layer) + 1]++;
+        }
+        for (int group = 0; group < LayerGroups; group++)
+        {
+            layerStarts[group + 1] += layerStarts[group];
+        }
+        for (int i = 0; i < memberCount; i++)
+        {
+            membersByLayer[layerStarts[LayerGroup(bounds[i].layer)]++] = i;
+        }
+    }
+
+    private static int LayerGroup(int layer) => (uint)layer <= 31 ? layer : LayerGroups - 1;
+
+    private void MarkWherePairsStart()
+    {
+        EnsureLength(ref pairsFrom, entryCount);
+        int runEnd = entryCount;
+        for (int i = entryCount - 1; i >= 0; i--)
+        {
+            int layer = bounds[entries[i].member].layer;
+            if (i + 1 < entryCount && LayerGroup(bounds[entries[i + 1].member].layer) != LayerGroup(layer))
+            {
+                runEnd = i + 1;
+            }
+            pairsFrom[i] = layers.IgnoresItself(layer) ? runEnd : i + 1;
+        }
     }
 
     private void CollectMembers(List<Collider2D> registered)
@@ -70,14 +123,14 @@ internal sealed class UniformGrid
             EnsureLength(ref members, memberCount + 1);
             EnsureLength(ref bounds, memberCount + 1);
             members[memberCount] = collider;
-            bounds[memberCount++] = new MemberBounds(shape.minX, shape.minY, shape.maxX, shape.maxY);
+            bounds[memberCount++] = new MemberBounds(shape.minX, shape.minY, shape.maxX, shape.maxY, collider.gameObject.layer, collider.isTrigger);
             sizeSum += MathF.Max(shape.maxX - shape.minX, shape.maxY - shape.minY);
         }
         float cellSize = memberCount == 0 ? 1f : MathF.Max((float)(sizeSum / memberCount) * CellsPerMeanSize, MinimumCellSize);
         inverseCellSize = 1f / cellSize;
     }
 
-    /// <summary>Hands every candidate pair (bounds overlapping, each pair once) to <paramref name="sink"/>.</summary>
+    /// <summary>Hands every candidate pair (bounds overlapping, one a trigger, layers meeting, each pair once) to <paramref name="sink"/>.</summary>
     public void FindPairs(IPairSink sink)
     {
         int bucketCount = bucketMask + 1;
@@ -87,7 +140,7 @@ internal sealed class UniformGrid
             for (int i = bucketStarts[bucket]; i < end; i++)
             {
                 ref CellEntry first = ref entries[i];
-                for (int j = i + 1; j < end; j++)
+                for (int j = pairsFrom[i]; j < end; j++)
                 {
                     ref CellEntry second = ref entries[j];
                     if (first.cellX == second.cellX && first.cellY == second.cellY)
@@ -257,7 +310,9 @@ internal sealed class UniformGrid
 
     private void Offer(int first, int second, IPairSink sink)
     {
-        if (bounds[first].Overlaps(bounds[second]))
+        ref MemberBounds a = ref bounds[first];
+        ref MemberBounds b = ref bounds[second];
+        if ((a.isTrigger || b.isTrigger) && a.Overlaps(b) && layers.Meet(a.layer, b.layer))
         {
             sink.OnCandidatePair(members[first], members[second]);
         }
@@ -276,13 +331,15 @@ internal sealed class UniformGrid
         }
     }
 
-    /// <summary>A member's bounds kept beside the others (the pair tests read no collider) and its lowest cell.</summary>
-    private struct MemberBounds(float minX, float minY, float maxX, float maxY)
+    /// <summary>A member's bounds, layer and trigger flag kept beside the others (the pair tests read no collider) and its lowest cell.</summary>
+    private struct MemberBounds(float minX, float minY, float maxX, float maxY, int layer, bool isTrigger)
     {
         public readonly float minX = minX;
         public readonly float minY = minY;
         public readonly float maxX = maxX;
         public readonly float maxY = maxY;
+        public readonly int layer = layer;
+        public readonly bool isTrigger = isTrigger;
         public int cellMinX;
         public int cellMinY;
         public bool isLarge;

@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>
 /// The world renderers of one runtime and the draw list the window draws each frame: every
 /// visible renderer, in ascending sorting order, ties in creation order, placed through the main camera.
+/// The renderers are kept in that order from frame to frame, so a frame only moves the few whose
+/// order changed (the crowd's places in depth) and those that came since the last.
 /// </summary>
 public sealed class RenderWorld : IEngineService, IEndOfFramePhase
 {
@@ -11,6 +13,9 @@ public sealed class RenderWorld : IEngineService, IEndOfFramePhase
         int byOrder = a.sortingOrder.CompareTo(b.sortingOrder);
         return byOrder != 0 ? byOrder : a.creationOrder.CompareTo(b.creationOrder);
     };
+
+    /// <summary>Moves per renderer the kept order may take before the rest is sorted afresh.</summary>
+    private const int MovesPerRenderer = 8;
 
     private readonly List<Renderer> renderers = new();
     private readonly List<Renderer> sorted = new();
@@ -48,6 +53,7 @@ public sealed class RenderWorld : IEngineService, IEndOfFramePhase
     public IReadOnlyList<Renderer> SortedRenderers()
     {
         Compact();
+        KeepInDrawOrder();
         sorted.Clear();
         foreach (Renderer renderer in renderers)
         {
@@ -56,9 +62,37 @@ public sealed class RenderWorld : IEngineService, IEndOfFramePhase
                 sorted.Add(renderer);
             }
         }
-        sorted.Sort(DrawOrder);
         return sorted;
     }
+
+    /// <summary>
+    /// An insertion sort of the renderers, nearly in order already; past a budget of moves (many
+    /// orders changed at once) the list is sorted afresh. The order is total, so both give the same list.
+    /// </summary>
+    private void KeepInDrawOrder()
+    {
+        int budget = renderers.Count * MovesPerRenderer;
+        for (int i = 1; i < renderers.Count; i++)
+        {
+            Renderer moving = renderers[i];
+            int at = i;
+            while (at > 0 && DrawsBefore(moving, renderers[at - 1]))
+            {
+                if (--budget < 0)
+                {
+                    renderers[at] = moving;
+                    renderers.Sort(DrawOrder);
+                    return;
+                }
+                renderers[at] = renderers[at - 1];
+                at--;
+            }
+            renderers[at] = moving;
+        }
+    }
+
+    private static bool DrawsBefore(Renderer a, Renderer b) =>
+        a.sortingOrder != b.sortingOrder ? a.sortingOrder < b.sortingOrder : a.creationOrder < b.creationOrder;
 
     /// <summary>What to draw this frame through <paramref name="camera"/> (the main camera when null), in draw order.</summary>
     public IReadOnlyList<WorldDrawItem> BuildDrawList(Camera? camera = null)

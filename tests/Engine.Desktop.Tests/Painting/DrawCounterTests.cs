@@ -1,4 +1,5 @@
 using Engine.Desktop;
+using System.Numerics;
 using Raylib_cs;
 
 public class DrawCounterTests
@@ -6,6 +7,10 @@ public class DrawCounterTests
     private static readonly Rectangle Somewhere = new(0, 0, 10, 10);
 
     private static Texture2D Texture(uint id) => new() { Id = id };
+
+    private static void Quad(DrawCounter counter, uint texture) => counter.Quad(Texture(texture), Somewhere, Vector2.Zero, 0f, Somewhere);
+
+    private static void Quads(DrawCounter counter, uint texture, int count) => counter.CornerQuads(Texture(texture), new Vector2[count * 4]);
 
     /// <summary>Each frame ends with the canvas drawn into the window: one quad, one draw call and one flush more.</summary>
     private static DrawCounts Count(Action<DrawCounter> frame)
@@ -21,10 +26,10 @@ public class DrawCounterTests
     {
         DrawCounts counts = Count(c =>
         {
-            c.Quad(Texture(1), Somewhere);
-            c.Quad(Texture(1), Somewhere, 9);
-            c.Quad(Texture(2), Somewhere);
-            c.Quad(Texture(1), Somewhere);
+            Quad(c, 1);
+            c.NinePatch(Texture(1), new NPatchInfo { Source = Somewhere }, Somewhere, Vector2.Zero, 0f);
+            Quad(c, 2);
+            Quad(c, 1);
         });
 
         Assert.Equal(new DrawCounts(quads: 13, glyphs: 0, drawCalls: 4, flushes: 2, textureSwitches: 2, scissorChanges: 0), counts);
@@ -35,9 +40,9 @@ public class DrawCounterTests
     {
         DrawCounts counts = Count(c =>
         {
-            c.Quad(Texture(1), Somewhere);
+            Quad(c, 1);
             c.Scissor();
-            c.Quad(Texture(1), Somewhere);
+            Quad(c, 1);
             c.Scissor();
         });
 
@@ -53,7 +58,7 @@ public class DrawCounterTests
         {
             for (int i = 0; i < alternations; i++)
             {
-                c.Quad(Texture((uint)(1 + i % 2)), Somewhere);
+                Quad(c, (uint)(1 + i % 2));
             }
         });
 
@@ -66,27 +71,32 @@ public class DrawCounterTests
     {
         DrawCounts counts = Count(c =>
         {
-            c.Quad(Texture(1), Somewhere, 8000);
-            c.Quad(Texture(1), Somewhere, 500);
+            Quads(c, 1, 8000);
+            Quads(c, 1, 500);
         });
 
         Assert.Equal(new DrawCounts(quads: 8501, glyphs: 0, drawCalls: 3, flushes: 3, textureSwitches: 0, scissorChanges: 0), counts);
     }
 
     [Fact]
-    public void TextCountsAGlyphForEachDrawnCharacterAndRecordsTheLine()
+    public void TheRecordingKeepsEveryQuadAsDrawnAndEveryLineOfText()
     {
         var recording = new FrameRecording();
+        var turned = new Rectangle(40, 50, 30, 20);
         DrawCounts counts = Count(c =>
         {
             c.RecordNextFrame(recording);
-            c.Quad(Texture(1), Somewhere);
-            c.Text(Texture(7), new Font { Texture = Texture(7) }, "Wave 1", System.Numerics.Vector2.Zero, 20, 0);
-            c.Text(Texture(7), new Font { Texture = Texture(7) }, "   ", System.Numerics.Vector2.Zero, 20, 0);
+            c.Quad(Texture(1), turned, new Vector2(15, 10), 30f, new Rectangle(0, 0, -60, 40));
+            c.NinePatch(Texture(1), new NPatchInfo { Source = new Rectangle(8, 8, 48, 48), Left = 12, Top = 12, Right = 12, Bottom = 12 }, Somewhere, Vector2.Zero, 0f);
+            c.CornerQuads(Texture(1), [new(1, 1), new(2, 1), new(2, 2), new(2, 2)]);
+            c.Text(Texture(7), new Font { Texture = Texture(7) }, "Wave 1", Vector2.Zero, 20, 0);
+            c.Text(Texture(7), new Font { Texture = Texture(7) }, "   ", Vector2.Zero, 20, 0);
         });
 
-        Assert.Equal(new DrawCounts(quads: 7, glyphs: 5, drawCalls: 3, flushes: 2, textureSwitches: 1, scissorChanges: 0), counts);
-        Assert.Equal([Somewhere], recording.sprites);
+        Assert.Equal(new DrawCounts(quads: 17, glyphs: 5, drawCalls: 3, flushes: 2, textureSwitches: 1, scissorChanges: 0), counts);
+        Assert.Equal([new RecordedQuad(turned, new Vector2(15, 10), 30f, new Vector2(60, 40))], recording.quads);
+        Assert.Equal([new RecordedNinePatch(new RecordedQuad(Somewhere, Vector2.Zero, 0f, new Vector2(48, 48)), 12, 12, 12, 12)], recording.ninePatches);
+        Assert.Equal(4, recording.cornerQuads.Count);
         Assert.Equal(["Wave 1"], recording.texts.Select(t => t.text));
     }
 }

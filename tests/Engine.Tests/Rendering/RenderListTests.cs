@@ -56,6 +56,27 @@ public class RenderListTests
     }
 
     [Theory]
+    [InlineData(3)]
+    [InlineData(200)]
+    public void OrdersChangedBetweenFramesSortAsAFreshSortWould(int changedPerFrame)
+    {
+        using var host = new HeadlessHost();
+        var random = new System.Random(changedPerFrame);
+        List<SpriteRenderer> created = Enumerable.Range(0, 200).Select(i => AddSprite($"r{i}", random.Next(0, 40))).ToList();
+        var world = host.runtime.Service<RenderWorld>();
+        for (int frame = 0; frame < 5; frame++)
+        {
+            for (int i = 0; i < changedPerFrame; i++)
+            {
+                created[random.Next(created.Count)].sortingOrder = random.Next(0, 40);
+            }
+            created.Add(AddSprite($"late{frame}", random.Next(0, 40)));
+            IEnumerable<SpriteRenderer> fresh = created.OrderBy(r => r.sortingOrder).ThenBy(created.IndexOf);
+            Assert.Equal(fresh, world.SortedRenderers());
+        }
+    }
+
+    [Theory]
     [InlineData(0f, 0f, 270f, 480f)]
     [InlineData(0f, 5f, 270f, 0f)]
     [InlineData(0f, -5f, 270f, 960f)]
