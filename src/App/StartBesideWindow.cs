@@ -80,7 +80,7 @@ internal sealed class StartBesideWindow
                 return;
             }
             StartupSplit.Mark("first-scene");
-            fonts = WindowFonts.Find(LocalizationManager.filePath);
+            fonts = WindowFonts.Find(LocalizationManager.filePath, LocalizationManager.CurrentLanguage);
             PaintShownPictures();
             // What the checks and the scene's building left behind is freed before the window's
             // textures and buffers come on top of it: the start's peak memory is about 5 MiB lower.

@@ -25,13 +25,40 @@ internal sealed unsafe class AtlasFonts
         }
         Font font = face.font;
         Image image = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+        byte[]? expanded = image.Format == PixelFormat.UncompressedGrayAlpha
+            ? ExpandGrayAlpha(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2))
+            : null;
+        if (expanded == null)
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        }
+        var pixels = expanded ?? new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
         copies[face.serial] = atlas.TryPlaceBlock(-face.serial, pixels, image.Width, image.Height, out Texture2D page, out Rectangle at)
             ? new Copy(font, page, at)
             : null;
         Raylib.UnloadImage(image);
     }
+
+    /// <summary>
+    /// A font's grey and alpha pixels as RGBA, with the values raylib's <c>ImageFormat</c> gives
+    /// (each byte through the same single-precision steps), without its per-pixel generic path.
+    /// </summary>
+    internal static byte[] ExpandGrayAlpha(ReadOnlySpan<byte> source)
+    {
+        int count = source.Length / 2;
+        var rgba = new byte[count * 4];
+        for (int i = 0; i < count; i++)
+        {
+            byte grey = Channel(source[2 * i]);
+            rgba[4 * i] = grey;
+            rgba[4 * i + 1] = grey;
+            rgba[4 * i + 2] = grey;
+            rgba[4 * i + 3] = Channel(source[2 * i + 1]);
+        }
+        return rgba;
+    }
+
+    private static byte Channel(byte value) => (byte)(value / 255.0f * 255.0f);
 
     /// <summary>Draws a line from the face's copy on the atlas and gives the texture drawn from; false when it has none.</summary>
     public bool TryDraw(in FaceChoice face, string text, RVector2 position, float fontSize, float spacing, Raylib_cs.Color tint, out Texture2D page)
