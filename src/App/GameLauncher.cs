@@ -23,7 +23,7 @@ public static class GameLauncher
         Runtime runtime = CreateRuntime(settings, logToConsole: true, logToDataFolder: false);
         ScreenState screen = runtime.Service<ScreenState>();
         bool displayAnswered = DisplayCheck.CanOpenWindow();
-        StartBesideWindow start = StartBesideWindow.Begin(runtime, settings, firstScene, displayAnswered);
+        StartBesideWindow start = StartBesideWindow.Begin(runtime, settings, firstScene, window.icon, displayAnswered);
         HiddenWindow? opened = null;
         string? windowFault = null;
         if (displayAnswered)

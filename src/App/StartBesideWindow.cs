@@ -21,15 +21,17 @@ internal sealed class StartBesideWindow
     private readonly Runtime runtime;
     private readonly LaunchSettings settings;
     private readonly string? firstScene;
+    private readonly Sprite? icon;
     private readonly bool displayAnswered;
     private readonly Thread thread;
     private ExceptionDispatchInfo? failure;
 
-    private StartBesideWindow(Runtime runtime, LaunchSettings settings, string? firstScene, bool displayAnswered)
+    private StartBesideWindow(Runtime runtime, LaunchSettings settings, string? firstScene, Sprite? icon, bool displayAnswered)
     {
         this.runtime = runtime;
         this.settings = settings;
         this.firstScene = firstScene;
+        this.icon = icon;
         this.displayAnswered = displayAnswered;
         // The main thread's stack size: the checks read files of any nesting the parser allows.
         thread = new Thread(Work, 8 * 1024 * 1024) { Name = "start" };
@@ -44,9 +46,10 @@ internal sealed class StartBesideWindow
     /// <summary>The fonts the window will draw with, once the start was not refused.</summary>
     public WindowFonts? fonts { get; private set; }
 
-    public static StartBesideWindow Begin(Runtime runtime, LaunchSettings settings, string? firstScene, bool displayAnswered)
+    /// <param name="icon">The window's icon, painted here too.</param>
+    public static StartBesideWindow Begin(Runtime runtime, LaunchSettings settings, string? firstScene, Sprite? icon, bool displayAnswered)
     {
-        var start = new StartBesideWindow(runtime, settings, firstScene, displayAnswered);
+        var start = new StartBesideWindow(runtime, settings, firstScene, icon, displayAnswered);
         start.thread.Start();
         return start;
     }
@@ -93,9 +96,10 @@ internal sealed class StartBesideWindow
         }
     }
 
-    /// <summary>The pictures of what the first frame shows, painted here rather than during that frame.</summary>
+    /// <summary>The pictures of what the first frame shows, and the window's icon, painted here rather than on the main thread.</summary>
     private void PaintShownPictures()
     {
+        icon?.EnsurePainted();
         foreach (GameObject shown in runtime.liveObjects)
         {
             if (!shown.activeInHierarchy)
