@@ -60,9 +60,9 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
             SetIcon(options.icon);
         }
         audio = OpenAudio(runtime);
-        canvas = Raylib.LoadRenderTexture(screen.width, screen.height);
+        canvas = ColourFramebuffer.Load(screen.width, screen.height);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        fonts = (found ?? WindowFonts.Find(Path.Combine(Application.streamingAssetsPath, LocalizationManager.FileName))).library;
+        fonts = found?.library ?? new FontLibrary(Path.Combine(Application.streamingAssetsPath, LocalizationManager.FileName));
         atlas = new SpriteAtlas();
         text = new TextPainter(fonts, draws, new AtlasFonts(atlas));
         world = new WorldPainter(textures, atlas, text, draws);

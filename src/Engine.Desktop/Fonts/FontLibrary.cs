@@ -35,6 +35,17 @@ internal sealed class FontLibrary : IDisposable
         }
     }
 
+    /// <summary>
+    /// Finds the files of the Latin face and of the face of <paramref name="currentLanguage"/> now
+    /// (fontconfig's folders fingerprinted, the located fonts' cache read, the faces' metrics read),
+    /// rather than when the first text in them is drawn.
+    /// </summary>
+    public void LocateAhead(string currentLanguage)
+    {
+        EnsureLocated(FaceNamed(TextScript.Latin));
+        EnsureLocated(FaceNamed(TextScript.FaceOfLanguage(currentLanguage)));
+    }
+
     /// <summary>Makes sure every text can be drawn this frame: adds missing characters and reloads the faces that changed.</summary>
     /// <remarks>Only faces these texts use are loaded: a language not on screen costs nothing until it shows.</remarks>
     public void Prepare(List<(string text, bool bold)> texts, string currentLanguage)

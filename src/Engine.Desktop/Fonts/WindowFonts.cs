@@ -4,6 +4,7 @@ namespace Engine.Desktop;
 /// The fonts a window will draw with, found through fontconfig's cache and listed with the
 /// characters of the localization file, without any window call: made on another thread while the
 /// window opens, then handed to the window's session, which loads each face when a text needs it.
+/// The faces of Latin texts and of the current language are located at once.
 /// </summary>
 public sealed class WindowFonts
 {
@@ -12,5 +13,10 @@ public sealed class WindowFonts
     internal FontLibrary library { get; }
 
     /// <summary>Finds the fonts for the texts of <paramref name="localizationFile"/> (none when it cannot be read: the drawn texts still bring their characters).</summary>
-    public static WindowFonts Find(string? localizationFile) => new(new FontLibrary(localizationFile));
+    public static WindowFonts Find(string? localizationFile, string currentLanguage)
+    {
+        var library = new FontLibrary(localizationFile);
+        library.LocateAhead(currentLanguage);
+        return new WindowFonts(library);
+    }
 }

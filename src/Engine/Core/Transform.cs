@@ -3,7 +3,11 @@ namespace Engine;
 /// <summary>Position, rotation about z and scale of an object, relative to its parent.</summary>
 public class Transform : Component
 {
-    [NotCopied] internal readonly List<Transform> children = new();
+    // Read by every walk of the tree, never changed: the children of a transform that has none.
+    private static readonly List<Transform> NoChildren = new();
+
+    // Made at the first child: most objects (a shot, a pickup) never have one.
+    [NotCopied] private List<Transform>? childList;
     [NotCopied] private Transform? parentTransform;
 
     public Vector3 localPosition;
@@ -15,6 +19,9 @@ public class Transform : Component
         get => parentTransform;
         set => SetParent(value, true);
     }
+
+    /// <summary>The children in order; change them only through <see cref="ChildrenToChange"/>.</summary>
+    internal List<Transform> children => childList ?? NoChildren;
 
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
@@ -119,7 +126,7 @@ public class Transform : Component
         bool wasActive = gameObject.activeInHierarchy;
         parentTransform?.children.Remove(this);
         parentTransform = newParent;
-        newParent?.children.Add(this);
+        newParent?.ChildrenToChange().Add(this);
         gameObject.OnParentChanged();
         if (worldPositionStays)
         {
@@ -142,8 +149,9 @@ public class Transform : Component
         {
             return;
         }
-        parentTransform.children.Remove(this);
-        parentTransform.children.Insert(Math.Clamp(index, 0, parentTransform.children.Count), this);
+        List<Transform> siblings = parentTransform.ChildrenToChange();
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -159,6 +167,8 @@ public class Transform : Component
         return current;
     }
 
+    private List<Transform> ChildrenToChange() => childList ??= new List<Transform>();
+
     internal void DetachFromParentSilently()
     {
         parentTransform?.children.Remove(this);
@@ -168,7 +178,7 @@ public class Transform : Component
     internal void AttachChildSilently(Transform child)
     {
         child.parentTransform = this;
-        children.Add(child);
+        ChildrenToChange().Add(child);
     }
 
     internal override void CopyFrom(Component source, ObjectCopier map)

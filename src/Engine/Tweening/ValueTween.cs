@@ -1,31 +1,28 @@
 namespace Engine;
 
-/// <summary>A tween of a value read and written through a getter and a setter, to an end value or by a change.</summary>
+/// <summary>A tween of a value read and written through a getter and a setter, to an end value.</summary>
 internal sealed class ValueTween<T> : Tween where T : struct
 {
     private readonly Func<T> getter;
     private readonly Action<T> setter;
     private readonly Func<T, T, float, T> interpolate;
-    private readonly Func<T, T, T>? add;
-    private readonly T endOrChange;
+    private readonly T endValue;
     private T start;
     private T end;
 
-    /// <summary>With <paramref name="add"/> the tween is relative: it moves by <paramref name="endOrChange"/> from where it starts.</summary>
-    public ValueTween(Func<T> getter, Action<T> setter, T endOrChange, float duration, Func<T, T, float, T> interpolate, Func<T, T, T>? add, object? target)
+    public ValueTween(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> interpolate, object? target)
         : base(duration, target)
     {
         this.getter = getter;
         this.setter = setter;
-        this.endOrChange = endOrChange;
+        this.endValue = endValue;
         this.interpolate = interpolate;
-        this.add = add;
     }
 
     private protected override void Begin()
     {
         start = getter();
-        end = add == null ? endOrChange : add(start, endOrChange);
+        end = endValue;
     }
 
     private protected override void Apply(float progress) => setter(interpolate(start, end, progress));

@@ -44,9 +44,10 @@ internal sealed class UISystem : IEngineService, IEndOfFramePhase
     /// <summary>Lays out every canvas, clamps the scroll views and sets the state colours.</summary>
     public void Refresh()
     {
-        foreach (Canvas canvas in RootCanvasesInOrder())
+        IReadOnlyList<Canvas> roots = RootCanvasesInOrder();
+        for (int i = 0; i < roots.Count; i++)
         {
-            LayoutRebuilder.Rebuild(canvas.rectTransform);
+            LayoutRebuilder.Rebuild(roots[i].rectTransform);
         }
         // Copies, as a clamp or a transition may add or remove elements; pooled, as this runs every frame.
         int scrollRectCount = scrollRects.Count;

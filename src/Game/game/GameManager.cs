@@ -131,6 +131,9 @@ public class GameManager : Behaviour
 
     private bool runTotalsOpen = true;
 
+    private const int MaxKeptPlusTexts = 1024;
+    [NotCopied] private readonly Dictionary<int, string> plusTexts = new();
+
     public UIManager ui => uiManager;
     public DataManager data => dataManager;
     public TurretController turret => turretController;
@@ -468,7 +471,7 @@ public class GameManager : Behaviour
     internal bool GiftCoin(int coinNum, int goldNum, Vector3 position)
     {
         SpawnGift(GiftItem.TYPE.COIN, position);
-        SpawnText(giftFLoatingTxt, "+" + Text(coinNum), FloatingText.TYPE.COIN, position);
+        SpawnText(giftFLoatingTxt, PlusText(coinNum), FloatingText.TYPE.COIN, position);
         if (goldNum <= 0)
         {
             currentCoin = Common.SaturatingAdd(currentCoin, coinNum);
@@ -488,7 +491,7 @@ public class GameManager : Behaviour
         Vector3 goldPosition = position + new Vector3(Engine.Random.Range(0f, 0.1f), Engine.Random.Range(0f, 0.1f), 0);
         SpawnGift(GiftItem.TYPE.GOLD, goldPosition);
         goldInGame = Common.SaturatingAdd(goldInGame, goldNum);
-        SpawnText(giftFLoatingTxt, "+" + Text(goldNum), FloatingText.TYPE.GOLD, goldPosition);
+        SpawnText(giftFLoatingTxt, PlusText(goldNum), FloatingText.TYPE.GOLD, goldPosition);
         ui.gameView.RefreshCurrencyText();
     }
 
@@ -531,4 +534,19 @@ public class GameManager : Behaviour
     }
 
     private static string Text(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>"+" and the amount, kept for the amounts seen (a battle pays few different ones), so that a kill's texts make no new string.</summary>
+    private string PlusText(int amount)
+    {
+        if (plusTexts.TryGetValue(amount, out string? known))
+        {
+            return known;
+        }
+        string text = "+" + Text(amount);
+        if (plusTexts.Count < MaxKeptPlusTexts)
+        {
+            plusTexts[amount] = text;
+        }
+        return text;
+    }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 /// <summary>Sorts an object's sprites by its height: lower objects draw in front of higher ones.</summary>
@@ -84,7 +83,7 @@ public class SortingLayerBaseOnYAxis : Behaviour
         Apply(y);
         lastPosYAxist = y;
         StopFollowing();
-        followRoutine = StartCoroutine(FollowHeight());
+        followRoutine = StartCoroutine(HeightFollowRoutine.Of(this));
     }
 
     private void StopFollowing()
@@ -96,17 +95,14 @@ public class SortingLayerBaseOnYAxis : Behaviour
         }
     }
 
-    private IEnumerator FollowHeight()
+    /// <summary>One frame of following: re-sorts when the height moved by more than 0.001.</summary>
+    internal void FollowHeight()
     {
-        while (true)
+        float y = transform.position.y;
+        if (MathF.Abs(y - lastPosYAxist) > 0.001f)
         {
-            float y = transform.position.y;
-            if (MathF.Abs(y - lastPosYAxist) > 0.001f)
-            {
-                Apply(y);
-            }
-            lastPosYAxist = y;
-            yield return null;
+            Apply(y);
         }
+        lastPosYAxist = y;
     }
 }

@@ -18,6 +18,10 @@ public sealed class FloatingText : Behaviour
     public Color[] colorArr = Array.Empty<Color>();
     public WorldText contentText = null!;
 
+    // Made once per pooled text, not at every showing.
+    [NotCopied] private Action? shrinkAway;
+    [NotCopied] private Action? goBackToPool;
+
     public void InitText(string mValue, TYPE currentType)
     {
         int colorIndex = currentType switch
@@ -35,14 +39,14 @@ public sealed class FloatingText : Behaviour
         transform.localScale = Vector3.one;
         transform.DOMoveBy(new Vector3(0f, RISE, 0f), RISE_SECONDS)
             .SetEase(Ease.Linear)
-            .OnComplete(ShrinkAway);
+            .OnComplete(shrinkAway ??= ShrinkAway);
     }
 
     private void ShrinkAway() =>
         transform.DOScale(Vector3.zero, SHRINK_SECONDS)
             .SetDelay(HOLD_SECONDS)
             .SetEase(Ease.Linear)
-            .OnComplete(() => ObjectPool.Despawn(gameObject));
+            .OnComplete(goBackToPool ??= () => ObjectPool.Despawn(gameObject));
 
     private static Color ColourBlindText(TYPE type) => type switch
     {
