@@ -85,9 +85,10 @@ internal sealed class StartBesideWindow
             StartupSplit.Mark("first-scene");
             fonts = WindowFonts.Find(LocalizationManager.filePath, LocalizationManager.CurrentLanguage);
             PaintShownPictures();
-            // What the checks and the scene's building left behind is freed before the window's
-            // textures and buffers come on top of it: the start's peak memory is about 5 MiB lower.
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            // What the checks and the scene's building left behind is freed, and the collector's free
+            // memory given back, before the window's textures and buffers come on top of it (a forced
+            // collection keeps the freed memory for later allocations: the start's peak 4 MiB higher).
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         catch (Exception thrown)
         {
