@@ -23,7 +23,7 @@ public static class GameLauncher
         Runtime runtime = CreateRuntime(settings, logToConsole: true, logToDataFolder: false);
         ScreenState screen = runtime.Service<ScreenState>();
         bool displayAnswered = DisplayCheck.CanOpenWindow();
-        StartBesideWindow start = StartBesideWindow.Begin(runtime, settings, firstScene, displayAnswered);
+        StartBesideWindow start = StartBesideWindow.Begin(runtime, settings, firstScene, window.icon, displayAnswered);
         HiddenWindow? opened = null;
         string? windowFault = null;
         if (displayAnswered)
@@ -53,11 +53,11 @@ public static class GameLauncher
                 Console.Error.WriteLine(windowFault);
                 return ExitCodes.NoDisplay;
             }
-            // Once the first frame is shown, worker threads paint the battle's pictures and make its
-            // sounds while the loading screen shows; the scene that needs them finds them ready (or
-            // paints the rest itself). Started earlier, they would take the cores the window's creation
-            // and first frame use.
-            var host = new DesktopHost(runtime, window with { firstFrameShown = () => _ = GameScene.WarmCaches() });
+            // Once the first frame is shown, worker threads paint the battle's pictures and (for a
+            // sound device) make its sounds while the loading screen shows; the scene that needs them
+            // finds them ready (or paints the rest itself). Started earlier, they would take the cores
+            // the window's creation and first frame use.
+            var host = new DesktopHost(runtime, window with { firstFrameShown = () => _ = GameScene.WarmCaches(sounds: runtime.Service<AudioService>().output != null) });
             int exitCode = host.Run(opened, start.fonts);
             StartupSplit.Mark("window", host.windowOpenedAt);
             StartupSplit.Mark("first-frame", host.firstFrameAt);

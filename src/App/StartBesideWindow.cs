@@ -21,15 +21,17 @@ internal sealed class StartBesideWindow
     private readonly Runtime runtime;
     private readonly LaunchSettings settings;
     private readonly string? firstScene;
+    private readonly Sprite? icon;
     private readonly bool displayAnswered;
     private readonly Thread thread;
     private ExceptionDispatchInfo? failure;
 
-    private StartBesideWindow(Runtime runtime, LaunchSettings settings, string? firstScene, bool displayAnswered)
+    private StartBesideWindow(Runtime runtime, LaunchSettings settings, string? firstScene, Sprite? icon, bool displayAnswered)
     {
         this.runtime = runtime;
         this.settings = settings;
         this.firstScene = firstScene;
+        this.icon = icon;
         this.displayAnswered = displayAnswered;
         // The main thread's stack size: the checks read files of any nesting the parser allows.
         thread = new Thread(Work, 8 * 1024 * 1024) { Name = "start" };
@@ -44,9 +46,10 @@ internal sealed class StartBesideWindow
     /// <summary>The fonts the window will draw with, once the start was not refused.</summary>
     public WindowFonts? fonts { get; private set; }
 
-    public static StartBesideWindow Begin(Runtime runtime, LaunchSettings settings, string? firstScene, bool displayAnswered)
+    /// <param name="icon">The window's icon, painted here too.</param>
+    public static StartBesideWindow Begin(Runtime runtime, LaunchSettings settings, string? firstScene, Sprite? icon, bool displayAnswered)
     {
-        var start = new StartBesideWindow(runtime, settings, firstScene, displayAnswered);
+        var start = new StartBesideWindow(runtime, settings, firstScene, icon, displayAnswered);
         start.thread.Start();
         return start;
     }
@@ -82,9 +85,10 @@ internal sealed class StartBesideWindow
             StartupSplit.Mark("first-scene");
             fonts = WindowFonts.Find(LocalizationManager.filePath, LocalizationManager.CurrentLanguage);
             PaintShownPictures();
-            // What the checks and the scene's building left behind is freed before the window's
-            // textures and buffers come on top of it: the start's peak memory is about 5 MiB lower.
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            // What the checks and the scene's building left behind is freed, and the collector's free
+            // memory given back, before the window's textures and buffers come on top of it (a forced
+            // collection keeps the freed memory for later allocations: the start's peak 4 MiB higher).
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         catch (Exception thrown)
         {
@@ -92,9 +96,10 @@ internal sealed class StartBesideWindow
         }
     }
 
-    /// <summary>The pictures of what the first frame shows, painted here rather than during that frame.</summary>
+    /// <summary>The pictures of what the first frame shows, and the window's icon, painted here rather than on the main thread.</summary>
     private void PaintShownPictures()
     {
+        icon?.EnsurePainted();
         foreach (GameObject shown in runtime.liveObjects)
         {
             if (!shown.activeInHierarchy)

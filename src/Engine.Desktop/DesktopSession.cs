@@ -60,7 +60,7 @@ public sealed class DesktopSession : IHostDriver, IHostDevices
             SetIcon(options.icon);
         }
         audio = OpenAudio(runtime);
-        canvas = Raylib.LoadRenderTexture(screen.width, screen.height);
+        canvas = ColourFramebuffer.Load(screen.width, screen.height);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         fonts = found?.library ?? new FontLibrary(Path.Combine(Application.streamingAssetsPath, LocalizationManager.FileName));
         atlas = new SpriteAtlas();

@@ -12,20 +12,30 @@ namespace Engine.Desktop;
 /// so filtering never mixes neighbours. The pages are filtered bilinearly without mip levels: these
 /// sprites are drawn at about their own size or a little smaller, where trilinear filtering shows no
 /// difference but costs a software renderer a sixth of the frame. Larger sprites keep their own texture.
+/// A page's texture is only as tall as its cells reach: it grows, copied on the graphics card, as
+/// cells come (the loading screen needs half of what a battle does). Cells are placed before
+/// a frame's drawing starts, never while a scissor clips it.
 /// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
     /// <summary>A page is wide enough for two fonts side by side and, below and beside them, a battle's and its screens' sprites.</summary>
     public const int PageWidth = 2048;
-    public const int PageHeight = 1024;
+    public const int MaxPageHeight = 1024;
     public const int MaxSide = 160;
     private const int Margin = 8;
     private const int CellAlignment = 16;
+    /// <summary>
+    /// The height of a new page. It doubles as it grows: a texture side that is a power of two keeps
+    /// every texel's coordinate exact, so a sprite filters the same on a page of any height.
+    /// </summary>
+    private const int FirstPageHeight = 512;
 
     private const int WhiteSide = 16;
 
     private readonly Dictionary<int, Placement> placements = new();
     private readonly List<Page> pages = new();
+    private Rectangle whiteCell;
+    private uint shapesTexture;
 
     /// <summary>Places the world's sprites new to the atlas (or whose pixels changed).</summary>
     public void Prepare(IReadOnlyList<WorldDrawItem> items, Sprite fallback)
@@ -95,25 +105,35 @@ internal sealed class SpriteAtlas : IDisposable
     }
 
     /// <summary>
-    /// Places a picture of up to a page's size under <paramref name="key"/> (a font's glyphs, say) and
-    /// gives where it is; false when it is larger than a page.
+    /// Places a picture of up to a page's size under <paramref name="key"/> (a font's glyphs, say);
+    /// false when it is larger than a page. <see cref="TryGetBlock"/> gives where it is.
     /// </summary>
-    public bool TryPlaceBlock(int key, ReadOnlySpan<byte> rgba, int width, int height, out Texture2D texture, out Rectangle source)
+    public bool TryPlaceBlock(int key, ReadOnlySpan<byte> rgba, int width, int height)
     {
-        if (!placements.TryGetValue(key, out Placement placed))
+        if (placements.ContainsKey(key))
         {
-            if (AlignUp(width) > PageWidth || AlignUp(height) > PageHeight)
-            {
-                texture = default;
-                source = default;
-                return false;
-            }
-            placed = PlaceCell(rgba, width, height, 0, margin: 0);
-            placements[key] = placed;
+            return true;
         }
-        texture = pages[placed.page].texture;
-        source = placed.source;
+        if (AlignUp(width) > PageWidth || AlignUp(height) > MaxPageHeight)
+        {
+            return false;
+        }
+        placements[key] = PlaceCell(rgba, width, height, 0, margin: 0);
         return true;
+    }
+
+    /// <summary>The page and the pixels on it of a picture placed under <paramref name="key"/>; false when there is none.</summary>
+    public bool TryGetBlock(int key, out Texture2D texture, out Rectangle source)
+    {
+        if (placements.TryGetValue(key, out Placement placed))
+        {
+            texture = pages[placed.page].texture;
+            source = placed.source;
+            return true;
+        }
+        texture = default;
+        source = default;
+        return false;
     }
 
     private Placement PlaceCell(ReadOnlySpan<byte> rgba, int pictureWidth, int pictureHeight, int version, int margin = Margin)
@@ -130,6 +150,10 @@ internal sealed class SpriteAtlas : IDisposable
             pages[^1].TryReserve(width, height, out cellX, out cellY);
         }
         pages[^1].Write(rgba, pictureWidth, pictureHeight, cellX, cellY, margin);
+        if (pages.Count == 1)
+        {
+            PointShapesAtWhiteCell();
+        }
         var source = new Rectangle(cellX + margin, cellY + margin, pictureWidth, pictureHeight);
         return new Placement(pages.Count - 1, cellX, cellY, source, version, margin);
     }
@@ -142,7 +166,19 @@ internal sealed class SpriteAtlas : IDisposable
         Place(white);
         Rectangle cell = placements[white.id].source;
         // The middle of the cell, clear of its filtered edge.
-        Raylib.SetShapesTexture(pages[0].texture, new Rectangle(cell.X + 2, cell.Y + 2, WhiteSide - 4, WhiteSide - 4));
+        whiteCell = new Rectangle(cell.X + 2, cell.Y + 2, WhiteSide - 4, WhiteSide - 4);
+        PointShapesAtWhiteCell();
+    }
+
+    /// <summary>Keeps raylib's shapes on the first page's white cell when the page's texture is new (it grew).</summary>
+    private void PointShapesAtWhiteCell()
+    {
+        Texture2D first = pages[0].texture;
+        if (whiteCell.Width > 0 && first.Id != shapesTexture)
+        {
+            Raylib.SetShapesTexture(first, whiteCell);
+            shapesTexture = first.Id;
+        }
     }
 
     private static int AlignUp(int size) => (size + CellAlignment - 1) / CellAlignment * CellAlignment;
@@ -158,20 +194,8 @@ internal sealed class SpriteAtlas : IDisposable
     {
         private readonly int[] filledTo = new int[PageWidth / CellAlignment];
 
-        public unsafe Page()
-        {
-            texture = new Texture2D
-            {
-                Id = Rlgl.LoadTexture(null, PageWidth, PageHeight, PixelFormat.UncompressedR8G8B8A8, 1),
-                Width = PageWidth,
-                Height = PageHeight,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        }
-
-        public Texture2D texture { get; }
+        /// <summary>Empty (no texture) until its first cell is reserved.</summary>
+        public Texture2D texture { get; private set; }
 
         /// <summary>The lowest free place for a cell of this size (multiples of the alignment); false when the page has none.</summary>
         public bool TryReserve(int width, int height, out int x, out int y)
@@ -194,12 +218,35 @@ internal sealed class SpriteAtlas : IDisposable
             }
             x = bestColumn * CellAlignment;
             y = bestTop;
-            if (bestColumn < 0 || bestTop + height > PageHeight)
+            if (bestColumn < 0 || bestTop + height > MaxPageHeight)
             {
                 return false;
             }
             Array.Fill(filledTo, bestTop + height, bestColumn, columns);
+            CoverRows(bestTop + height);
             return true;
+        }
+
+        /// <summary>Makes the texture at least <paramref name="rows"/> tall, the cells placed so far copied into the new one.</summary>
+        private void CoverRows(int rows)
+        {
+            if (texture.Id != 0 && rows <= texture.Height)
+            {
+                return;
+            }
+            int height = Math.Max(texture.Height, FirstPageHeight);
+            while (height < rows)
+            {
+                height *= 2;
+            }
+            Texture2D grown = ColourFramebuffer.EmptyTexture(PageWidth, height);
+            Raylib.SetTextureFilter(grown, TextureFilter.Bilinear);
+            if (texture.Id != 0)
+            {
+                ColourFramebuffer.CopyRows(texture, grown, texture.Height);
+                Raylib.UnloadTexture(texture);
+            }
+            texture = grown;
         }
 
         /// <summary>Uploads a picture into its cell; the margin takes the colour of the nearest edge pixel, fully transparent.</summary>
@@ -234,6 +281,12 @@ internal sealed class SpriteAtlas : IDisposable
             ArrayPool<byte>.Shared.Return(cell);
         }
 
-        public void Dispose() => Raylib.UnloadTexture(texture);
+        public void Dispose()
+        {
+            if (texture.Id != 0)
+            {
+                Raylib.UnloadTexture(texture);
+            }
+        }
     }
 }

@@ -16,7 +16,7 @@ namespace App.Commands;
 /// </summary>
 public sealed class BenchStartupCommand : ICommandDefinition
 {
-    private const double FirstFrameGoal = 2.0;
+    private const double FirstFrameGoal = 1.5;
     private const double PeakMemoryGoal = 1.5;
 
     public IReadOnlyList<string> parent { get; } = Array.Empty<string>();

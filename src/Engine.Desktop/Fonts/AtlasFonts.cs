@@ -33,9 +33,7 @@ internal sealed unsafe class AtlasFonts
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         }
         var pixels = expanded ?? new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-        copies[face.serial] = atlas.TryPlaceBlock(-face.serial, pixels, image.Width, image.Height, out Texture2D page, out Rectangle at)
-            ? new Copy(font, page, at)
-            : null;
+        copies[face.serial] = atlas.TryPlaceBlock(-face.serial, pixels, image.Width, image.Height) ? new Copy(font, -face.serial) : null;
         Raylib.UnloadImage(image);
     }
 
@@ -68,8 +66,9 @@ internal sealed unsafe class AtlasFonts
             page = default;
             return false;
         }
-        page = copy.page;
-        copy.Draw(text, position, fontSize, spacing, tint);
+        // Asked at each draw: the page's texture is a new one once the page has grown.
+        atlas.TryGetBlock(copy.key, out page, out Rectangle at);
+        copy.Draw(page, at, text, position, fontSize, spacing, tint);
         return true;
     }
 
@@ -79,15 +78,13 @@ internal sealed unsafe class AtlasFonts
         private const float LineSpacing = 2f;
 
         private readonly Font font;
-        private readonly Rectangle at;
         private readonly Dictionary<int, int> glyphOf = new();
         private readonly int fallback;
 
-        public Copy(Font font, Texture2D page, Rectangle at)
+        public Copy(Font font, int key)
         {
             this.font = font;
-            this.page = page;
-            this.at = at;
+            this.key = key;
             for (int i = 0; i < font.GlyphCount; i++)
             {
                 int codepoint = font.Glyphs[i].Value;
@@ -99,9 +96,10 @@ internal sealed unsafe class AtlasFonts
             }
         }
 
-        public Texture2D page { get; }
+        /// <summary>The key of the glyphs' block on the atlas.</summary>
+        public int key { get; }
 
-        public void Draw(string text, RVector2 position, float fontSize, float spacing, Raylib_cs.Color tint)
+        public void Draw(Texture2D page, Rectangle at, string text, RVector2 position, float fontSize, float spacing, Raylib_cs.Color tint)
         {
             float scale = fontSize / font.BaseSize;
             float padding = font.GlyphPadding;

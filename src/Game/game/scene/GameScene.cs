@@ -11,11 +11,12 @@ public static class GameScene
     public const string Name = "Game";
 
     /// <summary>
-    /// Paints the battle's pictures and synthesises its sounds on worker threads (both caches are
-    /// shared and locked, and pictures and sounds are made once), so that the window finds them ready.
-    /// A run without a window needs neither: nothing reads their pixels or samples.
+    /// Paints the battle's pictures and, when <paramref name="sounds"/>, synthesises its sounds on
+    /// worker threads (both caches are shared and locked, and pictures and sounds are made once), so
+    /// that the window finds them ready. A run without a window needs neither: nothing reads their
+    /// pixels or samples; one without a sound device never reads the samples (the tune alone is 2 MiB).
     /// </summary>
-    public static Task WarmCaches() => Task.WhenAll(
+    public static Task WarmCaches(bool sounds) => Task.WhenAll(
         Task.Run(() =>
         {
             foreach (EnemyTemplateRecipe recipe in EnemyTemplateRecipe.All)
@@ -24,9 +25,9 @@ public static class GameScene
                 Paint(GameArt.EnemyFrames(recipe.look, EnemyPose.Attack));
             }
         }),
-        Task.Run(() => Make(
+        sounds ? Task.Run(() => Make(
             GameSounds.BackgroundTune(), GameSounds.Shot(), GameSounds.Squelch(), GameSounds.Hit(), GameSounds.Click(), GameSounds.Upgrade(),
-            GameSounds.Lose(), GameSounds.Reward(), GameSounds.Tick(), GameSounds.Win(), GameSounds.Coin())),
+            GameSounds.Lose(), GameSounds.Reward(), GameSounds.Tick(), GameSounds.Win(), GameSounds.Coin())) : Task.CompletedTask,
         Task.Run(() => Paint(
             GameArt.Ground(1), GameArt.Turret(), GameArt.TurretBarrel(), GameArt.RangeCircle(), GameArt.ShieldBubble(),
             GameArt.Projectile(false), GameArt.Projectile(true), GameArt.Arrow(), GameArt.Fireball(), SpriteFactory.SoftDot())));
