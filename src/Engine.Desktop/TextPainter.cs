@@ -2,13 +2,23 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>Draws and measures text with the font library: NFC-normalised, in canvas units.</summary>
+/// <summary>
+/// Draws and measures text with the font library: NFC-normalised, in canvas units. The face and
+/// the width of a line are kept until the fonts or the language change, since the same lines are
+/// measured and drawn frame after frame.
+/// </summary>
 internal sealed class TextPainter
 {
+    private const int KeptLines = 4096;
+
     private readonly FontLibrary fonts;
     private readonly DrawCounter counter;
     private readonly AtlasFonts onAtlas;
     private readonly Dictionary<string, string> normalized = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string text, bool bold), FaceChoice> faces = new();
+    private readonly Dictionary<(string text, float size, bool bold), float> widths = new();
+    private int keptForFontChanges = -1;
+    private string keptForLanguage = "";
 
     public TextPainter(FontLibrary fonts, DrawCounter counter, AtlasFonts onAtlas)
     {
@@ -48,16 +58,56 @@ internal sealed class TextPainter
         fonts.Prepare(texts, currentLanguage);
         for (int i = 0; i < texts.Count; i++)
         {
-            onAtlas.Prepare(fonts.FontFor(texts[i].text, currentLanguage, texts[i].bold));
+            onAtlas.Prepare(FaceOf(texts[i].text, texts[i].bold));
         }
     }
 
     public float LineWidth(string line, float size, bool bold = false)
     {
         string text = Normalize(line);
-        FaceChoice face = fonts.FontFor(text, currentLanguage, bold);
+        FaceChoice face = FaceOf(text, bold);
+        if (widths.TryGetValue((text, size, bold), out float kept))
+        {
+            return kept;
+        }
         float width = Raylib.MeasureTextEx(face.font, text, size * face.sizeScale, Spacing(size, face.builtIn)).X;
-        return face.stroke == BoldStroke.Single ? width : width + StrokeOffset(size);
+        width = face.stroke == BoldStroke.Single ? width : width + StrokeOffset(size);
+        if (widths.Count >= KeptLines)
+        {
+            widths.Clear();
+        }
+        widths[(text, size, bold)] = width;
+        return width;
+    }
+
+    /// <summary>The font library's face for a normalised line, kept while no face is located or loaded and the language stays.</summary>
+    private FaceChoice FaceOf(string text, bool bold)
+    {
+        ForgetIfFontsChanged();
+        if (faces.TryGetValue((text, bold), out FaceChoice kept))
+        {
+            return kept;
+        }
+        FaceChoice face = fonts.FontFor(text, currentLanguage, bold);
+        // Finding the face may have loaded one: what was kept before it is forgotten first.
+        ForgetIfFontsChanged();
+        if (faces.Count >= KeptLines)
+        {
+            faces.Clear();
+        }
+        faces[(text, bold)] = face;
+        return face;
+    }
+
+    private void ForgetIfFontsChanged()
+    {
+        if (fonts.changes != keptForFontChanges || !string.Equals(currentLanguage, keptForLanguage, StringComparison.Ordinal))
+        {
+            faces.Clear();
+            widths.Clear();
+            keptForFontChanges = fonts.changes;
+            keptForLanguage = currentLanguage;
+        }
     }
 
     public static float LineHeight(float size) => size * 1.2f;
@@ -69,7 +119,7 @@ internal sealed class TextPainter
     public void DrawLine(string line, Vector2 topLeft, float size, Color color, bool bold = false)
     {
         string text = Normalize(line);
-        FaceChoice face = fonts.FontFor(text, currentLanguage, bold);
+        FaceChoice face = FaceOf(text, bold);
         float drawn = size * face.sizeScale;
         var position = new System.Numerics.Vector2(topLeft.x, topLeft.y + (LineHeight(size) - size) * 0.5f + face.topShift * size);
         Raylib_cs.Color tint = color.ToRaylib();

@@ -21,6 +21,9 @@ internal sealed class FontLibrary : IDisposable
     private bool reported;
     private int loads;
 
+    /// <summary>Grows whenever a face is located or loaded: what <see cref="FontFor"/> answers may have changed.</summary>
+    public int changes { get; private set; }
+
     public FontLibrary(string? localizationFile)
     {
         cacheFolder = FontCacheFolder();
@@ -160,6 +163,7 @@ internal sealed class FontLibrary : IDisposable
     {
         if (!face.located)
         {
+            changes++;
             face.located = true;
             face.file = Locate(face.name, face.bold);
             face.metrics = string.IsNullOrEmpty(face.file) ? FontMetrics.Plain : FontMetrics.Read(face.file);
@@ -168,6 +172,7 @@ internal sealed class FontLibrary : IDisposable
 
     private void Load(Face face)
     {
+        changes++;
         face.isStale = false;
         EnsureLocated(face);
         if (string.IsNullOrEmpty(face.file))

@@ -13,6 +13,12 @@ public sealed class Animator : Behaviour
     [NotCopied] private float stateTime;
     [NotCopied] private SpriteRenderer? target;
 
+    /// <summary>Counts what a transition depends on changing (parameters, states, transitions, the current state).</summary>
+    [NotCopied] private int changes = 1;
+
+    /// <summary>The count when the transitions last found no way out of the current state: until it moves, none will.</summary>
+    [NotCopied] private int settledAt;
+
     private List<AnimatorState> states = new();
     private List<AnimatorTransition> transitions = new();
 
@@ -25,13 +31,24 @@ public sealed class Animator : Behaviour
         var state = new AnimatorState(name, frameRate, loop, frames);
         states.RemoveAll(s => s.name == name);
         states.Add(state);
+        changes++;
         return state;
     }
 
-    public void AddTransition(string? from, string to, params (string parameter, bool value)[] conditions) =>
+    public void AddTransition(string? from, string to, params (string parameter, bool value)[] conditions)
+    {
         transitions.Add(new AnimatorTransition(from, to, conditions));
+        changes++;
+    }
 
-    public void SetBool(string name, bool value) => parameters[name] = value;
+    public void SetBool(string name, bool value)
+    {
+        if (!parameters.TryGetValue(name, out bool was) || was != value)
+        {
+            parameters[name] = value;
+            changes++;
+        }
+    }
 
     public bool GetBool(string name) => parameters.TryGetValue(name, out bool value) && value;
 
@@ -64,6 +81,10 @@ public sealed class Animator : Behaviour
 
     private void FollowTransitions()
     {
+        if (settledAt == changes)
+        {
+            return;
+        }
         foreach (AnimatorTransition transition in transitions)
         {
             if (transition.to == current!.name || (transition.from != null && transition.from != current.name))
@@ -81,6 +102,7 @@ public sealed class Animator : Behaviour
                 return;
             }
         }
+        settledAt = changes;
     }
 
     /// <summary>A plain search: a lambda over the loop's transition would allocate on every pass of every frame.</summary>
@@ -112,6 +134,7 @@ public sealed class Animator : Behaviour
     private void Enter(AnimatorState state)
     {
         current = state;
+        changes++;
         stateTime = 0f;
         ShowFrame();
     }

@@ -40,9 +40,9 @@ public sealed class SpriteRenderer : Renderer
         {
             return;
         }
-        Vector3 scale = transform.lossyScale;
+        transform.GetWorldPose(out Vector3 worldPosition, out float worldDegrees, out Vector3 scale);
         var pixelSize = new Vector2(sprite.size.x * MathF.Abs(scale.x) / view.unitsPerPixel, sprite.size.y * MathF.Abs(scale.y) / view.unitsPerPixel);
-        Vector2 position = view.ToCanvas(transform.position);
+        Vector2 position = view.ToCanvas(worldPosition);
         if (!view.Touches(position, pixelSize.x + pixelSize.y))
         {
             return;
@@ -54,7 +54,7 @@ public sealed class SpriteRenderer : Renderer
             position = position,
             size = pixelSize,
             origin = new Vector2(sprite.pivot.x * pixelSize.x, (1f - sprite.pivot.y) * pixelSize.y),
-            rotation = -transform.rotation.zDegrees,
+            rotation = -worldDegrees,
             color = color,
             flipX = flipX ^ (scale.x < 0),
             flipY = flipY ^ (scale.y < 0),

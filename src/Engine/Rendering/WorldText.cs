@@ -20,7 +20,8 @@ public sealed class WorldText : Renderer
         {
             return;
         }
-        float drawnSize = fontSize * MathF.Abs(transform.lossyScale.y);
+        transform.GetWorldPose(out Vector3 worldPosition, out float worldDegrees, out Vector3 scale);
+        float drawnSize = fontSize * MathF.Abs(scale.y);
         if (drawnSize < 0.5f)
         {
             return;
@@ -29,12 +30,12 @@ public sealed class WorldText : Renderer
         {
             kind = WorldDrawKind.Text,
             text = text,
-            position = view.ToCanvas(transform.position),
+            position = view.ToCanvas(worldPosition),
             fontSize = drawnSize,
             color = color,
             shadowColor = shadowColor.WithAlpha(shadowColor.a * color.a),
             alignment = alignment,
-            rotation = -transform.rotation.zDegrees,
+            rotation = -worldDegrees,
             sortingOrder = sortingOrder,
         });
     }

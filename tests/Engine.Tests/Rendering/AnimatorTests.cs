@@ -44,6 +44,31 @@ public class AnimatorTests
         Assert.Equal("Walk", animator.currentStateName);
     }
 
+    [Fact]
+    public void ASettledAnimatorMovesAgainWhenPlayedIntoAStateOrGivenANewTransition()
+    {
+        using var host = new HeadlessHost();
+        var animator = new GameObject("enemy").AddComponent<Animator>();
+        animator.gameObject.AddComponent<SpriteRenderer>();
+        animator.AddState("Walk", 10f, true, Frames(2, Color.white));
+        animator.AddState("Hit", 10f, false, Frames(2, Color.red));
+        animator.AddState("Die", 10f, false, Frames(2, Color.red));
+        animator.AddTransition("Hit", "Walk", ("Hurt", false));
+        animator.SetBool("Hurt", false);
+        host.Step();
+        host.Step();
+        Assert.Equal("Walk", animator.currentStateName);
+
+        animator.Play("Hit");
+        host.Step();
+        Assert.Equal("Walk", animator.currentStateName);
+
+        animator.SetBool("Hurt", false);
+        animator.AddTransition("Walk", "Die", ("Hurt", false));
+        host.Step();
+        Assert.Equal("Die", animator.currentStateName);
+    }
+
     private static Sprite[] Frames(int count, Color color) =>
         Enumerable.Range(0, count).Select(i => SpriteFactory.Circle(8 + i, color)).ToArray();
 }
