@@ -24,6 +24,17 @@ public sealed class ParticleSystem : Renderer
 
     public bool playOnAwake;
 
+    protected override Type? handCopiedType => typeof(ParticleSystem);
+
+    protected override void CopyFieldsByHand(Component source, ObjectCopier copier)
+    {
+        base.CopyFieldsByHand(source, copier);
+        var original = (ParticleSystem)source;
+        emitter = copier.Copy(original.emitter)!;
+        sprite = copier.Copy(original.sprite);
+        playOnAwake = original.playOnAwake;
+    }
+
     /// <summary>Emitting (a started cycle that has not ended or been stopped).</summary>
     public bool isPlaying => emitting;
 
