@@ -24,19 +24,8 @@ public static class GameLauncher
         ScreenState screen = runtime.Service<ScreenState>();
         bool displayAnswered = DisplayCheck.CanOpenWindow();
         StartBesideWindow start = StartBesideWindow.Begin(runtime, settings, firstScene, window.icon, displayAnswered);
-        HiddenWindow? opened = null;
         string? windowFault = null;
-        if (displayAnswered)
-        {
-            try
-            {
-                opened = HiddenWindow.Open(screen.width, screen.height, window);
-            }
-            catch (WindowUnavailableException unavailable)
-            {
-                windowFault = unavailable.Message;
-            }
-        }
+        HiddenWindow? opened = displayAnswered ? OpenHidden(screen, window, out windowFault) : null;
         using (opened)
         {
             if (start.Join().refusal is int refusal)
@@ -74,6 +63,21 @@ public static class GameLauncher
     {
         StartupSplit.NoteFirstFrame();
         _ = GameScene.WarmCaches(sounds: runtime.Service<AudioService>().output != null);
+    }
+
+    /// <summary>The window, opened hidden; null, with the window library's fault, when it did not open although the display answered.</summary>
+    private static HiddenWindow? OpenHidden(ScreenState screen, DesktopOptions window, out string? fault)
+    {
+        fault = null;
+        try
+        {
+            return HiddenWindow.Open(screen.width, screen.height, window);
+        }
+        catch (WindowUnavailableException unavailable)
+        {
+            fault = unavailable.Message;
+            return null;
+        }
     }
 
     /// <summary>
