@@ -18,7 +18,7 @@ namespace App.Commands;
 public sealed class BenchStartupCommand : ICommandDefinition
 {
     private const double FirstFrameGoal = 1.5;
-    private const double PeakMemoryGoal = 1.5;
+    private const double PeakMemoryGoal = 1.4;
 
     public IReadOnlyList<string> parent { get; } = Array.Empty<string>();
 
