@@ -46,7 +46,7 @@ public static class GameLauncher
             // sound device) make its sounds while the loading screen shows; the scene that needs them
             // finds them ready (or paints the rest itself). Started earlier, they would take the cores
             // the window's creation and first frame use.
-            var host = new DesktopHost(runtime, window with { firstFrameShown = () => _ = GameScene.WarmCaches(sounds: runtime.Service<AudioService>().output != null) });
+            var host = new DesktopHost(runtime, window with { firstFrameShown = () => FirstFrameShown(runtime) });
             int exitCode = host.Run(opened, start.fonts);
             StartupSplit.Mark("window", host.windowOpenedAt);
             StartupSplit.Mark("first-frame", host.firstFrameAt);
@@ -57,6 +57,12 @@ public static class GameLauncher
             }
             return exitCode;
         }
+    }
+
+    private static void FirstFrameShown(Runtime runtime)
+    {
+        StartupSplit.NoteFirstFrame();
+        _ = GameScene.WarmCaches(sounds: runtime.Service<AudioService>().output != null);
     }
 
     /// <summary>The window, opened hidden; null, with the window library's fault, when it did not open although the display answered.</summary>
