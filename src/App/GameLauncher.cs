@@ -24,19 +24,8 @@ public static class GameLauncher
         ScreenState screen = runtime.Service<ScreenState>();
         bool displayAnswered = DisplayCheck.CanOpenWindow();
         StartBesideWindow start = StartBesideWindow.Begin(runtime, settings, firstScene, window.icon, displayAnswered);
-        HiddenWindow? opened = null;
         string? windowFault = null;
-        if (displayAnswered)
-        {
-            try
-            {
-                opened = HiddenWindow.Open(screen.width, screen.height, window);
-            }
-            catch (WindowUnavailableException unavailable)
-            {
-                windowFault = unavailable.Message;
-            }
-        }
+        HiddenWindow? opened = displayAnswered ? OpenHidden(screen, window, out windowFault) : null;
         using (opened)
         {
             if (start.Join().refusal is int refusal)
@@ -57,7 +46,7 @@ public static class GameLauncher
             // sound device) make its sounds while the loading screen shows; the scene that needs them
             // finds them ready (or paints the rest itself). Started earlier, they would take the cores
             // the window's creation and first frame use.
-            var host = new DesktopHost(runtime, window with { firstFrameShown = () => _ = GameScene.WarmCaches(sounds: runtime.Service<AudioService>().output != null) });
+            var host = new DesktopHost(runtime, window with { firstFrameShown = () => FirstFrameShown(runtime) });
             int exitCode = host.Run(opened, start.fonts);
             StartupSplit.Mark("window", host.windowOpenedAt);
             StartupSplit.Mark("first-frame", host.firstFrameAt);
@@ -67,6 +56,27 @@ public static class GameLauncher
                 Console.WriteLine(FormattableString.Invariant($"First frame drawn {host.firstFrameSeconds * 1000:0} ms after the process started"));
             }
             return exitCode;
+        }
+    }
+
+    private static void FirstFrameShown(Runtime runtime)
+    {
+        StartupSplit.NoteFirstFrame();
+        _ = GameScene.WarmCaches(sounds: runtime.Service<AudioService>().output != null);
+    }
+
+    /// <summary>The window, opened hidden; null, with the window library's fault, when it did not open although the display answered.</summary>
+    private static HiddenWindow? OpenHidden(ScreenState screen, DesktopOptions window, out string? fault)
+    {
+        fault = null;
+        try
+        {
+            return HiddenWindow.Open(screen.width, screen.height, window);
+        }
+        catch (WindowUnavailableException unavailable)
+        {
+            fault = unavailable.Message;
+            return null;
         }
     }
 

@@ -11,8 +11,8 @@ namespace App;
 /// <summary>
 /// The part of a window start that needs no window, run on a thread of its own while the main
 /// thread opens the window hidden (the longest part of a start): the start's checks, then, once
-/// they pass and the display answered, the log file, the scene catalogue, the replay recorder and
-/// the first scene. Until <see cref="Join"/> returns, this thread alone uses the runtime; the main
+/// they pass and the display answered, the log file, the scene catalogue, the replay recorder, the
+/// first scene, the window's fonts and the pictures of the first frame. Until <see cref="Join"/> returns, this thread alone uses the runtime; the main
 /// thread only calls the window library. It is not one of the battle's warm-up threads, which
 /// start once the first frame is shown.
 /// </summary>
@@ -33,7 +33,7 @@ internal sealed class StartBesideWindow
         this.firstScene = firstScene;
         this.icon = icon;
         this.displayAnswered = displayAnswered;
-        // The main thread's stack size: the checks read files of any nesting the parser allows.
+        // The main thread's stack size: what ran on the main thread before runs here.
         thread = new Thread(Work, 8 * 1024 * 1024) { Name = "start" };
     }
 

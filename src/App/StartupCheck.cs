@@ -17,13 +17,30 @@ public static class StartupCheck
     /// <summary>
     /// Null when every file reads; else the exit code after one line on <paramref name="errors"/>: a
     /// usage error when the fault is in the settings file the user named, a broken asset otherwise.
+    /// The balancing files, the longest to read, are read on another thread beside the text table
+    /// and the settings; a fault in them is told first, as when they were read first.
     /// </summary>
     public static int? Refusal(TextWriter errors)
     {
-        if (!GameScene.CheckShippedAssets(Application.streamingAssetsPath, errors))
+        string root = Application.streamingAssetsPath;
+        Task<GameAssets> assets = Task.Run(() => GameScene.LoadAssets(root));
+        var textsOrSettings = new StringWriter();
+        int? refusal = TextsAndSettingsRefusal(textsOrSettings);
+        try
         {
+            Runtime.Current.Service<CheckedAssets>().Keep(root, assets.GetAwaiter().GetResult());
+        }
+        catch (AssetFileException broken)
+        {
+            errors.WriteLine(broken.Message);
             return ExitCodes.BrokenAsset;
         }
+        errors.Write(textsOrSettings.ToString());
+        return refusal;
+    }
+
+    private static int? TextsAndSettingsRefusal(TextWriter errors)
+    {
         try
         {
             LocalizationManager.Load();

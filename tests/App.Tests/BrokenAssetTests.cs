@@ -81,6 +81,22 @@ public class BrokenAssetTests
         Assert.False(File.Exists(Path.Combine(data, "settings.json")));
     }
 
+    /// <summary>The balancing files are read beside the texts and the settings; their fault is still the one told.</summary>
+    [Fact]
+    public void WithABrokenWorldAndBrokenTextsAndSettingsTheWorldIsNamed()
+    {
+        using var app = new AppCopy();
+        File.WriteAllText(Path.Combine(app.assets, "worlds", "World1.json"), "{");
+        File.Delete(Path.Combine(app.assets, "Localization.csv"));
+        File.WriteAllText(Path.Combine(app.assets, "Resources", "DorvexGameSettings.json"), "[");
+        string data = app.NewDataFolder();
+
+        AppRun run = app.Run("simulate", "--world", "1", "--data-dir", data);
+
+        Assert.True(run.exitCode == ExitCodes.BrokenAsset, run.ToString());
+        Assert.Contains("World1.json", Assert.Single(run.errorLines), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void WholeAssetsPassTheCheckAndATurnWithoutUnitsIsValid()
     {

@@ -89,6 +89,29 @@ public class ObjectLifecycleTests
     }
 
     [Fact]
+    public void ADestroyedObjectShowsNoneOfTheComponentsOfTheObjectsMadeAfterIt()
+    {
+        using var host = new HeadlessHost();
+        var template = new GameObject("shot");
+        template.AddComponent<Recorder>().label = "template";
+        GameObject destroyed = GameObject.Instantiate(template);
+        GameObject.Destroy(destroyed);
+        host.Step();
+
+        GameObject later = GameObject.Instantiate(template);
+        later.AddComponent<CircleCollider2D>();
+
+        Assert.False(destroyed.exists);
+        Assert.Null(destroyed.GetComponent<Recorder>());
+        Assert.Null(destroyed.GetComponent<CircleCollider2D>());
+        Assert.Empty(destroyed.GetComponentsInChildren<Component>(true));
+        Assert.Equal(new[] { "template" }, later.GetComponentsInChildren<Recorder>().Select(r => r.label));
+        GameObject.Destroy(destroyed);
+        host.Step();
+        Assert.True(later.exists);
+    }
+
+    [Fact]
     public void InstantiateRemapsReferencesInsideTheCopiedTreeOfEachCopy()
     {
         using var host = new HeadlessHost();

@@ -15,6 +15,7 @@ public static class StartupSplit
 
     private static readonly long? launchedAt = ReadLaunch();
     private static readonly List<(string phase, long at)> marks = new();
+    private static ResidentSplit? atFirstFrame;
 
     public static bool isOn => launchedAt != null;
 
@@ -28,7 +29,16 @@ public static class StartupSplit
         }
     }
 
-    /// <summary>Prints the marks (milliseconds since the launch), the peak resident memory and the memory the collector holds now.</summary>
+    /// <summary>Notes where the resident memory is as the first frame shows.</summary>
+    public static void NoteFirstFrame()
+    {
+        if (isOn)
+        {
+            atFirstFrame = ResidentSplit.Read();
+        }
+    }
+
+    /// <summary>Prints the marks (milliseconds since the launch), the peak resident memory, the memory the collector holds now and the resident split at the first frame.</summary>
     public static void Report(TextWriter output)
     {
         if (launchedAt is not long start)
@@ -37,7 +47,7 @@ public static class StartupSplit
         }
         IEnumerable<string> phases = marks.Select(m => string.Create(CultureInfo.InvariantCulture, $"{m.phase}={Stopwatch.GetElapsedTime(start, m.at).TotalMilliseconds:0.0}"));
         long managed = GC.GetGCMemoryInfo().TotalCommittedBytes / 1024;
-        output.WriteLine($"{LinePrefix} {string.Join(" ", phases)} peak-kib={PeakKib()} managed-heap-kib={managed}");
+        output.WriteLine($"{LinePrefix} {string.Join(" ", phases)} peak-kib={PeakKib()} managed-heap-kib={managed} {atFirstFrame?.Pairs()}".TrimEnd());
     }
 
     /// <summary>The high-water mark of resident memory, in KiB, as the kernel counts it (0 where it does not say).</summary>

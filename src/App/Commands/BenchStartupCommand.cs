@@ -11,13 +11,14 @@ namespace App.Commands;
 /// <c>bench-startup</c>: launches the bare raylib window program and this game (one drawn frame,
 /// then quit) in turn, so both see the same load of the machine, and prints for each the median time
 /// from the launch to the first drawn frame and to the end of the process, the median peak memory,
-/// their ratios, and the game's start split into phases. Run it under a display (xvfb-run), from the
+/// their ratios, the game's start split into phases, and where each program's resident memory is
+/// as its first frame shows (<see cref="ResidentSplit"/>). Run it under a display (xvfb-run), from the
 /// folder the game and the bare program were published to.
 /// </summary>
 public sealed class BenchStartupCommand : ICommandDefinition
 {
     private const double FirstFrameGoal = 1.5;
-    private const double PeakMemoryGoal = 1.5;
+    private const double PeakMemoryGoal = 1.4;
 
     public IReadOnlyList<string> parent { get; } = Array.Empty<string>();
 
@@ -59,7 +60,7 @@ public sealed class BenchStartupCommand : ICommandDefinition
                 Console.Error.WriteLine($"bench-startup: a launch failed (exit code {failed.exitCode}): {failed.errors}");
                 return ExitCodes.Failure;
             }
-            Report(runs, Summary.Of(bare), Summary.Of(game), game);
+            Report(runs, bare, game);
             return ExitCodes.Success;
         }
         finally
@@ -80,8 +81,10 @@ public sealed class BenchStartupCommand : ICommandDefinition
         return process;
     }
 
-    private static void Report(int runs, Summary bare, Summary game, List<Launch> gameLaunches)
+    private static void Report(int runs, List<Launch> bareLaunches, List<Launch> gameLaunches)
     {
+        Summary bare = Summary.Of(bareLaunches);
+        Summary game = Summary.Of(gameLaunches);
         Console.WriteLine($"start-up, median of {runs} launches of each, in turn (machine load average 1, 5, 15 min: {MachineLoad.Read() ?? "unknown"})");
         Console.WriteLine("                      first frame ms  whole process ms  peak MiB");
         Console.WriteLine(Row("bare raylib window", bare.firstFrame, bare.wholeProcess, bare.peakMib, "0.0"));
@@ -95,11 +98,29 @@ public sealed class BenchStartupCommand : ICommandDefinition
         Console.WriteLine($"game's start, median ms since the launch at the end of each phase: {string.Join(", ", phases)}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"game's managed heap after its frame: {Median(gameLaunches.Select(l => l.phases.GetValueOrDefault("managed-heap-kib") / 1024)):0.0} MiB committed"));
+        ReportResidentSplit(bareLaunches, gameLaunches);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"first frame at most {FirstFrameGoal:0.#}x the bare window's: {(frameRatio <= FirstFrameGoal ? "met" : "missed")}; peak memory at most {PeakMemoryGoal:0.#}x: {(memoryRatio <= PeakMemoryGoal ? "met" : "missed")}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{{\"runs\":{runs},\"bareFirstFrameMs\":{bare.firstFrame:0.0},\"gameFirstFrameMs\":{game.firstFrame:0.0},\"firstFrameRatio\":{frameRatio:0.00},\"bareProcessMs\":{bare.wholeProcess:0.0},\"gameProcessMs\":{game.wholeProcess:0.0},\"processRatio\":{processRatio:0.00},\"barePeakMib\":{bare.peakMib:0.0},\"gamePeakMib\":{game.peakMib:0.0},\"peakMemoryRatio\":{memoryRatio:0.00}}}"));
     }
+
+    /// <summary>Where each program's resident memory is as its first frame shows (medians per part), and the game's excess.</summary>
+    private static void ReportResidentSplit(List<Launch> bareLaunches, List<Launch> gameLaunches)
+    {
+        double[] bare = ResidentMedians(bareLaunches);
+        double[] game = ResidentMedians(gameLaunches);
+        Console.WriteLine("resident at the first frame, median MiB: " + string.Join("  ", ResidentSplit.Parts.Select(part => $"{part,11}")));
+        Console.WriteLine(SplitRow("bare raylib window", bare));
+        Console.WriteLine(SplitRow("game", game));
+        Console.WriteLine(SplitRow("game - bare", game.Zip(bare, (g, b) => g - b).ToArray()));
+    }
+
+    private static double[] ResidentMedians(List<Launch> launches) =>
+        ResidentSplit.Parts.Select(part => Median(launches.Select(l => l.phases.GetValueOrDefault($"{ResidentSplit.Prefix}{part}-kib") / 1024))).ToArray();
+
+    private static string SplitRow(string label, double[] mib) =>
+        $"{label,-38}  " + string.Join("  ", mib.Select(value => value.ToString("0.0", CultureInfo.InvariantCulture).PadLeft(11)));
 
     private static string Row(string label, double firstFrame, double wholeProcess, double peak, string format) =>
         $"{label,-20}  {firstFrame.ToString(format, CultureInfo.InvariantCulture),14}  {wholeProcess.ToString(format, CultureInfo.InvariantCulture),16}  {peak.ToString(format, CultureInfo.InvariantCulture),8}";

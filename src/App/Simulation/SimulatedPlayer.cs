@@ -56,7 +56,7 @@ public sealed class SimulatedPlayer
         var clock = System.Diagnostics.Stopwatch.StartNew();
         // Nothing is drawn: the interface is laid out only where a tap needs it.
         // Nor is anything kept for a test to read: over thousands of runs the records would only grow.
-        using var host = new HeadlessHost(seed, HostOptions.Simulation) { layoutEveryFrame = false, recordsHistory = false };
+        using var host = new HeadlessHost(seed, HostOptions.Headless) { layoutEveryFrame = false, recordsHistory = false };
         host.runtime.log.written += entry =>
         {
             if (Shows(request, entry))

@@ -4,7 +4,10 @@ namespace Engine;
 /// <summary>An object of the scene: a name, a tag, a layer, a transform and its components.</summary>
 public sealed class GameObject
 {
-    private readonly List<Component> components;
+    // The components of every removed object: none, and never changed (see ChangeableComponents).
+    private static readonly List<Component> NoComponents = new();
+
+    private List<Component> components;
     private bool activeSelfValue = true;
     private bool activeInHierarchyValue = true;
 
@@ -37,12 +40,12 @@ public sealed class GameObject
     /// <summary>Creates an object whose transform is <paramref name="transform"/> (a rect transform for interface elements).</summary>
     internal GameObject(string name, Transform transform, int componentCapacity = 4)
     {
-        components = new List<Component>(componentCapacity);
+        runtime = Runtime.Current;
+        components = runtime.Service<ComponentLists>().Take(componentCapacity);
         this.name = name;
         this.transform = transform;
         transform.Attach(this);
         components.Add(transform);
-        runtime = Runtime.Current;
         runtime.RegisterObject(this);
     }
 
@@ -100,7 +103,7 @@ public sealed class GameObject
     {
         var component = (Component)(Activator.CreateInstance(type) ?? throw new InvalidOperationException($"Cannot create {type.Name}"));
         component.Attach(this);
-        components.Add(component);
+        ChangeableComponents().Add(component);
         if (activeInHierarchyValue && !runtime.IsSuspended)
         {
             component.OnAttachedActive();
@@ -326,8 +329,11 @@ public sealed class GameObject
     internal void AddCopiedComponent(Component component)
     {
         component.Attach(this);
-        components.Add(component);
+        ChangeableComponents().Add(component);
     }
+
+    /// <summary>The list to add to: a component added to a removed object gets a list of its own, not the shared empty one.</summary>
+    private List<Component> ChangeableComponents() => ReferenceEquals(components, NoComponents) ? components = new List<Component>() : components;
 
     internal void RemoveComponentNow(Component component)
     {
@@ -365,6 +371,8 @@ public sealed class GameObject
         transform.DetachFromParentSilently();
         exists = false;
         runtime.UnregisterObject(this);
+        runtime.Service<ComponentLists>().GiveBack(components);
+        components = NoComponents;
     }
 
     public override string ToString() => name;

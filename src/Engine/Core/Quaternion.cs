@@ -25,10 +25,31 @@ public readonly struct Quaternion : IEquatable<Quaternion>
             return point;
         }
         float radians = rotation.zDegrees * Mathf.Deg2Rad;
+        return Turned(point, MathF.Cos(radians), MathF.Sin(radians));
+    }
+
+    /// <summary>
+    /// <paramref name="point"/> and the x and y axes turned by this rotation: the values of the three
+    /// products, with one sine and one cosine.
+    /// </summary>
+    public Vector3 Turn(Vector3 point, out Vector3 right, out Vector3 up)
+    {
+        if (zDegrees == 0f)
+        {
+            right = Vector3.right;
+            up = Vector3.up;
+            return point;
+        }
+        float radians = zDegrees * Mathf.Deg2Rad;
         float cos = MathF.Cos(radians);
         float sin = MathF.Sin(radians);
-        return new Vector3(point.x * cos - point.y * sin, point.x * sin + point.y * cos, point.z);
+        right = Turned(Vector3.right, cos, sin);
+        up = Turned(Vector3.up, cos, sin);
+        return Turned(point, cos, sin);
     }
+
+    private static Vector3 Turned(Vector3 point, float cos, float sin) =>
+        new(point.x * cos - point.y * sin, point.x * sin + point.y * cos, point.z);
 
     private static float Normalize(float degrees)
     {

@@ -10,9 +10,6 @@ public sealed record HostOptions
     /// </summary>
     public static HostOptions Headless { get; } = new() { draws = false };
 
-    /// <summary>A simulation runs as the headless host does; a simulated player waits for its transfers only when its play ends (<see cref="WebTransfers.WaitForAll()"/>).</summary>
-    public static HostOptions Simulation => Headless;
-
     /// <summary>A window: every frame drawn.</summary>
     public static HostOptions Window { get; } = new() { draws = true };
 

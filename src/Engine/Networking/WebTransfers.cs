@@ -44,9 +44,13 @@ public sealed class WebTransfers : IEngineService, IInputPhase
 
     public void OnInputPhase() => CancelThoseTimedOut();
 
+    /// <summary>How long the end of a run waits for a transfer that has no time-out of its own.</summary>
+    internal TimeSpan noTimeOutWaitLimit { get; set; } = TimeSpan.FromSeconds(60);
+
     /// <summary>
     /// Waits until nothing is in flight, each transfer at most for what is left of its time-out (the
-    /// runtime's clock stands still meanwhile, so the wall clock counts it); for the end of a run.
+    /// runtime's clock stands still meanwhile, so the wall clock counts it; one without a time-out at
+    /// most <see cref="noTimeOutWaitLimit"/>), then cancels what is left; for the end of a run.
     /// </summary>
     public void WaitForAll()
     {
@@ -54,7 +58,7 @@ public sealed class WebTransfers : IEngineService, IInputPhase
         lock (gate)
         {
             double now = Now();
-            longest = inFlight.Select(transfer => TimeSpan.FromSeconds(Math.Max(0, transfer.deadline - now))).DefaultIfEmpty(TimeSpan.Zero).Max();
+            longest = inFlight.Select(transfer => TimeLeft(transfer, now)).DefaultIfEmpty(TimeSpan.Zero).Max();
         }
         if (!WaitForAll(longest))
         {
@@ -103,6 +107,9 @@ public sealed class WebTransfers : IEngineService, IInputPhase
     }
 
     private double Now() => runtime?.time.realtimeSinceStartup ?? 0;
+
+    private TimeSpan TimeLeft(Transfer transfer, double now) =>
+        double.IsPositiveInfinity(transfer.deadline) ? noTimeOutWaitLimit : TimeSpan.FromSeconds(Math.Max(0, transfer.deadline - now));
 
     private void CancelThoseTimedOut()
     {

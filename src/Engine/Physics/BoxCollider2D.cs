@@ -9,9 +9,9 @@ public sealed class BoxCollider2D : Collider2D
     {
         Transform own = transform;
         own.GetWorldPose(out Vector3 position, out float degrees, out Vector3 scale);
-        var rotation = new Quaternion(degrees);
-        Vector2 center = position + rotation * Vector3.Scale(scale, offset);
+        Vector3 turnedOffset = new Quaternion(degrees).Turn(Vector3.Scale(scale, offset), out Vector3 right, out Vector3 up);
+        Vector2 center = position + turnedOffset;
         var halfExtents = new Vector2(MathF.Abs(size.x * scale.x) * 0.5f, MathF.Abs(size.y * scale.y) * 0.5f);
-        return ColliderShape.Box(center, halfExtents, rotation * Vector3.right, rotation * Vector3.up);
+        return ColliderShape.Box(center, halfExtents, right, up);
     }
 }

@@ -15,7 +15,7 @@ public sealed class ParticleSystem : Renderer
     [NotCopied] private bool emitting;
     [NotCopied] private float cycleTime;
     [NotCopied] private float rateCarry;
-    [NotCopied] private System.Random? generator;
+    [NotCopied] private SeededRandom? generator;
 
     public ParticleEmitter emitter = new();
 
@@ -23,6 +23,17 @@ public sealed class ParticleSystem : Renderer
     public Sprite? sprite;
 
     public bool playOnAwake;
+
+    protected override Type? handCopiedType => typeof(ParticleSystem);
+
+    protected override void CopyFieldsByHand(Component source, ObjectCopier copier)
+    {
+        base.CopyFieldsByHand(source, copier);
+        var original = (ParticleSystem)source;
+        emitter = copier.Copy(original.emitter)!;
+        sprite = copier.Copy(original.sprite);
+        playOnAwake = original.playOnAwake;
+    }
 
     /// <summary>Emitting (a started cycle that has not ended or been stopped).</summary>
     public bool isPlaying => emitting;
@@ -131,7 +142,7 @@ public sealed class ParticleSystem : Renderer
     private Particle NewParticle(Vector2 origin)
     {
         // Seeded by the creation order in its own runtime, so a runtime's particles repeat whatever runs beside it.
-        generator ??= new System.Random(unchecked((int)creationOrder * 7919));
+        generator ??= runtime.Service<ParticleBuffers>().TakeGenerator(unchecked((int)creationOrder * 7919));
         float angle = (emitter.direction + (float)(generator.NextDouble() - 0.5) * emitter.spreadAngle) * Mathf.Deg2Rad;
         float speed = emitter.speedMin + (emitter.speedMax - emitter.speedMin) * (float)generator.NextDouble();
         return new Particle
@@ -161,9 +172,15 @@ public sealed class ParticleSystem : Renderer
     internal override void OnRemoved()
     {
         base.OnRemoved();
-        runtime.Service<ParticleBuffers>().GiveBack(particles);
+        ParticleBuffers buffers = runtime.Service<ParticleBuffers>();
+        buffers.GiveBack(particles);
         particles = Array.Empty<Particle>();
         count = 0;
+        if (generator != null)
+        {
+            buffers.GiveBack(generator);
+            generator = null;
+        }
     }
 
     internal override void AppendDrawItems(List<WorldDrawItem> items, in CameraView view)

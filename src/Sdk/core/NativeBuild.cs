@@ -4,5 +4,5 @@ namespace Dorvex.Internal;
 internal static class NativeBuild
 {
     public const string JsonTypesKept =
-        "The native build keeps the JSON library and the SDK's assemblies whole (rooted in the app project), so every type it reads or writes keeps its members.";
+        "The native build keeps the SDK's, game's and engine's assemblies whole (rooted in the app project), so every type the JSON library reads or writes keeps its members.";
 }

@@ -113,6 +113,20 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public void TheEndOfARunWaitsForATransferWithoutATimeOutOnlyUpToItsLimit()
+    {
+        WebTransfers transfers = host.runtime.Service<WebTransfers>();
+        transfers.noTimeOutWaitLimit = TimeSpan.FromMilliseconds(50);
+        WebRequest request = WebRequest.Get(server.baseUrl + "/silent");
+        request.timeout = 0;
+        request.SendWebRequest();
+
+        transfers.WaitForAll();
+
+        Assert.Equal((true, WebRequestResult.ConnectionError, "Request timeout"), (request.isDone, request.result, request.error));
+    }
+
+    [Fact]
     public void DisposingAHostEndsItsTransfersInFlight()
     {
         var other = new HeadlessHost();

@@ -17,10 +17,7 @@ internal static class UiArt
     /// <summary>The flags of the offered languages, in the settings screen's flag order.</summary>
     public static Sprite[] Flags() => Enumerable.Range(0, 11).Select(Flag).ToArray();
 
+    /// <summary>Painted when first drawn: the settings screen holds every flag but shows one.</summary>
     private static Sprite Flag(int index) => SpriteFactory.Get("ui-flag|" + index.ToString(System.Globalization.CultureInfo.InvariantCulture), () =>
-    {
-        var canvas = new PixelCanvas(60, 40);
-        FlagPainter.Paint(canvas, index);
-        return canvas.ToSprite("flag-" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
-    });
+        SpriteFactory.Paint("flag-" + index.ToString(System.Globalization.CultureInfo.InvariantCulture), 60, 40, canvas => FlagPainter.Paint(canvas, index)));
 }
