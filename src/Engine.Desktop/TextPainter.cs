@@ -126,9 +126,10 @@ internal sealed class TextPainter
         float spacing = Spacing(size, face.builtIn);
         Draw(face, text, position, drawn, spacing, tint);
         float offset = StrokeOffset(size);
-        foreach ((float x, float y) in BoldStrokes.ExtraDraws(face.stroke))
+        IReadOnlyList<(float x, float y)> extra = BoldStrokes.ExtraDraws(face.stroke);
+        for (int i = 0; i < extra.Count; i++)
         {
-            Draw(face, text, position + new System.Numerics.Vector2(x * offset, y * offset), drawn, spacing, tint);
+            Draw(face, text, position + new System.Numerics.Vector2(extra[i].x * offset, extra[i].y * offset), drawn, spacing, tint);
         }
     }
 

@@ -104,8 +104,11 @@ public sealed class RenderWorld : IEngineService, IEndOfFramePhase
             return items;
         }
         CameraView view = camera.view;
-        foreach (Renderer renderer in SortedRenderers())
+        SortedRenderers();
+        // The list itself, not the interface: no enumerator object and no interface call per renderer.
+        for (int i = 0; i < sorted.Count; i++)
         {
+            Renderer renderer = sorted[i];
             try
             {
                 renderer.AppendDrawItems(items, view);
