@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RVector2 = System.Numerics.Vector2;
 
@@ -25,26 +26,39 @@ internal sealed unsafe class AtlasFonts
         }
         Font font = face.font;
         Image image = Raylib.LoadImageFromTexture(font.Texture);
-        byte[]? expanded = image.Format == PixelFormat.UncompressedGrayAlpha
-            ? ExpandGrayAlpha(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2))
-            : null;
-        if (expanded == null)
+        int bytes = image.Width * image.Height * 4;
+        if (image.Format != PixelFormat.UncompressedGrayAlpha)
         {
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Place(face.serial, font, new ReadOnlySpan<byte>(image.Data, bytes), image.Width, image.Height);
+            Raylib.UnloadImage(image);
+            return;
         }
-        var pixels = expanded ?? new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-        copies[face.serial] = atlas.TryPlaceBlock(-face.serial, pixels, image.Width, image.Height) ? new Copy(font, -face.serial) : null;
-        Raylib.UnloadImage(image);
+        // Expanded outside the managed heap and freed at once: a managed copy (a megabyte a face)
+        // would stay on the large-object heap until a full collection.
+        void* rgba = NativeMemory.Alloc((nuint)bytes);
+        try
+        {
+            ExpandGrayAlpha(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2), new Span<byte>(rgba, bytes));
+            Place(face.serial, font, new ReadOnlySpan<byte>(rgba, bytes), image.Width, image.Height);
+        }
+        finally
+        {
+            NativeMemory.Free(rgba);
+            Raylib.UnloadImage(image);
+        }
     }
 
+    private void Place(int serial, Font font, ReadOnlySpan<byte> rgba, int width, int height) =>
+        copies[serial] = atlas.TryPlaceBlock(-serial, rgba, width, height) ? new Copy(font, -serial) : null;
+
     /// <summary>
-    /// A font's grey and alpha pixels as RGBA, with the values raylib's <c>ImageFormat</c> gives
+    /// A font's grey and alpha pixels as RGBA (into <paramref name="rgba"/>, twice their length), with the values raylib's <c>ImageFormat</c> gives
     /// (each byte through the same single-precision steps), without its per-pixel generic path.
     /// </summary>
-    internal static byte[] ExpandGrayAlpha(ReadOnlySpan<byte> source)
+    internal static void ExpandGrayAlpha(ReadOnlySpan<byte> source, Span<byte> rgba)
     {
         int count = source.Length / 2;
-        var rgba = new byte[count * 4];
         for (int i = 0; i < count; i++)
         {
             byte grey = Channel(source[2 * i]);
@@ -53,7 +67,6 @@ internal sealed unsafe class AtlasFonts
             rgba[4 * i + 2] = grey;
             rgba[4 * i + 3] = Channel(source[2 * i + 1]);
         }
-        return rgba;
     }
 
     private static byte Channel(byte value) => (byte)(value / 255.0f * 255.0f);

@@ -22,9 +22,11 @@ public sealed class HomeView : BaseView
     [NotCopied] private readonly ShownText shownTimer = new();
     [NotCopied] private readonly ShownText shownGold = new();
     [NotCopied] private readonly ShownText shownGems = new();
+    [NotCopied] private readonly ShownText shownWorld = new();
+    [NotCopied] private readonly ShownText shownBestWave = new();
 
     /// <summary>The world and best wave follow the player's progress; both belong to the game's scene and go with it.</summary>
-    protected override void Start() => GameManager.instance.progress.changed += ShowProgress;
+    protected override void Start() => GameManager.instance.progress.changed += ShowChangedProgress;
 
     /// <summary>The idle bar fills on scaled time in every game state, shown or not.</summary>
     protected override void Update()
@@ -86,11 +88,22 @@ public sealed class HomeView : BaseView
         }
     }
 
-    private void ShowProgress()
+    private void ShowProgress() => ShowProgress(rebuild: true);
+
+    /// <summary>The progress changed (at every coin of a battle, too): the world and best wave texts are built again only when their numbers moved.</summary>
+    private void ShowChangedProgress() => ShowProgress(rebuild: false);
+
+    private void ShowProgress(bool rebuild)
     {
         PlayerProgress progress = GameManager.instance.progress;
-        homeWorldTxt.text = Loc.Format("HOME_WORLD", progress.world + 1);
-        bestWaveTxt.text = Loc.Format("ACHIEVE_TITLE_COMPLETE_WAVE", progress.bestWave);
+        if (rebuild || !shownWorld.Shows(homeWorldTxt, progress.world))
+        {
+            shownWorld.Set(homeWorldTxt, progress.world, Loc.Format("HOME_WORLD", progress.world + 1));
+        }
+        if (rebuild || !shownBestWave.Shows(bestWaveTxt, progress.bestWave))
+        {
+            shownBestWave.Set(bestWaveTxt, progress.bestWave, Loc.Format("ACHIEVE_TITLE_COMPLETE_WAVE", progress.bestWave));
+        }
     }
 
     /// <summary>Starts a run from the home menu; a second press while the screen fades out starts no second run.</summary>

@@ -31,7 +31,9 @@ public sealed class AtlasFontsTests
             }
             Raylib.UnloadImage(converted);
 
-            Assert.Equal(expected, AtlasFonts.ExpandGrayAlpha(greyAlpha));
+            var expanded = new byte[256 * 4];
+            AtlasFonts.ExpandGrayAlpha(greyAlpha, expanded);
+            Assert.Equal(expected, expanded);
         }
         finally
         {
