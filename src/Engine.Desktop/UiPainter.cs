@@ -274,7 +274,8 @@ internal sealed class UiPainter
     {
         IReadOnlyList<string> lines = label.GetLines();
         int size = label.fittedFontSize;
-        float lineHeight = label.lineHeight;
+        // What the label's line height is with the window's measurer, without laying the text out once more.
+        float lineHeight = TextPainter.LineHeight(size) * label.lineSpacing;
         Rect rect = item.screenRect;
         float blockHeight = lines.Count * lineHeight;
         float top = rect.y + (rect.height - blockHeight) * label.alignment.VerticalFraction();

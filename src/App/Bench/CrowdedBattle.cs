@@ -91,8 +91,10 @@ public sealed class CrowdedBattle
     {
         var times = new double[frames];
         var cpuTimes = new double[frames];
+        var processTimes = new double[frames];
         var peerTimes = new double[peer == null ? 1 : frames];
         var peerCpuTimes = new double[peer == null ? 1 : frames];
+        var peerProcessTimes = new double[peer == null ? 1 : frames];
         var clock = new Stopwatch();
         long allocated = 0;
         int[] collectionsBefore = { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };
@@ -100,20 +102,24 @@ public sealed class CrowdedBattle
         {
             KeepTurretWhole();
             clock.Restart();
-            double cpuBefore = ThreadCpuClock.NowMs();
+            double cpuBefore = CpuClocks.ThreadMs();
+            double processBefore = CpuClocks.ProcessMs();
             TopUp();
             long beforeFrame = GC.GetAllocatedBytesForCurrentThread();
             frame();
             allocated += GC.GetAllocatedBytesForCurrentThread() - beforeFrame;
             times[i] = clock.Elapsed.TotalMilliseconds;
-            cpuTimes[i] = ThreadCpuClock.NowMs() - cpuBefore;
+            cpuTimes[i] = CpuClocks.ThreadMs() - cpuBefore;
+            processTimes[i] = CpuClocks.ProcessMs() - processBefore;
             if (peer != null)
             {
                 clock.Restart();
-                cpuBefore = ThreadCpuClock.NowMs();
+                cpuBefore = CpuClocks.ThreadMs();
+                processBefore = CpuClocks.ProcessMs();
                 peer();
                 peerTimes[i] = clock.Elapsed.TotalMilliseconds;
-                peerCpuTimes[i] = ThreadCpuClock.NowMs() - cpuBefore;
+                peerCpuTimes[i] = CpuClocks.ThreadMs() - cpuBefore;
+                peerProcessTimes[i] = CpuClocks.ProcessMs() - processBefore;
             }
             alive.RemoveAll(IsGone);
             fewestLiveEnemies = Math.Min(fewestLiveEnemies, alive.Count);
@@ -122,12 +128,12 @@ public sealed class CrowdedBattle
                 shotSamples.Add(CountShots(game.fireBallManager));
             }
         }
-        FrameTimes battle = FrameTimes.Of(times, cpuTimes) with
+        FrameTimes battle = FrameTimes.Of(times, cpuTimes, processTimes) with
         {
             allocatedPerFrame = allocated / (double)frames,
             collections = new[] { GC.CollectionCount(0) - collectionsBefore[0], GC.CollectionCount(1) - collectionsBefore[1], GC.CollectionCount(2) - collectionsBefore[2] },
         };
-        return (battle, FrameTimes.Of(peerTimes, peerCpuTimes));
+        return (battle, FrameTimes.Of(peerTimes, peerCpuTimes, peerProcessTimes));
     }
 
     private void KeepTurretWhole()

@@ -17,12 +17,23 @@ public readonly record struct FrameTimes(double median, double p99, double mean,
 
     public int[] collections { get; init; } = Array.Empty<int>();
 
-    /// <summary>The median of the frames' processor time on the measuring thread, in milliseconds; NaN when not measured.</summary>
+    /// <summary>The median and 99th percentile of the frames' processor time on the measuring thread, in milliseconds; NaN when not measured.</summary>
     public double cpuMedian { get; init; } = double.NaN;
 
-    /// <summary>The times of <paramref name="milliseconds"/> with the median of <paramref name="cpuMilliseconds"/>, the thread's processor time of the same frames.</summary>
-    public static FrameTimes Of(IReadOnlyCollection<double> milliseconds, IReadOnlyCollection<double> cpuMilliseconds) =>
-        Of(milliseconds) with { cpuMedian = cpuMilliseconds.Order().ElementAt(cpuMilliseconds.Count / 2) };
+    public double cpuP99 { get; init; } = double.NaN;
+
+    /// <summary>The median processor time of all the process's threads per frame (the renderer's included), in milliseconds; NaN when not measured.</summary>
+    public double processCpuMedian { get; init; } = double.NaN;
+
+    /// <summary>
+    /// The times of <paramref name="milliseconds"/> with the processor times of the same frames: of the
+    /// measuring thread (<paramref name="cpuMilliseconds"/>) and of the whole process (<paramref name="processMilliseconds"/>).
+    /// </summary>
+    public static FrameTimes Of(IReadOnlyCollection<double> milliseconds, IReadOnlyCollection<double> cpuMilliseconds, IReadOnlyCollection<double> processMilliseconds)
+    {
+        FrameTimes cpu = Of(cpuMilliseconds);
+        return Of(milliseconds) with { cpuMedian = cpu.median, cpuP99 = cpu.p99, processCpuMedian = Of(processMilliseconds).median };
+    }
 
     public static FrameTimes Of(IReadOnlyCollection<double> milliseconds)
     {
@@ -31,9 +42,9 @@ public readonly record struct FrameTimes(double median, double p99, double mean,
         return new FrameTimes(sorted[sorted.Length / 2], sorted[p99Index], sorted.Average(), sorted[^1], sorted.Count(ms => ms > BudgetMs));
     }
 
-    public const string Header = "                      median ms  p99 ms  mean ms    fps  slowest ms  over 16.7  KB/frame  GCs gen0/1/2  main-thread cpu ms";
+    public const string Header = "                      median ms  p99 ms  mean ms    fps  slowest ms  over 16.7  KB/frame  GCs gen0/1/2  main-thread cpu ms median/p99  all-threads cpu ms";
 
     public string Row(string label) =>
         string.Create(CultureInfo.InvariantCulture,
-            $"{label,-20}  {median,9:0.00}  {p99,6:0.00}  {mean,7:0.00}  {fps,5:0}  {slowest,10:0.00}  {overBudget,9}  {allocatedPerFrame / 1024,8:0.0}  {string.Join("/", collections),12}  {(double.IsNaN(cpuMedian) ? "" : cpuMedian.ToString("0.00", CultureInfo.InvariantCulture)),18}");
+            $"{label,-20}  {median,9:0.00}  {p99,6:0.00}  {mean,7:0.00}  {fps,5:0}  {slowest,10:0.00}  {overBudget,9}  {allocatedPerFrame / 1024,8:0.0}  {string.Join("/", collections),12}  {(double.IsNaN(cpuMedian) ? "" : string.Create(CultureInfo.InvariantCulture, $"{cpuMedian:0.00}/{cpuP99:0.00}")),28}  {(double.IsNaN(processCpuMedian) ? "" : processCpuMedian.ToString("0.00", CultureInfo.InvariantCulture)),17}");
 }

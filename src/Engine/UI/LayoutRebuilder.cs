@@ -15,19 +15,22 @@ public static class LayoutRebuilder
         {
             return;
         }
-        IReadOnlyList<Component> components = target.gameObject.Components;
-        for (int i = 0; i < components.Count; i++)
+        List<Component> components = target.gameObject.Components;
+        if (HasLayout(components))
         {
-            if (components[i] is ContentSizeFitter { enabled: true, isDestroyed: false } fitter)
+            for (int i = 0; i < components.Count; i++)
             {
-                fitter.Fit();
+                if (components[i] is ContentSizeFitter { enabled: true, isDestroyed: false } fitter)
+                {
+                    fitter.Fit();
+                }
             }
-        }
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is LayoutGroup { enabled: true, isDestroyed: false } group)
+            for (int i = 0; i < components.Count; i++)
             {
-                group.Arrange();
+                if (components[i] is LayoutGroup { enabled: true, isDestroyed: false } group)
+                {
+                    group.Arrange();
+                }
             }
         }
         for (int i = 0; i < target.childCount; i++)
@@ -37,5 +40,18 @@ public static class LayoutRebuilder
                 Rebuild(child);
             }
         }
+    }
+
+    /// <summary>One look for either kind, since most elements have neither.</summary>
+    private static bool HasLayout(List<Component> components)
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ContentSizeFitter or LayoutGroup)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

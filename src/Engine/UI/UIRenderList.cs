@@ -56,7 +56,7 @@ public static class UIRenderList
 
     private static void AddGraphics(RectTransform rect, in UIPlacement placement, Canvas canvas, GroupState state, Rect? clip, List<UIDrawItem> items)
     {
-        IReadOnlyList<Component> components = rect.gameObject.Components;
+        List<Component> components = rect.gameObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is Mask { enabled: true, showMaskGraphic: false })
