@@ -48,6 +48,8 @@ public sealed class SimulationRun
     {
         // A batch job with no frames to keep smooth: collections need not run beside the work.
         System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.Batch;
+        // Ready by the time the players copy their templates, instead of in the first copy.
+        _ = Task.Run(ObjectCopier.PrepareDelegateRebinding);
         var clock = Stopwatch.StartNew();
         int? refusal = Check() ?? PrepareOutputs();
         if (refusal != null)

@@ -24,6 +24,13 @@ public sealed class ObjectCopier
     {
     }
 
+    /// <summary>
+    /// Builds now what the first rebinding of a delegate builds: in the native program, the
+    /// runtime's map from code back to methods (a few milliseconds, once per process). A command
+    /// about to copy templates calls it on another thread beside its other start-up work.
+    /// </summary>
+    public static void PrepareDelegateRebinding() => _ = new Action(PrepareDelegateRebinding).Method;
+
     /// <summary>Copies the tree under <paramref name="parent"/>, placed at <paramref name="placement"/>.</summary>
     internal static GameObject Instantiate(GameObject template, Transform? parent, in Placement placement)
     {
