@@ -34,7 +34,7 @@ public sealed class GameObject
     private static Transform CreateTransform(Type[] componentTypes)
     {
         Type? transformType = componentTypes.FirstOrDefault(type => typeof(Transform).IsAssignableFrom(type));
-        return transformType == null ? new Transform() : (Transform)Activator.CreateInstance(transformType)!;
+        return transformType == null ? new Transform() : (Transform)ComponentMaker.Make(transformType);
     }
 
     /// <summary>Creates an object whose transform is <paramref name="transform"/> (a rect transform for interface elements).</summary>
@@ -97,11 +97,13 @@ public sealed class GameObject
 
     public bool CompareTag(string value) => tag == value;
 
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(typeof(T));
+    public T AddComponent<T>() where T : Component, new() => (T)Add(new T());
 
-    public Component AddComponent([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
+    public Component AddComponent([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type) =>
+        Add((Component)ComponentMaker.Make(type));
+
+    private Component Add(Component component)
     {
-        var component = (Component)(Activator.CreateInstance(type) ?? throw new InvalidOperationException($"Cannot create {type.Name}"));
         component.Attach(this);
         ChangeableComponents().Add(component);
         if (activeInHierarchyValue && !runtime.IsSuspended)

@@ -90,7 +90,7 @@ public sealed class ObjectCopier
     [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = NativeBuild.ComponentTypesKept)]
     private GameObject CopyTree(GameObject original)
     {
-        var transform = (Transform)Activator.CreateInstance(original.transform.GetType())!;
+        var transform = (Transform)ComponentMaker.Make(original.transform.GetType());
         var copy = new GameObject(original.name, transform, original.Components.Count)
         {
             tag = original.tag,
@@ -106,7 +106,7 @@ public sealed class ObjectCopier
             {
                 continue;
             }
-            var duplicate = (Component)Activator.CreateInstance(component.GetType())!;
+            var duplicate = (Component)ComponentMaker.Make(component.GetType());
             copy.AddCopiedComponent(duplicate);
             counterparts[component] = duplicate;
             copiedComponents.Add((component, duplicate));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -73,9 +75,10 @@ public sealed class Runtime
     /// <summary>The service of type <typeparamref name="T"/>, created and attached on first use.</summary>
     public T Service<T>() where T : class, IEngineService, new()
     {
-        if (TypeSlots.Read(serviceSlots, TypeSlot<T>.index) is T known)
+        // A slot holds only what was installed under its own type: no cast to check.
+        if (TypeSlots.Read(serviceSlots, TypeSlot<T>.index) is IEngineService known)
         {
-            return known;
+            return Unsafe.As<T>(known);
         }
         if (services.TryGetValue(typeof(T), out IEngineService? existing))
         {

@@ -46,15 +46,15 @@ public sealed class UpgradeItem : Behaviour
         {
             return;
         }
-        Purchase purchase = Purchases[type];
+        Purchase purchase = PurchaseOf(type);
         upgradeBtn.interactable = GameManager.instance.progress.CanAfford(purchase.currency, purchase.priceOf(currentData));
     }
 
-    public void ProcessUpgradeItem() => Buy(Purchases[type]);
+    public void ProcessUpgradeItem() => Buy(PurchaseOf(type));
 
-    public void UpgradeByCoin() => Buy(Purchases[TYPE.IN_GAME]);
+    public void UpgradeByCoin() => Buy(PurchaseOf(TYPE.IN_GAME));
 
-    public void UpgradeByGold() => Buy(Purchases[TYPE.FACTORY]);
+    public void UpgradeByGold() => Buy(PurchaseOf(TYPE.FACTORY));
 
     /// <summary>How a row of each list buys its next level: with what, at which price, and what follows.</summary>
     private sealed record Purchase(
@@ -64,12 +64,15 @@ public sealed class UpgradeItem : Behaviour
         Action<UpgradeItemModel> levelUp,
         Action<GameManager, UpgradeItemModel, ITurretValueBar> after);
 
-    private static readonly Dictionary<TYPE, Purchase> Purchases = new()
-    {
+    /// <summary>Indexed by the row's type: read by every row on every frame.</summary>
+    private static readonly Purchase[] Purchases =
+    [
         // In battle every press counts for the adverts, even one the coin does not cover.
-        [TYPE.IN_GAME] = new(PlayerProgress.Currency.Coin, model => model.upgradeCoin, asksForAdvert: true, model => model.UpInGameLevel(), AfterInGamePurchase),
-        [TYPE.FACTORY] = new(PlayerProgress.Currency.Gold, model => model.upgradeGold, asksForAdvert: false, model => model.UpBaseLevel(), AfterFactoryPurchase),
-    };
+        new(PlayerProgress.Currency.Coin, model => model.upgradeCoin, asksForAdvert: true, model => model.UpInGameLevel(), AfterInGamePurchase),
+        new(PlayerProgress.Currency.Gold, model => model.upgradeGold, asksForAdvert: false, model => model.UpBaseLevel(), AfterFactoryPurchase),
+    ];
+
+    private static Purchase PurchaseOf(TYPE type) => Purchases[(int)type];
 
     private void Buy(Purchase purchase)
     {
