@@ -16,6 +16,9 @@ public abstract class Behaviour : Component
     [NotCopied] internal bool isQueuedToStart;
     [NotCopied] internal bool isEnabledInRuntime;
     [NotCopied] internal long creationOrder;
+
+    /// <summary>Where the runtime's frame loop keeps this behaviour's update, or -1 when it has none.</summary>
+    [NotCopied] internal int updaterSlot = -1;
     private bool enabledSelf = true;
 
     protected override void CopyFieldsByHand(Component source, ObjectCopier copier) => enabledSelf = ((Behaviour)source).enabledSelf;
@@ -110,6 +113,7 @@ public abstract class Behaviour : Component
     {
         bool wasEnabled = isEnabledInRuntime;
         isEnabledInRuntime = false;
+        runtime.RefreshUpdater(this);
         runtime.Routines.StopAll(this);
         if (wasEnabled)
         {
@@ -133,6 +137,7 @@ public abstract class Behaviour : Component
             return;
         }
         isEnabledInRuntime = shouldBeEnabled;
+        runtime.RefreshUpdater(this);
         if (shouldBeEnabled && !started)
         {
             runtime.QueueStart(this);
@@ -142,9 +147,13 @@ public abstract class Behaviour : Component
 
     internal bool overridesUpdate => UpdateOverrides.Has(GetType());
 
+    /// <summary>Whether the frame loop calls its update: started, enabled and not destroyed.</summary>
+    internal bool updates => started && isEnabledInRuntime && !isDestroyed;
+
     internal void RunStart()
     {
         started = true;
+        runtime.RefreshUpdater(this);
         Call(Callback.Start);
     }
 

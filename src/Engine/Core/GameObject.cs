@@ -344,8 +344,17 @@ public sealed class GameObject
             return;
         }
         component.OnRemoved();
-        component.isDestroyed = true;
+        MarkDestroyed(component);
         components.Remove(component);
+    }
+
+    private void MarkDestroyed(Component component)
+    {
+        component.isDestroyed = true;
+        if (component is Behaviour behaviour)
+        {
+            runtime.RefreshUpdater(behaviour);
+        }
     }
 
     /// <summary>Removes the object, its children first, with their disable and destroy callbacks.</summary>
@@ -367,7 +376,7 @@ public sealed class GameObject
             for (int i = 0; i < present.count; i++)
             {
                 present[i].OnRemoved();
-                present[i].isDestroyed = true;
+                MarkDestroyed(present[i]);
             }
         }
         transform.DetachFromParentSilently();

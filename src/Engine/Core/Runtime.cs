@@ -18,6 +18,9 @@ public sealed class Runtime
     private readonly List<GameObject> objects = new();
     private readonly List<Behaviour> behaviours = new();
     private readonly List<Behaviour> updaters = new();
+    // Beside each updater, whether it updates now: the frame loop reads these packed flags instead of
+    // visiting every behaviour object, most of which (hidden screens, disabled rows) are idle.
+    private bool[] updaterFlags = new bool[64];
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<GameObject> pendingObjectDestroys = new();
     private readonly List<Component> pendingComponentDestroys = new();
@@ -244,7 +247,16 @@ public sealed class Runtime
 
     internal void UnregisterObject(GameObject gameObject)
     {
-        objects.Remove(gameObject);
+        // Searched from the newest: what a battle destroys (shots, enemies, effects) was made late.
+        int index = objects.Count - 1;
+        while (index >= 0 && !ReferenceEquals(objects[index], gameObject))
+        {
+            index--;
+        }
+        if (index >= 0)
+        {
+            objects.RemoveAt(index);
+        }
         objectRemoved?.Invoke(gameObject);
     }
 
@@ -254,7 +266,22 @@ public sealed class Runtime
         behaviours.Add(behaviour);
         if (behaviour.overridesUpdate)
         {
+            behaviour.updaterSlot = updaters.Count;
             updaters.Add(behaviour);
+            if (updaters.Count > updaterFlags.Length)
+            {
+                Array.Resize(ref updaterFlags, updaterFlags.Length * 2);
+            }
+            RefreshUpdater(behaviour);
+        }
+    }
+
+    /// <summary>After a behaviour started, was enabled or disabled, or destroyed.</summary>
+    internal void RefreshUpdater(Behaviour behaviour)
+    {
+        if (behaviour.updaterSlot >= 0)
+        {
+            updaterFlags[behaviour.updaterSlot] = behaviour.updates;
         }
     }
 
@@ -325,8 +352,12 @@ public sealed class Runtime
         int count = updaters.Count;
         for (int i = 0; i < count; i++)
         {
+            if (!updaterFlags[i])
+            {
+                continue;
+            }
             Behaviour behaviour = updaters[i];
-            if (behaviour.started && behaviour.isEnabledInRuntime && !behaviour.isDestroyed && MayRun(behaviour))
+            if (MayRun(behaviour))
             {
                 behaviour.RunUpdate();
             }
@@ -383,7 +414,21 @@ public sealed class Runtime
     private void CompactBehaviours()
     {
         behaviours.RemoveAll(IsDestroyed);
-        updaters.RemoveAll(IsDestroyed);
+        int kept = 0;
+        for (int i = 0; i < updaters.Count; i++)
+        {
+            Behaviour behaviour = updaters[i];
+            if (behaviour.isDestroyed)
+            {
+                behaviour.updaterSlot = -1;
+                continue;
+            }
+            behaviour.updaterSlot = kept;
+            updaters[kept] = behaviour;
+            updaterFlags[kept] = behaviour.updates;
+            kept++;
+        }
+        updaters.RemoveRange(kept, updaters.Count - kept);
     }
 
     private static bool IsDestroyed(Behaviour behaviour) => behaviour.isDestroyed;
