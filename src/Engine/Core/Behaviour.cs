@@ -148,7 +148,7 @@ public abstract class Behaviour : Component
     internal bool overridesUpdate => UpdateOverrides.Has(GetType());
 
     /// <summary>Whether the frame loop calls its update: started, enabled and not destroyed.</summary>
-    internal bool updates => started && isEnabledInRuntime && !isDestroyed;
+    internal bool updatesThisFrame => started && isEnabledInRuntime && !isDestroyed;
 
     internal void RunStart()
     {

@@ -281,7 +281,7 @@ public sealed class Runtime
     {
         if (behaviour.updaterSlot >= 0)
         {
-            updaterFlags[behaviour.updaterSlot] = behaviour.updates;
+            updaterFlags[behaviour.updaterSlot] = behaviour.updatesThisFrame;
         }
     }
 
@@ -425,7 +425,7 @@ public sealed class Runtime
             }
             behaviour.updaterSlot = kept;
             updaters[kept] = behaviour;
-            updaterFlags[kept] = behaviour.updates;
+            updaterFlags[kept] = behaviour.updatesThisFrame;
             kept++;
         }
         updaters.RemoveRange(kept, updaters.Count - kept);
