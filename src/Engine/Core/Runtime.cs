@@ -57,6 +57,9 @@ public sealed class Runtime
 
     public static bool HasCurrent => current != null;
 
+    /// <summary>The runtime of this thread, or null: one thread-local read where a caller would test and then fetch.</summary>
+    internal static Runtime? CurrentOrNull => current;
+
     public void MakeCurrent() => current = this;
 
     public EngineOptions options { get; }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -14,7 +16,7 @@ public sealed class SingletonRegistry : IEngineService
 
     /// <summary>The live instance of <typeparamref name="T"/> in the current runtime; null when there is none or no runtime runs.</summary>
     public static T? Find<T>() where T : Behaviour =>
-        Runtime.HasCurrent ? Runtime.Current.Service<SingletonRegistry>().Get<T>() : null;
+        Runtime.CurrentOrNull?.Service<SingletonRegistry>().Get<T>();
 
     /// <summary>Makes <paramref name="instance"/> the single <typeparamref name="T"/> of the current runtime.</summary>
     public static void Register<T>(T instance) where T : Behaviour => Runtime.Current.Service<SingletonRegistry>().Set(instance);
@@ -22,8 +24,9 @@ public sealed class SingletonRegistry : IEngineService
     /// <summary>Forgets <paramref name="instance"/> when it is the current runtime's single <typeparamref name="T"/>.</summary>
     public static void Unregister<T>(T instance) where T : Behaviour => Runtime.Current.Service<SingletonRegistry>().Release(instance);
 
+    /// <summary>The live instance of <typeparamref name="T"/>; a slot holds only what was set under its own type, so it needs no cast check.</summary>
     public T? Get<T>() where T : Behaviour =>
-        TypeSlots.Read(instances, TypeSlot<T>.index) is T instance && instance.exists ? instance : null;
+        TypeSlots.Read(instances, TypeSlot<T>.index) is Behaviour instance && instance.exists ? Unsafe.As<T>(instance) : null;
 
     public void Set<T>(T? instance) where T : Behaviour => TypeSlots.Write(ref instances, TypeSlot<T>.index, instance);
 

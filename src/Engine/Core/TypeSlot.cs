@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -16,6 +18,7 @@ internal static class TypeSlots
     public static int Next() => Interlocked.Increment(ref count) - 1;
 
     /// <summary>The entry at <paramref name="slot"/>, or null when the table does not reach it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static TEntry? Read<TEntry>(TEntry?[] table, int slot) where TEntry : class => slot < table.Length ? table[slot] : null;
 
     /// <summary>Writes the entry, growing the table to reach the slot.</summary>
