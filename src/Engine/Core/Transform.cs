@@ -92,8 +92,9 @@ public class Transform : Component
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Vector3 unrotated = new Quaternion(-rotation.zDegrees) * (world - position);
-        Vector3 scale = lossyScale;
+        // One walk up the parents for the position, the rotation and the scale.
+        GetWorldPose(out Vector3 worldPosition, out float worldDegrees, out Vector3 scale);
+        Vector3 unrotated = new Quaternion(-worldDegrees) * (world - worldPosition);
         return new Vector3(Mathf.SafeDivide(unrotated.x, scale.x), Mathf.SafeDivide(unrotated.y, scale.y), Mathf.SafeDivide(unrotated.z, scale.z));
     }
 
