@@ -25,9 +25,7 @@ public class RectTransform : Transform
         {
             if (anchorMinValue != value)
             {
-                Sync();
-                anchorMinValue = value;
-                Changed();
+                Replace(ref anchorMinValue, value);
             }
         }
     }
@@ -39,9 +37,7 @@ public class RectTransform : Transform
         {
             if (anchorMaxValue != value)
             {
-                Sync();
-                anchorMaxValue = value;
-                Changed();
+                Replace(ref anchorMaxValue, value);
             }
         }
     }
@@ -53,9 +49,7 @@ public class RectTransform : Transform
         {
             if (pivotValue != value)
             {
-                Sync();
-                pivotValue = value;
-                Changed();
+                Replace(ref pivotValue, value);
             }
         }
     }
@@ -67,9 +61,7 @@ public class RectTransform : Transform
         {
             if (sizeDeltaValue != value)
             {
-                Sync();
-                sizeDeltaValue = value;
-                Changed();
+                Replace(ref sizeDeltaValue, value);
             }
         }
     }
@@ -304,6 +296,29 @@ public class RectTransform : Transform
         Vector2 local = AnchorReference() + anchoredPositionValue;
         localPosition = new Vector3(local.x, local.y, localPosition.z);
         syncedLocalPosition = local;
+    }
+
+    /// <summary>
+    /// Syncs the old placement, sets one of the values that place this element, then places it anew.
+    /// The parent's size and pivot, which neither step changes, are found once for both.
+    /// </summary>
+    private void Replace(ref Vector2 placing, Vector2 value)
+    {
+        if (isRootCanvas || parent is not RectTransform rectParent)
+        {
+            Sync();
+            placing = value;
+            Changed();
+            return;
+        }
+        Vector2 parentSize = rectParent.ComputeSize();
+        Vector2 parentPivot = rectParent.pivotValue;
+        ApplyReference(AnchorReferenceIn(parentSize, parentPivot));
+        placing = value;
+        Vector2 local = AnchorReferenceIn(parentSize, parentPivot) + anchoredPositionValue;
+        localPosition = new Vector3(local.x, local.y, localPosition.z);
+        syncedLocalPosition = local;
+        SyncDescendants();
     }
 
     /// <summary>After a setter changed a value (its old placement synced first): the position and the children follow.</summary>
