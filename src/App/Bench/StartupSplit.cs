@@ -19,6 +19,9 @@ public static class StartupSplit
 
     public static bool isOn => launchedAt != null;
 
+    /// <summary>The monotonic clock's reading at the launch, when a launcher handed it over.</summary>
+    public static long? launchTimestamp => launchedAt;
+
     public static void Mark(string phase) => Mark(phase, Stopwatch.GetTimestamp());
 
     public static void Mark(string phase, long timestamp)

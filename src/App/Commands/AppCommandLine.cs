@@ -44,6 +44,7 @@ public static class AppCommandLine
         new BenchBattleCommand(),
         new BenchStartupCommand(),
         new BenchWindowCommand(),
+        new BenchWorldsCommand(),
         new CheckPngCommand(),
         new CheckSaveCommand(),
         new ColourCheckCommand(),

@@ -1,6 +1,5 @@
 using Engine;
 using System.CommandLine;
-using System.Diagnostics;
 using System.Globalization;
 using App.Bench;
 using Engine.Desktop;
@@ -53,7 +52,7 @@ public sealed class BenchStartupCommand : ICommandDefinition
             for (int i = 0; i < runs; i++)
             {
                 bare.Add(Launch.Time(barePath, Array.Empty<string>()));
-                game.Add(Launch.Time(GameProgram(out string[] prefix), [.. prefix, "--frames", "1", "--data-dir", dataFolder]));
+                game.Add(Launch.Time(TimedLaunch.ThisProgram(out string[] prefix), [.. prefix, "--frames", "1", "--data-dir", dataFolder]));
             }
             if (bare.Concat(game).FirstOrDefault(l => !l.succeeded) is Launch failed)
             {
@@ -70,15 +69,6 @@ public sealed class BenchStartupCommand : ICommandDefinition
                 Directory.Delete(dataFolder, true);
             }
         }
-    }
-
-    /// <summary>This program as it can be launched again: the native program itself, or the runtime host with the app's assembly.</summary>
-    private static string GameProgram(out string[] prefix)
-    {
-        string process = Environment.ProcessPath ?? "dotnet";
-        bool hosted = Path.GetFileNameWithoutExtension(process) == "dotnet";
-        prefix = hosted ? [Path.Combine(AppContext.BaseDirectory, "EmberTurret.dll")] : [];
-        return process;
     }
 
     private static void Report(int runs, List<Launch> bareLaunches, List<Launch> gameLaunches)
@@ -146,19 +136,8 @@ public sealed class BenchStartupCommand : ICommandDefinition
 
         public static Launch Time(string program, string[] arguments)
         {
-            var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (string argument in arguments)
-            {
-                start.ArgumentList.Add(argument);
-            }
-            long launchedAt = Stopwatch.GetTimestamp();
-            start.Environment[StartupSplit.LaunchVariable] = launchedAt.ToString(CultureInfo.InvariantCulture);
-            using Process process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
-            Task<string> errors = process.StandardError.ReadToEndAsync();
-            string output = process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
-            double wholeProcess = Stopwatch.GetElapsedTime(launchedAt).TotalMilliseconds;
-            return new Launch(process.ExitCode, wholeProcess, Phases(output), errors.Result.Trim());
+            TimedLaunch launch = TimedLaunch.Run(program, arguments);
+            return new Launch(launch.exitCode, launch.wholeProcessMs, Phases(launch.output), launch.errors);
         }
 
         private static Dictionary<string, double> Phases(string output)

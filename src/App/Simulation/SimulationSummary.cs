@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace App.Simulation;
@@ -20,7 +19,7 @@ public static class SimulationSummary
     {
         double simulated = totals.frames / Commands.SimulateCommand.FramesPerSecond;
         // What a caller waits for, start-up included.
-        double processSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        double processSeconds = Bench.ProcessAge.Seconds();
         var fields = new List<(string key, string value)>
         {
             ("world", Number(request.world)),
