@@ -28,45 +28,65 @@ public sealed class BenchWorldsCommand : ICommandDefinition
 
     private static int Run(int runs)
     {
-        int worlds = ShippedWorldCount();
+        string worldFolder = Path.Combine(AppContext.BaseDirectory, "assets", GameAssets.WorldFolder);
+        int worlds = Directory.Exists(worldFolder) ? Directory.GetFiles(worldFolder, "World*.json").Length : 0;
         if (worlds == 0)
         {
-            Console.Error.WriteLine($"bench-worlds: no world files in {Path.Combine(AppContext.BaseDirectory, "assets", GameAssets.WorldFolder)}");
+            Console.Error.WriteLine($"bench-worlds: no world files in {worldFolder}");
             return ExitCodes.Failure;
         }
-        string program = TimedLaunch.ThisProgram(out string[] prefix);
         Console.WriteLine($"each world's run of seed 1, {runs} launches each, worlds in turn (machine load average 1, 5, 15 min: {MachineLoad.Read() ?? "unknown"})");
         Console.WriteLine("world  simulated s   median x   slowest x   fastest x   median ms from launch");
         var medians = new List<double>();
         for (int world = 1; world <= worlds; world++)
         {
-            var launches = new List<(double simulated, double timesRealTime, double ms)>();
-            for (int i = 0; i < runs; i++)
+            if (TimeWorld(world, runs) is not WorldTimes times)
             {
-                TimedLaunch launch = TimedLaunch.Run(program, [.. prefix, "simulate", "--world", Number(world), "--seed", "1"]);
-                if (launch.exitCode != ExitCodes.Success || Summary(launch.output) is not var (simulated, timesRealTime))
-                {
-                    Console.Error.WriteLine($"bench-worlds: world {world} failed (exit code {launch.exitCode}): {launch.errors}");
-                    return ExitCodes.Failure;
-                }
-                launches.Add((simulated, timesRealTime, launch.wholeProcessMs));
+                return ExitCodes.Failure;
             }
-            double[] ratios = launches.Select(l => l.timesRealTime).Order().ToArray();
-            double median = ratios[ratios.Length / 2];
-            medians.Add(median);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{world,5}  {launches[0].simulated,11:0.0}  {median,9:0}  {ratios[0],10:0}  {ratios[^1],10:0}  {launches.Select(l => l.ms).Order().ElementAt(runs / 2),22:0.0}"));
+            medians.Add(times.medianRatio);
+            Console.WriteLine(times.Row(world));
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"every world at {Goal:0}x real time or faster from its launch (median): {(medians.All(m => m >= Goal) ? "met" : "missed")}"));
         return ExitCodes.Success;
     }
 
-    /// <summary>The worlds the game ships: World1.json, World2.json, … in its assets.</summary>
-    private static int ShippedWorldCount()
+    /// <summary>The world's run launched <paramref name="runs"/> times; null, with the failure told, when a launch fails.</summary>
+    private static WorldTimes? TimeWorld(int world, int runs)
     {
-        string folder = Path.Combine(AppContext.BaseDirectory, "assets", GameAssets.WorldFolder);
-        return Directory.Exists(folder) ? Directory.GetFiles(folder, "World*.json").Length : 0;
+        string program = TimedLaunch.ThisProgram(out string[] prefix);
+        var ratios = new List<double>();
+        var milliseconds = new List<double>();
+        double simulatedSeconds = 0;
+        for (int i = 0; i < runs; i++)
+        {
+            TimedLaunch launch = TimedLaunch.Run(program, [.. prefix, "simulate", "--world", Number(world), "--seed", "1"]);
+            if (launch.exitCode != ExitCodes.Success || Summary(launch.output) is not var (simulated, timesRealTime))
+            {
+                Console.Error.WriteLine($"bench-worlds: world {world} failed (exit code {launch.exitCode}): {launch.errors}");
+                return null;
+            }
+            simulatedSeconds = simulated;
+            ratios.Add(timesRealTime);
+            milliseconds.Add(launch.wholeProcessMs);
+        }
+        return new WorldTimes(simulatedSeconds, [.. ratios.Order()], Median(milliseconds));
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        double[] sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+
+    /// <summary>One world's launches: its simulated seconds, the times real time in ascending order and the median milliseconds from launch to end.</summary>
+    private sealed record WorldTimes(double simulatedSeconds, double[] ratios, double medianMs)
+    {
+        public double medianRatio => ratios[ratios.Length / 2];
+
+        public string Row(int world) => string.Create(CultureInfo.InvariantCulture,
+            $"{world,5}  {simulatedSeconds,11:0.0}  {medianRatio,9:0}  {ratios[0],10:0}  {ratios[^1],10:0}  {medianMs,22:0.0}");
     }
 
     /// <summary>The simulated seconds and times real time of simulate's summary line, the last line it prints.</summary>
