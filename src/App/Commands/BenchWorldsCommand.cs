@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using System.Text.Json;
 using App.Bench;
+using App.Simulation;
 using Engine;
 
 namespace App.Commands;
@@ -71,22 +72,16 @@ public sealed class BenchWorldsCommand : ICommandDefinition
             ratios.Add(timesRealTime);
             milliseconds.Add(launch.wholeProcessMs);
         }
-        return new WorldTimes(simulatedSeconds, [.. ratios.Order()], Median(milliseconds));
+        return new WorldTimes(simulatedSeconds, ratios, milliseconds);
     }
 
-    private static double Median(IEnumerable<double> values)
+    /// <summary>One world's launches: its simulated seconds, and of each launch the times real time and the milliseconds from launch to end.</summary>
+    private sealed record WorldTimes(double simulatedSeconds, IReadOnlyList<double> ratios, IReadOnlyList<double> milliseconds)
     {
-        double[] sorted = values.Order().ToArray();
-        return sorted[sorted.Length / 2];
-    }
-
-    /// <summary>One world's launches: its simulated seconds, the times real time in ascending order and the median milliseconds from launch to end.</summary>
-    private sealed record WorldTimes(double simulatedSeconds, double[] ratios, double medianMs)
-    {
-        public double medianRatio => ratios[ratios.Length / 2];
+        public double medianRatio => Percentiles.Median(ratios);
 
         public string Row(int world) => string.Create(CultureInfo.InvariantCulture,
-            $"{world,5}  {simulatedSeconds,11:0.0}  {medianRatio,9:0}  {ratios[0],10:0}  {ratios[^1],10:0}  {medianMs,22:0.0}");
+            $"{world,5}  {simulatedSeconds,11:0.0}  {medianRatio,9:0}  {ratios.Min(),10:0}  {ratios.Max(),10:0}  {Percentiles.Median(milliseconds),22:0.0}");
     }
 
     /// <summary>The simulated seconds and times real time of simulate's summary line, the last line it prints.</summary>
