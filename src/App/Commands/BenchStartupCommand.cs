@@ -1,5 +1,6 @@
 using Engine;
 using System.CommandLine;
+using System.Diagnostics;
 using System.Globalization;
 using App.Bench;
 using Engine.Desktop;
@@ -51,8 +52,8 @@ public sealed class BenchStartupCommand : ICommandDefinition
             var game = new List<Launch>();
             for (int i = 0; i < runs; i++)
             {
-                bare.Add(Launch.Time(barePath, Array.Empty<string>()));
-                game.Add(Launch.Time(TimedLaunch.ThisProgram(out string[] prefix), [.. prefix, "--frames", "1", "--data-dir", dataFolder]));
+                bare.Add(Launch.Time(ChildProcess.Of(barePath, [])));
+                game.Add(Launch.Time(ChildProcess.OfThisProgram(["--frames", "1", "--data-dir", dataFolder])));
             }
             if (bare.Concat(game).FirstOrDefault(l => !l.succeeded) is Launch failed)
             {
@@ -134,9 +135,9 @@ public sealed class BenchStartupCommand : ICommandDefinition
     {
         public bool succeeded => exitCode == 0 && phases.ContainsKey("first-frame");
 
-        public static Launch Time(string program, string[] arguments)
+        public static Launch Time(ProcessStartInfo start)
         {
-            TimedLaunch launch = TimedLaunch.Run(program, arguments);
+            TimedLaunch launch = TimedLaunch.Run(start);
             return new Launch(launch.exitCode, launch.wholeProcessMs, Phases(launch.output), launch.errors);
         }
 

@@ -56,13 +56,12 @@ public sealed class BenchWorldsCommand : ICommandDefinition
     /// <summary>The world's run launched <paramref name="runs"/> times; null, with the failure told, when a launch fails.</summary>
     private static WorldTimes? TimeWorld(int world, int runs)
     {
-        string program = TimedLaunch.ThisProgram(out string[] prefix);
         var ratios = new List<double>();
         var milliseconds = new List<double>();
         double simulatedSeconds = 0;
         for (int i = 0; i < runs; i++)
         {
-            TimedLaunch launch = TimedLaunch.Run(program, [.. prefix, "simulate", "--world", Number(world), "--seed", "1"]);
+            TimedLaunch launch = TimedLaunch.Run(ChildProcess.OfThisProgram(["simulate", "--world", Number(world), "--seed", "1"]));
             if (launch.exitCode != ExitCodes.Success || Summary(launch.output) is not var (simulated, timesRealTime))
             {
                 Console.Error.WriteLine($"bench-worlds: world {world} failed (exit code {launch.exitCode}): {launch.errors}");

@@ -45,13 +45,6 @@ public static class ShardedTry
 
     private static ProcessStartInfo StartOf(SimulateOptions options, string shard, string outFile, int jobs)
     {
-        // Under the dotnet host the program is its first argument; the native build is the process itself.
-        string process = Environment.ProcessPath ?? "EmberTurret";
-        var start = new ProcessStartInfo(process) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(process) == "dotnet")
-        {
-            start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
-        }
         string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
         string[] arguments =
         [
@@ -59,15 +52,6 @@ public static class ShardedTry
             "--upgrades", options.upgrades, "--players", Number(options.players), "--jobs", Number(jobs), "--quiet",
             "--shard", shard, "--out", outFile,
         ];
-        foreach (string argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-        if (options.assetsDir != null)
-        {
-            start.ArgumentList.Add("--assets");
-            start.ArgumentList.Add(options.assetsDir);
-        }
-        return start;
+        return ChildProcess.OfThisProgram(options.assetsDir == null ? arguments : [.. arguments, "--assets", options.assetsDir]);
     }
 }
