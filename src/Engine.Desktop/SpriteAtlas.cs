@@ -32,6 +32,9 @@ internal sealed class SpriteAtlas : IDisposable
 
     private const int WhiteSide = 16;
 
+    /// <summary>A block's pixels are placed once and never change.</summary>
+    private const int BlockVersion = 0;
+
     private readonly Dictionary<int, Placement> placements = new();
     private readonly List<Page> pages = new();
     private Rectangle whiteCell;
@@ -62,18 +65,7 @@ internal sealed class SpriteAtlas : IDisposable
     }
 
     /// <summary>The page and the pixels on it that draw the sprite; false when the sprite keeps its own texture.</summary>
-    public bool TryGet(Sprite sprite, out Texture2D texture, out Rectangle source)
-    {
-        if (placements.TryGetValue(sprite.id, out Placement placed) && placed.version == sprite.version)
-        {
-            texture = pages[placed.page].texture;
-            source = placed.source;
-            return true;
-        }
-        texture = default;
-        source = default;
-        return false;
-    }
+    public bool TryGet(Sprite sprite, out Texture2D texture, out Rectangle source) => TryGetPlaced(sprite.id, sprite.version, out texture, out source);
 
     public void Dispose()
     {
@@ -118,14 +110,17 @@ internal sealed class SpriteAtlas : IDisposable
         {
             return false;
         }
-        placements[key] = PlaceCell(rgba, width, height, 0, margin: 0);
+        placements[key] = PlaceCell(rgba, width, height, BlockVersion, margin: 0);
         return true;
     }
 
     /// <summary>The page and the pixels on it of a picture placed under <paramref name="key"/>; false when there is none.</summary>
-    public bool TryGetBlock(int key, out Texture2D texture, out Rectangle source)
+    public bool TryGetBlock(int key, out Texture2D texture, out Rectangle source) => TryGetPlaced(key, BlockVersion, out texture, out source);
+
+    /// <summary>Where the picture under <paramref name="key"/> is, when it is placed with the pixels of <paramref name="version"/>.</summary>
+    private bool TryGetPlaced(int key, int version, out Texture2D texture, out Rectangle source)
     {
-        if (placements.TryGetValue(key, out Placement placed))
+        if (placements.TryGetValue(key, out Placement placed) && placed.version == version)
         {
             texture = pages[placed.page].texture;
             source = placed.source;
