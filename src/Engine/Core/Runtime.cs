@@ -251,11 +251,7 @@ public sealed class Runtime
     internal void UnregisterObject(GameObject gameObject)
     {
         // Searched from the newest: what a battle destroys (shots, enemies, effects) was made late.
-        int index = objects.Count - 1;
-        while (index >= 0 && !ReferenceEquals(objects[index], gameObject))
-        {
-            index--;
-        }
+        int index = objects.LastIndexOf(gameObject);
         if (index >= 0)
         {
             objects.RemoveAt(index);

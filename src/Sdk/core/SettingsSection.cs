@@ -23,6 +23,7 @@ internal sealed class SettingsSection<T> where T : class
 
     /// <summary>The members' keys, in the order they are checked.</summary>
     public IEnumerable<string> keys => members.Select(member => member.key);
+
     public SettingsSection<T> Text(string key, Func<T, string, T> put, bool required = false) =>
         Add(key, required, value => value.Type == JTokenType.String ? null : "a text is expected", (owner, value) => put(owner, (string)value!));
 

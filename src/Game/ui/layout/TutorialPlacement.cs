@@ -63,5 +63,4 @@ internal sealed class TutorialPlacement : Behaviour
         Vector2 finger = new(target.center.x, target.yMax - 6f);
         ((RectTransform)hand.transform).anchoredPosition = new Vector2(finger.x - UprightFingerFromCentre.x, -(finger.y - UprightFingerFromCentre.y));
     }
-
 }
